@@ -1,0 +1,191 @@
+using System.Numerics;
+
+namespace CandyWorks.Engine;
+
+/// <summary>Where a system runs in the frame; see <see cref="Runtime.Tick"/>.</summary>
+public enum FramePhase { Input, Physics, Animation, Scheduling, Late, EndOfFrame }
+
+/// <summary>An engine service run once per frame in its phase (pointer events, physics contacts, tweens, particles ...).</summary>
+public interface IFrameSystem
+{
+    void Run(Runtime runtime);
+}
+
+/// <summary>How a run is set up.</summary>
+public sealed class RuntimeOptions
+{
+    public PreferenceStore? Prefs { get; init; }
+    public AppFolders? Folders { get; init; }
+    public int Seed { get; init; } = Environment.TickCount;
+    public bool EchoLog { get; init; }
+}
+
+/// <summary>
+/// One run of the game: its clock, scenes, objects, input, preferences and services. Everything that
+/// lives for a run hangs off it, so a new run (a new test) starts from nothing: that is the one reset.
+/// Game code reaches it through <see cref="Current"/>, set per thread by whoever drives the frames.
+/// </summary>
+public sealed partial class Runtime : IDisposable
+{
+    [ThreadStatic] static Runtime? current;
+
+    /// <summary>The run on this thread.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("no game run on this thread");
+
+    public static Runtime? CurrentOrNull => current;
+
+    readonly Dictionary<Type, object> services = [];
+    readonly List<IFrameSystem>[] systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        var previous = current;
+        current = this;
+        Log = new Logger { Echo = options.EchoLog };
+        Clock = new Clock();
+        Screen = new ScreenInfo();
+        Input = new InputState();
+        Random = new GameRandom(options.Seed);
+        Prefs = options.Prefs ?? new PreferenceStore();
+        Folders = options.Folders ?? AppFolders.ForUser("CandyWorks");
+        Registry = new ComponentRegistry();
+        Messages = new Messages();
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler(this);
+        Routines = new RoutineRunner(this);
+        Bus = new EventBus();
+        for (int i = 0; i < systems.Length; i++) systems[i] = [];
+        Scenes = new SceneManager(this);
+        InstallEngineSystems();
+        if (previous is not null && previous != this) current = this;
+    }
+
+    public Logger Log { get; }
+    public Clock Clock { get; }
+    public ScreenInfo Screen { get; }
+    public InputState Input { get; }
+    public GameRandom Random { get; }
+    public PreferenceStore Prefs { get; }
+    public AppFolders Folders { get; }
+    public ComponentRegistry Registry { get; }
+    public SceneManager Scenes { get; }
+    public Scheduler Scheduler { get; }
+    public EventBus Bus { get; }
+    internal Messages Messages { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineRunner Routines { get; }
+
+    /// <summary>True while <see cref="Tick"/> runs.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>Makes this run the current one on the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>A per-run service object, made on first use.</summary>
+    public T Service<T>() where T : class, new()
+    {
+        if (!services.TryGetValue(typeof(T), out var s))
+        {
+            s = new T();
+            services[typeof(T)] = s;
+        }
+        return (T)s;
+    }
+
+    public void SetService<T>(T service) where T : class => services[typeof(T)] = service;
+
+    public T? FindService<T>() where T : class => services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public void AddSystem(FramePhase phase, IFrameSystem system) => systems[(int)phase].Add(system);
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var list in systems)
+            foreach (var s in list)
+                if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Finds where a node stands on the screen, in pixels; set by the UI layer.</summary>
+    public Func<Node, Vector2?>? ScreenPointLocator { get; set; }
+
+    /// <summary>Builds objects in a batch: their create and enable callbacks run when the batch closes.</summary>
+    public void Batch(Action build)
+    {
+        Lifecycle.BeginBatch();
+        try { build(); }
+        finally { Lifecycle.EndBatch(); }
+    }
+
+    /// <summary>
+    /// Runs one frame. The order, which every component can rely on:
+    /// 1. the clock advances (game time is then constant for the frame) and input becomes this frame's;
+    /// 2. asynchronous scene loads step and may activate their scene;
+    /// 3. starts of components enabled since the last frame;
+    /// 4. input systems (pointer events), then physics (trigger contacts);
+    /// 5. animation systems (tweens);
+    /// 6. due invokes and delayed calls, then scheduling systems;
+    /// 7. routines resume;
+    /// 8. starts of components made during this frame, then every update in order, then every late update;
+    /// 9. late systems (particles, layout), then routines waiting for the end of the frame;
+    /// 10. destroys, a scene load asked for during the frame, and the preference save if a value changed.
+    /// Drawing comes after, from the backend, and never changes state.
+    /// </summary>
+    public void Tick(float realDelta)
+    {
+        current = this;
+        InFrame = true;
+        try
+        {
+            Clock.Advance(realDelta);
+            Input.BeginFrame();
+            Scenes.StepAsyncLoads();
+            Lifecycle.RunStarts();
+            RunSystems(FramePhase.Input);
+            RunSystems(FramePhase.Physics);
+            RunSystems(FramePhase.Animation);
+            Scheduler.Run();
+            RunSystems(FramePhase.Scheduling);
+            Routines.Run(endOfFrame: false);
+            Lifecycle.RunStarts();
+            Lifecycle.RunUpdates();
+            Lifecycle.RunLateUpdates();
+            RunSystems(FramePhase.Late);
+            Routines.Run(endOfFrame: true);
+            RunSystems(FramePhase.EndOfFrame);
+            Lifecycle.RunDestroys();
+            Scenes.RunDeferredLoad();
+            Lifecycle.RunStarts();
+            Lifecycle.Compact();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+        SavePrefs();
+    }
+
+    void RunSystems(FramePhase phase)
+    {
+        var list = systems[(int)phase];
+        for (int i = 0; i < list.Count; i++) list[i].Run(this);
+    }
+
+    void SavePrefs()
+    {
+        if (!Prefs.Dirty) return;
+        try { Prefs.Save(); }
+        catch (IOException ex) { Log.Error($"could not save preferences: {ex.Message}"); }
+        catch (UnauthorizedAccessException ex) { Log.Error($"could not save preferences: {ex.Message}"); }
+    }
+
+    /// <summary>The number of components ticked each frame.</summary>
+    public int UpdatingComponents => Lifecycle.UpdateCount;
+
+    public void Dispose()
+    {
+        SavePrefs();
+        if (current == this) current = null;
+    }
+}
