@@ -107,6 +107,22 @@ public sealed partial class Runtime : IDisposable
         return null;
     }
 
+    /// <summary>Fills the frame's draw list; set by the rendering layer.</summary>
+    public Action<Runtime, DrawList>? DrawListBuilder { get; set; }
+
+    /// <summary>Lists what to draw for the current state, in order. Never changes game state.</summary>
+    public void BuildDrawList(DrawList list)
+    {
+        current = this;
+        list.Clear();
+        list.ScreenWidth = Screen.Width;
+        list.ScreenHeight = Screen.Height;
+        DrawListBuilder?.Invoke(this, list);
+    }
+
+    /// <summary>Where sounds go; silent until the window or a test sets one.</summary>
+    public IAudioOutput Audio { get; set; } = new SilentAudioOutput();
+
     /// <summary>Finds where a node stands on the screen, in pixels; set by the UI layer.</summary>
     public Func<Node, Vector2?>? ScreenPointLocator { get; set; }
 

@@ -1,0 +1,42 @@
+namespace CandyWorks.Engine;
+
+/// <summary>A sound as samples: mono floats in [-1, 1].</summary>
+public sealed class SoundClip(string name, float[] samples, int sampleRate)
+{
+    public string Name { get; } = name;
+    public float[] Samples { get; } = samples;
+    public int SampleRate { get; } = sampleRate;
+    public float Length => Samples.Length / (float)SampleRate;
+}
+
+/// <summary>
+/// Where sounds are heard: the window's audio device, a silent sink, or a recorder in tests.
+/// Voices are numbered by the output; a stopped or finished voice is simply not playing.
+/// </summary>
+public interface IAudioOutput
+{
+    /// <summary>False when there is no device: every call is then a no-op.</summary>
+    bool Available { get; }
+
+    int Play(SoundClip clip, float volume, bool loop);
+
+    void Stop(int voice);
+
+    bool IsPlaying(int voice);
+
+    void SetVolume(int voice, float volume);
+
+    /// <summary>Called once a frame to keep streams fed and finished voices reaped.</summary>
+    void Update();
+}
+
+/// <summary>An output that plays nothing.</summary>
+public sealed class SilentAudioOutput : IAudioOutput
+{
+    public bool Available => false;
+    public int Play(SoundClip clip, float volume, bool loop) => 0;
+    public void Stop(int voice) { }
+    public bool IsPlaying(int voice) => false;
+    public void SetVolume(int voice, float volume) { }
+    public void Update() { }
+}
