@@ -1,0 +1,22 @@
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game;
+
+/// <summary>Sets a run up for the game: its component classes, its scenes in build order, its templates.</summary>
+public static class CandyGame
+{
+    /// <summary>The scene the program opens on.</summary>
+    public const string FirstScene = "Start";
+
+    public static void Install(Runtime runtime)
+    {
+        ComponentRegistry.RegisterAssembly(typeof(CandyGame).Assembly);
+        foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
+    }
+
+    // The build list: every scene of the game, in build order.
+    static IEnumerable<SceneDefinition> Scenes()
+    {
+        yield break;
+    }
+}
