@@ -10,7 +10,8 @@ public sealed class ComponentRegistry
 {
     internal sealed record TypeInfo(bool HasUpdate, bool HasLateUpdate);
 
-    readonly Dictionary<string, Type> byName = new(StringComparer.Ordinal);
+    Dictionary<string, Type>? byName;
+    int builtFrom = -1;
     readonly Dictionary<Type, TypeInfo> info = [];
     readonly Dictionary<Type, Func<Component>> factories = [];
 
@@ -24,18 +25,30 @@ public sealed class ComponentRegistry
             if (!knownAssemblies.Contains(assembly)) knownAssemblies.Insert(0, assembly);
     }
 
-    internal ComponentRegistry()
+    internal ComponentRegistry() { }
+
+    // Built on first lookup (and again if an assembly was registered since), so a run set up before the
+    // game registers itself still knows the game's classes.
+    Dictionary<string, Type> Names()
     {
         Assembly[] assemblies;
-        lock (sharedLock) assemblies = [.. knownAssemblies, typeof(Component).Assembly];
+        lock (sharedLock)
+        {
+            if (byName is not null && builtFrom == knownAssemblies.Count) return byName;
+            assemblies = [.. knownAssemblies, typeof(Component).Assembly];
+            builtFrom = knownAssemblies.Count;
+        }
+        var names = new Dictionary<string, Type>(StringComparer.Ordinal);
         foreach (var assembly in assemblies)
             foreach (var type in assembly.GetTypes())
                 if (type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
-                    byName.TryAdd(type.Name, type);
+                    names.TryAdd(type.Name, type);
+        byName = names;
+        return names;
     }
 
     /// <summary>The class of that name, or null.</summary>
-    public Type? Find(string className) => byName.TryGetValue(className, out var t) ? t : null;
+    public Type? Find(string className) => Names().TryGetValue(className, out var t) ? t : null;
 
     internal Component Create(Type type)
     {
