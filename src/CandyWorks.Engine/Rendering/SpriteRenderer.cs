@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace CandyWorks.Engine;
+
+/// <summary>A sprite drawn in the world at its node, sized by its pixels per unit and placed by its pivot.</summary>
+public class SpriteRenderer : WorldRenderer
+{
+    public Sprite? Sprite;
+
+    public Color Color = Color.White;
+
+    public bool FlipX;
+
+    public bool FlipY;
+
+    /// <summary>The sprite's rectangle in the node's space (world units before the node's scale).</summary>
+    public (Vector2 Min, Vector2 Size) LocalBounds
+    {
+        get
+        {
+            if (Sprite is null) return (Vector2.Zero, Vector2.Zero);
+            var size = new Vector2(Sprite.Width, Sprite.Height) / Sprite.PixelsPerUnit;
+            return (-Sprite.Pivot * size, size);
+        }
+    }
+
+    public override void Draw(in RenderContext context, DrawList list)
+    {
+        var sprite = Sprite;
+        if (sprite is null || Color.A * context.Alpha <= 0f) return;
+        var (min, size) = LocalBounds;
+        ref var c = ref list.Add(DrawKind.Quad);
+        c.Transform = context.WorldToScreen * Node.WorldMatrix;
+        c.Min = min;
+        c.Size = size;
+        c.Color = Color.WithAlpha(Color.A * context.Alpha);
+        c.Picture = sprite.Picture;
+        c.SourceX = sprite.X;
+        c.SourceY = sprite.Picture.Height - sprite.Y - sprite.Height;
+        c.SourceWidth = sprite.Width;
+        c.SourceHeight = sprite.Height;
+        c.FlipX = FlipX;
+        c.FlipY = FlipY;
+    }
+}

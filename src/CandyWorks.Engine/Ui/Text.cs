@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace CandyWorks.Engine;
+
+/// <summary>
+/// A line or block of text inside the rectangle. Measuring is done without a font, from average glyph widths
+/// (<see cref="NarrowGlyph"/> and <see cref="WideGlyph"/> of the font size), so layouts work headless; the
+/// window draws with a real font of the same size.
+/// </summary>
+public class Text : Graphic
+{
+    /// <summary>Advance of a Latin glyph, in font sizes.</summary>
+    public const float NarrowGlyph = 0.55f;
+
+    /// <summary>Advance of a Chinese (full-width) glyph, in font sizes.</summary>
+    public const float WideGlyph = 1f;
+
+    /// <summary>Height of a line, in font sizes, before <see cref="LineSpacing"/>.</summary>
+    public const float LineHeightFactor = 1.2f;
+
+    public string Content = "";
+
+    /// <summary>Glyph size in UI units.</summary>
+    public float FontSize = 40f;
+
+    public TextAnchor Alignment = TextAnchor.MiddleCenter;
+
+    /// <summary>Break lines that are wider than the rectangle.</summary>
+    public bool Wrap = true;
+
+    public float LineSpacing = 1f;
+
+    public Text() => Color = new Color(0.29f, 0.17f, 0.31f);
+
+    /// <summary>Height of one line in UI units.</summary>
+    public float LineHeight => FontSize * LineHeightFactor * LineSpacing;
+
+    /// <summary>Width of the widest line, without wrapping.</summary>
+    public float PreferredWidth => Measure(Content, FontSize, float.PositiveInfinity, out _);
+
+    /// <summary>Height of all lines, wrapped to the rectangle's width when <see cref="Wrap"/> is on.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            Measure(Content, FontSize, Wrap ? Rect.Width : float.PositiveInfinity, out int lines);
+            return lines * LineHeight;
+        }
+    }
+
+    /// <summary>Number of lines as drawn in the current rectangle.</summary>
+    public int LineCount
+    {
+        get
+        {
+            Measure(Content, FontSize, Wrap ? Rect.Width : float.PositiveInfinity, out int lines);
+            return lines;
+        }
+    }
+
+    /// <summary>The advance of one character at a font size.</summary>
+    public static float Advance(char c, float fontSize) => (IsWide(c) ? WideGlyph : NarrowGlyph) * fontSize;
+
+    static bool IsWide(char c) =>
+        c >= 0x1100 && (c <= 0x115F || (c >= 0x2E80 && c <= 0xA4CF) || (c >= 0xAC00 && c <= 0xD7A3) ||
+                        (c >= 0xF900 && c <= 0xFAFF) || (c >= 0xFE30 && c <= 0xFE4F) || (c >= 0xFF00 && c <= 0xFF60) ||
+                        (c >= 0xFFE0 && c <= 0xFFE6));
+
+    /// <summary>
+    /// The width of the widest line of a text and its line count, breaking at newlines and, when a line is wider
+    /// than <paramref name="maxWidth"/>, at the last space or between full-width glyphs (a long word breaks anywhere).
+    /// </summary>
+    public static float Measure(string? text, float fontSize, float maxWidth, out int lines)
+    {
+        lines = 0;
+        if (string.IsNullOrEmpty(text)) return 0f;
+        float widest = 0f, line = 0f, sinceBreak = 0f;
+        bool hasBreak = false;
+        lines = 1;
+        foreach (char c in text)
+        {
+            if (c == '\n')
+            {
+                widest = Math.Max(widest, line);
+                line = 0; sinceBreak = 0; hasBreak = false;
+                lines++;
+                continue;
+            }
+            if (c == '\r') continue;
+            float a = Advance(c, fontSize);
+            if (line + a > maxWidth && line > 0 && c != ' ')
+            {
+                lines++;
+                // A Latin word moves to the new line whole; a full-width glyph breaks right before itself.
+                if (!IsWide(c) && hasBreak && sinceBreak > 0 && sinceBreak + a <= maxWidth)
+                {
+                    widest = Math.Max(widest, line - sinceBreak);
+                    line = sinceBreak;
+                }
+                else
+                {
+                    widest = Math.Max(widest, line);
+                    line = 0;
+                    sinceBreak = 0;
+                }
+                hasBreak = false;
+            }
+            line += a;
+            if (c == ' ' || IsWide(c)) { hasBreak = true; sinceBreak = 0; }
+            else sinceBreak += a;
+        }
+        return Math.Max(widest, line);
+    }
+
+    public override void Draw(in UiDrawContext context, DrawList list)
+    {
+        if (string.IsNullOrEmpty(Content) || Color.A * context.Alpha <= 0f) return;
+        var (min, size) = Rect.LocalRect;
+        ref var c = ref list.Add(DrawKind.Text);
+        c.Transform = context.LocalToScreen;
+        c.Min = min;
+        c.Size = size;
+        c.Color = Color.WithAlpha(Color.A * context.Alpha);
+        c.Text = Content;
+        var m = context.LocalToScreen;
+        c.FontSize = FontSize * new Vector2(m.C, m.D).Length();
+        c.Alignment = Alignment;
+        c.Wrap = Wrap;
+    }
+}
