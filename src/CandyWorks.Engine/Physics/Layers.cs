@@ -62,7 +62,7 @@ public static class Layers
     }
 
     /// <summary>A mask of the named layers; unknown names add nothing.</summary>
-    public static int Mask(params string[] layerNames)
+    public static int Mask(params ReadOnlySpan<string> layerNames)
     {
         int mask = 0;
         foreach (var n in layerNames)

@@ -309,10 +309,10 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
             var moved = (ContentPosition - prevPosition) / dt;
             velocity = Vector2.Lerp(velocity, moved, Math.Min(1f, dt * 10f));
         }
+        UpdateScrollbars(offset);
         if (ContentPosition != prevPosition || viewMin != prevViewMin || viewMax != prevViewMax ||
             contentMin != prevContentMin || contentMax != prevContentMax)
         {
-            UpdateScrollbars(offset);
             RememberState();
             OnValueChanged.Invoke(NormalizedPosition);
         }

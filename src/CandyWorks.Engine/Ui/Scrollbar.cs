@@ -33,7 +33,9 @@ public class Scrollbar : Selectable, IPointerDownHandler, IDragHandler
         get => size;
         set
         {
-            size = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            float v = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (v == size) return;
+            size = v;
             UpdateVisuals();
         }
     }

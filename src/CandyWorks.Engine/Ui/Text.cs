@@ -74,42 +74,55 @@ public class Text : Graphic
     {
         lines = 0;
         if (string.IsNullOrEmpty(text)) return 0f;
-        float widest = 0f, line = 0f, sinceBreak = 0f;
-        bool hasBreak = false;
         lines = 1;
+        // Widths along the current line: all of it, up to its last visible glyph, and where the last word began.
+        float widest = 0f, line = 0f, inked = 0f, wordStart = 0f, inkedAtBreak = 0f;
+        bool hasBreak = false;
         foreach (char c in text)
         {
             if (c == '\n')
             {
-                widest = Math.Max(widest, line);
-                line = 0; sinceBreak = 0; hasBreak = false;
+                widest = Math.Max(widest, inked);
+                line = inked = wordStart = inkedAtBreak = 0;
+                hasBreak = false;
                 lines++;
                 continue;
             }
             if (c == '\r') continue;
             float a = Advance(c, fontSize);
-            if (line + a > maxWidth && line > 0 && c != ' ')
+            bool wide = IsWide(c);
+            if (c != ' ' && line + a > maxWidth && inked > 0)
             {
                 lines++;
+                float word = line - wordStart;
                 // A Latin word moves to the new line whole; a full-width glyph breaks right before itself.
-                if (!IsWide(c) && hasBreak && sinceBreak > 0 && sinceBreak + a <= maxWidth)
+                if (!wide && hasBreak && word > 0 && word + a <= maxWidth)
                 {
-                    widest = Math.Max(widest, line - sinceBreak);
-                    line = sinceBreak;
+                    widest = Math.Max(widest, inkedAtBreak);
+                    line = inked = word;
                 }
                 else
                 {
-                    widest = Math.Max(widest, line);
-                    line = 0;
-                    sinceBreak = 0;
+                    widest = Math.Max(widest, inked);
+                    line = inked = 0;
                 }
+                wordStart = inkedAtBreak = 0;
                 hasBreak = false;
             }
             line += a;
-            if (c == ' ' || IsWide(c)) { hasBreak = true; sinceBreak = 0; }
-            else sinceBreak += a;
+            if (c == ' ')
+            {
+                wordStart = line;
+                inkedAtBreak = inked;
+                hasBreak = true;
+            }
+            else
+            {
+                inked = line;
+                if (wide) { wordStart = inkedAtBreak = line; hasBreak = true; }
+            }
         }
-        return Math.Max(widest, line);
+        return Math.Max(widest, inked);
     }
 
     public override void Draw(in UiDrawContext context, DrawList list)
