@@ -10,11 +10,13 @@ namespace CandyWorks.Engine;
 /// </summary>
 public abstract class Collider2D : Component
 {
+    /// <summary>Reports contacts instead of being solid.</summary>
     public bool IsTrigger;
 
     /// <summary>Shift of the shape's centre in the node's space.</summary>
     public Vector2 Offset;
 
+    /// <summary>The node's physics layer.</summary>
     public int Layer => node.Layer;
 
     internal bool IsCircle;

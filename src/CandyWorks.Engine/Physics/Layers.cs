@@ -6,7 +6,9 @@ namespace CandyWorks.Engine;
 /// </summary>
 public static class Layers
 {
+    /// <summary>The layer every object starts on.</summary>
     public const int Default = 0;
+    /// <summary>A layer for UI objects, when the game wants to tell them apart.</summary>
     public const int UI = 1;
 
     /// <summary>A mask of every layer.</summary>

@@ -105,6 +105,7 @@ public sealed class PhysicsWorld2D : IFrameSystem
 
     // ---------------------------------------------------------------- contacts
 
+    /// <summary>Works out this frame's trigger contacts; runs in the physics phase.</summary>
     public void Run(Runtime runtime)
     {
         for (int i = 0; i < colliders.Count; i++) colliders[i].UpdateShape();

@@ -74,11 +74,13 @@ public sealed class Camera : Component
         return new Vector3(c.X + (screen.X - s.Width * 0.5f) * k, c.Y + (screen.Y - s.Height * 0.5f) * k, 0f);
     }
 
+    /// <summary>As <see cref="ScreenToWorld(Vector2)"/>; the screen point's z is ignored.</summary>
     public Vector3 ScreenToWorld(Vector3 screen) => ScreenToWorld(new Vector2(screen.X, screen.Y));
 
     /// <summary>The screen point (pixels, y up) of a world point; depth is ignored.</summary>
     public Vector2 WorldToScreen(Vector3 world) => WorldToScreen(new Vector2(world.X, world.Y));
 
+    /// <summary>The screen point (pixels, y up) of a world point.</summary>
     public Vector2 WorldToScreen(Vector2 world)
     {
         var s = Screen;

@@ -5,6 +5,7 @@ namespace CandyWorks.Engine;
 /// <summary>A polyline through <see cref="Points"/>, in world units (or the node's space without <see cref="UseWorldSpace"/>).</summary>
 public class LineRenderer : WorldRenderer
 {
+    /// <summary>The points the line runs through, in order.</summary>
     public readonly List<Vector3> Points = [];
 
     /// <summary>Thickness in world units.</summary>
@@ -14,6 +15,7 @@ public class LineRenderer : WorldRenderer
 
     public bool UseWorldSpace = true;
 
+    /// <summary>The number of points; growing it adds points at the origin.</summary>
     public int PositionCount
     {
         get => Points.Count;

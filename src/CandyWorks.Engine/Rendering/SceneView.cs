@@ -141,19 +141,9 @@ internal sealed class SceneView
 
     void DrawNode(Node n, in Affine2D parentToScreen, float alpha, bool layerRoot)
     {
-        var comps = n.components;
-        if (!layerRoot)
-        {
-            if (n.Destroyed || !n.activeInHierarchy) return;
-            for (int i = 0; i < comps.Count; i++)
-            {
-                var c = comps[i];
-                if (!c.IsActiveAndEnabled) continue;
-                if (c is CanvasGroup g) alpha *= g.Alpha;
-                else if (c is Canvas cv && cv.OverrideSorting) return;
-            }
-        }
+        if (!layerRoot && !Enter(n, ref alpha, forRaycast: false)) return;
         if (alpha <= 0f) return;
+        var comps = n.components;
         var toScreen = parentToScreen * n.LocalMatrix;
         var context = new UiDrawContext(toScreen, alpha);
         bool masked = false;
@@ -247,18 +237,9 @@ internal sealed class SceneView
 
     void HitNode(Node n, in Affine2D parentToScreen, Vector2 screen, Canvas canvas, Vector2 clipMin, Vector2 clipMax, bool layerRoot)
     {
+        float alpha = 1f;
+        if (!layerRoot && !Enter(n, ref alpha, forRaycast: true)) return;
         var comps = n.components;
-        if (!layerRoot)
-        {
-            if (n.Destroyed || !n.activeInHierarchy) return;
-            for (int i = 0; i < comps.Count; i++)
-            {
-                var c = comps[i];
-                if (!c.IsActiveAndEnabled) continue;
-                if (c is CanvasGroup g && !g.BlocksRaycasts) return;
-                if (c is Canvas cv && cv.OverrideSorting) return;
-            }
-        }
         // Masks only shrink the clip, so nothing below a point outside it can be hit.
         if (screen.X < clipMin.X || screen.Y < clipMin.Y || screen.X > clipMax.X || screen.Y > clipMax.Y) return;
         var toScreen = parentToScreen * n.LocalMatrix;
@@ -293,6 +274,28 @@ internal sealed class SceneView
     }
 
     // ---------------------------------------------------------------- helpers
+
+    /// <summary>
+    /// Whether a node below a layer's root belongs to that layer's walk: active, not a canvas sorting on its own,
+    /// and for raycasts not under a group that stops them. Multiplies in the node's group alphas.
+    /// </summary>
+    static bool Enter(Node n, ref float alpha, bool forRaycast)
+    {
+        if (n.Destroyed || !n.activeInHierarchy) return false;
+        var comps = n.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is CanvasGroup g)
+            {
+                if (forRaycast && !g.BlocksRaycasts) return false;
+                alpha *= g.Alpha;
+            }
+            else if (c is Canvas cv && cv.OverrideSorting) return false;
+        }
+        return true;
+    }
 
     /// <summary>The screen point of a UI object's rectangle centre, or of a world object's position; null when off screen or inactive.</summary>
     public Vector2? Locate(Node node)

@@ -9,8 +9,10 @@ public class SpriteRenderer : WorldRenderer
 
     public Color Color = Color.White;
 
+    /// <summary>Mirror the picture left to right.</summary>
     public bool FlipX;
 
+    /// <summary>Mirror the picture top to bottom.</summary>
     public bool FlipY;
 
     /// <summary>The sprite's rectangle in the node's space (world units before the node's scale).</summary>

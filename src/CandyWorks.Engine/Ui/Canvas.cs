@@ -38,6 +38,7 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>No enabled canvas above: this canvas is fitted to the screen.</summary>
     public bool IsRootCanvas => ParentCanvas is null;
 
     /// <summary>The topmost enabled canvas of this canvas's tree.</summary>

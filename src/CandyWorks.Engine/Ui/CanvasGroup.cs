@@ -17,11 +17,13 @@ public sealed class CanvasGroup : Component
         set => alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Off: the pointer passes through this object and everything below it.</summary>
     public bool BlocksRaycasts = true;
 
+    /// <summary>Off: buttons, sliders and scrollbars below ignore the pointer.</summary>
     public bool Interactable = true;
 
-    /// <summary>The product of the enabled groups' alphas on this node and above.</summary>
+    /// <summary>How visible a node is: the product of the enabled groups' alphas on it and above it.</summary>
     public static float AlphaAt(Node node)
     {
         float a = 1f;
@@ -32,18 +34,6 @@ public sealed class CanvasGroup : Component
                 if (list[i] is CanvasGroup g && g.IsActiveAndEnabled) a *= g.alpha;
         }
         return a;
-    }
-
-    /// <summary>False when an enabled group on this node or above stops raycasts.</summary>
-    public static bool BlocksAt(Node node)
-    {
-        for (var n = node; n is not null; n = n.Parent)
-        {
-            var list = n.components;
-            for (int i = 0; i < list.Count; i++)
-                if (list[i] is CanvasGroup g && g.IsActiveAndEnabled && !g.BlocksRaycasts) return false;
-        }
-        return true;
     }
 
     /// <summary>False when an enabled group on this node or above is not interactable.</summary>

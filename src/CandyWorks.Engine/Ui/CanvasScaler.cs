@@ -23,8 +23,10 @@ public sealed class CanvasScaler : Component
     /// <summary>The layout's design size in UI units.</summary>
     public static readonly Vector2 DefaultReference = new(1920, 1080);
 
+    /// <summary>The size the layout was designed for, in UI units; readable by game code.</summary>
     public Vector2 ReferenceResolution = DefaultReference;
 
+    /// <summary>How the screen's shape is matched.</summary>
     public ScreenMatch Match = ScreenMatch.Expand;
 
     /// <summary>With <see cref="ScreenMatch.MatchWidthOrHeight"/>: 0 follows the width, 1 the height.</summary>

@@ -104,6 +104,7 @@ public sealed class EventSystem : IFrameSystem
 
     // ---------------------------------------------------------------- the frame
 
+    /// <summary>Handles this frame's pointer samples; runs in the input phase.</summary>
     public void Run(Runtime runtime)
     {
         long frame = runtime.Clock.FrameCount;

@@ -18,6 +18,7 @@ public enum ImageType
 /// </summary>
 public class Image : Graphic
 {
+    /// <summary>What is drawn; none draws the plain colour.</summary>
     public Sprite? Sprite;
 
     public ImageType Type;
@@ -28,6 +29,7 @@ public class Image : Graphic
     /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: the corner or edge the fill starts from.</summary>
     public int FillOrigin;
 
+    /// <summary>Radial fills turn clockwise from their origin.</summary>
     public bool FillClockwise = true;
 
     [Serialized] float fillAmount = 1f;

@@ -5,6 +5,7 @@ namespace CandyWorks.Engine;
 /// <summary>A whole picture (or the part given by <see cref="UvMin"/> and <see cref="UvSize"/>) drawn over the rectangle.</summary>
 public class RawImage : Graphic
 {
+    /// <summary>What is drawn; none draws the plain colour.</summary>
     public Picture? Picture;
 
     /// <summary>Lower-left corner of the part shown, in fractions of the picture (0, 0 is the bottom-left).</summary>

@@ -23,6 +23,7 @@ public enum ScrollMovement
 /// </summary>
 public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    /// <summary>The object that moves; its rectangle is the scrolled area.</summary>
     public Node? Content;
 
     /// <summary>The visible area; the scroll view's own node when unset.</summary>
@@ -49,6 +50,7 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
 
     public Scrollbar? VerticalScrollbar;
 
+    /// <summary>Raised with <see cref="NormalizedPosition"/> after the content moved or resized.</summary>
     public readonly GameEvent<Vector2> OnValueChanged = new();
 
     Vector2 velocity;
@@ -66,6 +68,7 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         set => velocity = value;
     }
 
+    /// <summary>A drag is moving the content now.</summary>
     public bool IsDragging => dragging;
 
     /// <summary>The viewport's node (the scroll view's own node when <see cref="Viewport"/> is unset).</summary>

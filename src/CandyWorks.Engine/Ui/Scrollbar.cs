@@ -12,6 +12,7 @@ public class Scrollbar : Selectable, IPointerDownHandler, IDragHandler
 
     public SlideDirection Direction = SlideDirection.LeftToRight;
 
+    /// <summary>Raised with the new value whenever it changes (not by <see cref="SetValueWithoutNotify"/>).</summary>
     public readonly GameEvent<float> OnValueChanged = new();
 
     [Serialized] float value;
@@ -21,6 +22,7 @@ public class Scrollbar : Selectable, IPointerDownHandler, IDragHandler
     internal ScrollRect? linked;
     float grab;
 
+    /// <summary>0 to 1 (snapped to <see cref="NumberOfSteps"/>).</summary>
     public float Value
     {
         get => value;

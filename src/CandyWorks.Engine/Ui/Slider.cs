@@ -17,6 +17,7 @@ public class Slider : Selectable, IPointerDownHandler, IDragHandler
 
     public SlideDirection Direction;
 
+    /// <summary>Raised with the new value whenever it changes (not by <see cref="SetValueWithoutNotify"/>).</summary>
     public readonly GameEvent<float> OnValueChanged = new();
 
     [Serialized] float minValue;
@@ -30,18 +31,21 @@ public class Slider : Selectable, IPointerDownHandler, IDragHandler
         set { minValue = value; Set(this.value, true); }
     }
 
+    /// <summary>The top of the range; a lower maximum pulls the value down (and says so).</summary>
     public float MaxValue
     {
         get => maxValue;
         set { maxValue = value; Set(this.value, true); }
     }
 
+    /// <summary>Round the value to whole numbers (halves to even).</summary>
     public bool WholeNumbers
     {
         get => wholeNumbers;
         set { wholeNumbers = value; Set(this.value, true); }
     }
 
+    /// <summary>Always within the range; setting it outside lands on the nearer end.</summary>
     public float Value
     {
         get => value;

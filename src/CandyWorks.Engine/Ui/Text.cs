@@ -18,16 +18,19 @@ public class Text : Graphic
     /// <summary>Height of a line, in font sizes, before <see cref="LineSpacing"/>.</summary>
     public const float LineHeightFactor = 1.2f;
 
+    /// <summary>The text shown.</summary>
     public string Content = "";
 
     /// <summary>Glyph size in UI units.</summary>
     public float FontSize = 40f;
 
+    /// <summary>Where the lines sit in the rectangle.</summary>
     public TextAnchor Alignment = TextAnchor.MiddleCenter;
 
     /// <summary>Break lines that are wider than the rectangle.</summary>
     public bool Wrap = true;
 
+    /// <summary>Multiplies the line height.</summary>
     public float LineSpacing = 1f;
 
     public Text() => Color = new Color(0.29f, 0.17f, 0.31f);
