@@ -88,7 +88,25 @@ public sealed class Canvas : Component
     protected internal override void OnEnable()
     {
         Runtime.ScreenLayout.AddCanvas(this);
-        if (IsRootCanvas) FitToScreen();
+        if (IsTopmost) FitToScreen();
+    }
+
+    /// <summary>
+    /// No canvas at all above, enabled or not: the canvas the screen is fitted to. A nested canvas never is,
+    /// so switching a root canvas off to hide it leaves the canvases inside it where they are.
+    /// </summary>
+    internal bool IsTopmost
+    {
+        get
+        {
+            for (var n = node.Parent; n is not null; n = n.Parent)
+            {
+                var list = n.components;
+                for (int i = 0; i < list.Count; i++)
+                    if (list[i] is Canvas && !list[i].Destroyed) return false;
+            }
+            return true;
+        }
     }
 
     protected internal override void OnDisable() => Runtime.ScreenLayout.RemoveCanvas(this);

@@ -36,7 +36,7 @@ internal sealed class ScreenLayout : IFrameSystem
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (c.IsRootCanvas) c.FitToScreen();
+            if (c.IsTopmost) c.FitToScreen();
         }
     }
 }

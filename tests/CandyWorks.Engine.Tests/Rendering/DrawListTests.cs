@@ -124,6 +124,24 @@ public class DrawListTests
     }
 
     [Fact]
+    public void Switching_a_root_canvas_off_hides_it_and_leaves_its_lifted_canvas_in_place()
+    {
+        using var host = new HeadlessHost();
+        var ui = Ui.Canvas();
+        ui.Child("bg").Fill().Image(Color.Black);
+        var lifted = ui.Child("lifted", 300, 200, 100, 100).Sorting(88);
+        lifted.Child("tool").Image(Square("tool"));
+        host.Step();
+        var before = lifted.Position;
+
+        ui.Get<Canvas>().Enabled = false;
+        host.Step();
+        Assert.Equal(["quad tool a1"], Draw(host, new DrawList()));
+        Assert.Equal(before, lifted.Position);
+        Assert.Equal(new Vector2(100, 100), lifted.Rect!.Size);
+    }
+
+    [Fact]
     public void The_screen_point_of_an_object_is_its_rectangle_centre_or_its_position()
     {
         using var host = new HeadlessHost();
