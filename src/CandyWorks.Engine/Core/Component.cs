@@ -17,6 +17,7 @@ public abstract class Component : EngineObject
     internal bool started;
     internal bool enabledActive;
     internal bool startQueued;
+    internal bool batched;
     internal int updateSlot = -1;
     internal int lateSlot = -1;
 

@@ -9,7 +9,7 @@ public sealed partial class Node : EngineObject
 {
     internal readonly Runtime runtime;
     Node? parent;
-    readonly List<Node> children = [];
+    internal readonly List<Node> children = [];
     internal readonly List<Component> components = [];
     internal Scene scene;
     bool activeSelf = true;
