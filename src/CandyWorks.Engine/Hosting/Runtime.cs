@@ -48,6 +48,7 @@ public sealed partial class Runtime : IDisposable
         Input = new InputState();
         Random = new GameRandom(options.Seed);
         Prefs = options.Prefs ?? new PreferenceStore();
+        if (Prefs.TakeLoadProblem() is { } problem) Log.Warning(problem);
         Folders = options.Folders ?? AppFolders.ForUser("CandyWorks");
         Registry = new ComponentRegistry();
         Messages = new Messages();
@@ -188,12 +189,22 @@ public sealed partial class Runtime : IDisposable
         for (int i = 0; i < list.Count; i++) list[i].Run(this);
     }
 
+    bool saveFailing;
+
+    // A failed save (a full disk) is tried again every frame until it works, and logged once.
     void SavePrefs()
     {
         if (!Prefs.Dirty) return;
-        try { Prefs.Save(); }
-        catch (IOException ex) { Log.Error($"could not save preferences: {ex.Message}"); }
-        catch (UnauthorizedAccessException ex) { Log.Error($"could not save preferences: {ex.Message}"); }
+        try
+        {
+            Prefs.Save();
+            saveFailing = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailing) Log.Error($"could not save preferences: {ex.Message}");
+            saveFailing = true;
+        }
     }
 
     /// <summary>The number of components ticked each frame.</summary>
