@@ -96,4 +96,39 @@ public class GameEventTests
         Assert.Equal([(new Vector3(1, 2, 3), node)], got);
         Assert.True(host.Log.Contains("listener broke"));
     }
+
+    sealed class Listener : Component
+    {
+        [NotSerialized] public int heard;
+
+        public void Hear() => heard++;
+
+        public void HearNumber(int n) => heard += n;
+    }
+
+    [Fact]
+    public void A_listener_on_a_destroyed_object_is_not_called()
+    {
+        using var host = new HeadlessHost();
+        var gone = new Node("gone").AddComponent<Listener>();
+        var here = new Node("here").AddComponent<Listener>();
+        int lambdas = 0;
+        var e = new GameEvent();
+        e.AddSceneListener(gone.Hear);
+        e.AddListener(gone.Hear);
+        e.AddListener(here.Hear);
+        e.AddListener(() => lambdas++);
+        gone.Node.DestroyImmediate();
+        e.Invoke();
+        Assert.Equal(0, gone.heard);
+        Assert.Equal(1, here.heard);
+        Assert.Equal(1, lambdas);
+
+        var bus = host.Runtime.Bus;
+        bus.Subscribe<int>(gone.HearNumber);
+        bus.Subscribe<int>(here.HearNumber);
+        bus.Publish(5);
+        Assert.Equal(0, gone.heard);
+        Assert.Equal(6, here.heard);
+    }
 }
