@@ -62,7 +62,6 @@ public sealed partial class Runtime : IDisposable
     {
         options ??= new RuntimeOptions();
         current = this;
-        ResetStatics();
         Log = new Logger { Echo = options.EchoLog };
         Clock = new Clock();
         Screen = new ScreenInfo();
@@ -80,6 +79,7 @@ public sealed partial class Runtime : IDisposable
         for (int i = 0; i < systems.Length; i++) systems[i] = [];
         Scenes = new SceneManager(this);
         InstallEngineSystems();
+        ResetStatics();
     }
 
     public Logger Log { get; }

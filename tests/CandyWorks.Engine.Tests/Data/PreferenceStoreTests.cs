@@ -8,6 +8,8 @@ public sealed class PreferenceStoreTests : IDisposable
 
     string FilePath => Path.Combine(folder, "prefs.json");
 
+    Runtime RunWith(PreferenceStore store) => new(new RuntimeOptions { Prefs = store, Folders = AppFolders.Under(folder) });
+
     public void Dispose()
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
@@ -109,20 +111,16 @@ public sealed class PreferenceStoreTests : IDisposable
 
         // The store is made before the run it serves, as the program does.
         var store = new FilePreferenceStore(FilePath);
-        var runtime = new Runtime(new RuntimeOptions { Prefs = store, Folders = AppFolders.Under(folder) });
-        try
-        {
-            Assert.False(runtime.Prefs.HasKey("k"));
-            Assert.Contains(runtime.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("preferences file was damaged", StringComparison.Ordinal));
-            Assert.False(File.Exists(FilePath));
-            var aside = Assert.Single(Directory.GetFiles(folder, "prefs.json.damaged-*"));
-            Assert.Equal(content, File.ReadAllText(aside));
+        using var runtime = RunWith(store);
+        Assert.False(runtime.Prefs.HasKey("k"));
+        Assert.Contains(runtime.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("preferences file was damaged", StringComparison.Ordinal));
+        Assert.False(File.Exists(FilePath));
+        var aside = Assert.Single(Directory.GetFiles(folder, "prefs.json.damaged-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
 
-            runtime.Prefs.SetInt("k", 3);
-            runtime.Tick(0.1f);
-            Assert.Equal(3, new FilePreferenceStore(FilePath).GetInt("k"));
-        }
-        finally { runtime.Dispose(); }
+        runtime.Prefs.SetInt("k", 3);
+        runtime.Tick(0.1f);
+        Assert.Equal(3, new FilePreferenceStore(FilePath).GetInt("k"));
     }
 
     sealed class CountingStore : PreferenceStore
@@ -140,7 +138,7 @@ public sealed class PreferenceStoreTests : IDisposable
     public void The_run_saves_at_the_end_of_each_frame_that_changed_a_value_and_at_quit()
     {
         var store = new CountingStore();
-        var runtime = new Runtime(new RuntimeOptions { Prefs = store, Folders = AppFolders.Under(folder) });
+        using var runtime = RunWith(store);
         var writer = new Node("w").AddComponent<Ticker>();
         writer.onUpdate = _ =>
         {
@@ -159,16 +157,12 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void A_file_store_driven_by_a_run_writes_the_file_at_the_frame_end()
     {
-        var runtime = new Runtime(new RuntimeOptions { Prefs = new FilePreferenceStore(FilePath), Folders = AppFolders.Under(folder) });
-        try
-        {
-            runtime.Tick(0.1f);
-            Assert.False(File.Exists(FilePath));
-            Prefs.SetString("lang", "ChineseSimplified");
-            runtime.Tick(0.1f);
-            Assert.Equal("ChineseSimplified", new FilePreferenceStore(FilePath).GetString("lang"));
-        }
-        finally { runtime.Dispose(); }
+        using var runtime = RunWith(new FilePreferenceStore(FilePath));
+        runtime.Tick(0.1f);
+        Assert.False(File.Exists(FilePath));
+        Prefs.SetString("lang", "ChineseSimplified");
+        runtime.Tick(0.1f);
+        Assert.Equal("ChineseSimplified", new FilePreferenceStore(FilePath).GetString("lang"));
     }
 
     sealed class FailingStore : PreferenceStore
@@ -186,14 +180,10 @@ public sealed class PreferenceStoreTests : IDisposable
     public void A_save_that_fails_is_tried_again_next_frame_and_logged_once()
     {
         var store = new FailingStore();
-        var runtime = new Runtime(new RuntimeOptions { Prefs = store, Folders = AppFolders.Under(folder) });
-        try
-        {
-            store.SetInt("golds", 1);
-            for (int i = 0; i < 5; i++) runtime.Tick(0.1f);
-            Assert.False(store.Dirty);
-            Assert.Equal(1, runtime.Log.Count("could not save preferences: disk full"));
-        }
-        finally { runtime.Dispose(); }
+        using var runtime = RunWith(store);
+        store.SetInt("golds", 1);
+        for (int i = 0; i < 5; i++) runtime.Tick(0.1f);
+        Assert.False(store.Dirty);
+        Assert.Equal(1, runtime.Log.Count("could not save preferences: disk full"));
     }
 }
