@@ -46,7 +46,8 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
     /// <summary>True when a TTF/OTF font is in use (not the built-in one).</summary>
     public bool HasFontFile => latinOwned;
 
-    public bool HasChinese => chineseOwned;
+    /// <summary>True when a font with Chinese glyphs was found (its atlas is made once a text uses them).</summary>
+    public bool CanShowChinese => chineseData is not null;
 
     public int AtlasReloads { get; private set; }
 
