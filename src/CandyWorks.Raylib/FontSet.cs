@@ -40,6 +40,8 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
         for (int c = 160; c < 256; c++) latinWanted.Add(c);
         foreach (int c in "\u2013\u2014\u2018\u2019\u201C\u201D\u2022\u2026\u20AC\u00D7") latinWanted.Add(c);
         foreach (int c in latinWanted) asked.Add(c);
+        if (latinData is null) log("no TTF font found; using the built-in font");
+        else log($"font: {Path.GetFileName(latinFile!.Value.Path)}" + (chineseData is null ? "; no font with Chinese glyphs" : $", for Chinese: {Path.GetFileName(chineseFile!.Value.Path)}"));
         Load();
     }
 
@@ -109,10 +111,6 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
         {
             latin = LoadFont(latinData, latinType, latinWanted, out latinOwned);
             if (!latinOwned) log("the font file could not be loaded; using the built-in font");
-        }
-        else
-        {
-            log("no TTF font found; using the built-in font");
         }
         if (!latinOwned) latin = BuiltIn();
         if (chineseData is not null && chineseWanted.Count > 0)

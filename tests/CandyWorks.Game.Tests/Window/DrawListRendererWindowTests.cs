@@ -112,17 +112,7 @@ public sealed class DrawListRendererWindowTests
         Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
         using var run = new WindowRun();
         var anchor = TextAnchor.MiddleLeft;
-        run.Runtime.DrawListBuilder = (_, list) =>
-        {
-            list.Background = Color.Black;
-            ref var t = ref list.Add(DrawKind.Text);
-            t.Text = "Hello";
-            t.FontSize = 60;
-            t.Min = new Vector2(100, 300);
-            t.Size = new Vector2(800, 100);
-            t.Alignment = anchor;
-            t.Color = Color.White;
-        };
+        run.Runtime.DrawListBuilder = (_, list) => WhiteTextOnBlack(list, "Hello", 60, new Vector2(800, 100), anchor);
         using (var left = run.Shot())
         {
             Assert.True(Bright(left, 100, 300, 300, 400) > 300, "no text at the left");
@@ -143,17 +133,7 @@ public sealed class DrawListRendererWindowTests
         Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
         using var run = new WindowRun();
         Skip.IfNot(run.Window.Fonts.CanShowChinese, "no font with Chinese glyphs on this system");
-        run.Runtime.DrawListBuilder = (_, list) =>
-        {
-            list.Background = Color.Black;
-            ref var t = ref list.Add(DrawKind.Text);
-            t.Text = "糖果";
-            t.FontSize = 80;
-            t.Min = new Vector2(100, 300);
-            t.Size = new Vector2(400, 100);
-            t.Alignment = TextAnchor.MiddleLeft;
-            t.Color = Color.White;
-        };
+        run.Runtime.DrawListBuilder = (_, list) => WhiteTextOnBlack(list, "糖果", 80, new Vector2(400, 100), TextAnchor.MiddleLeft);
         run.Step();
         using var png = run.Shot();
         // Two full CJK glyphs cover far more than two '?' marks would.
@@ -168,6 +148,19 @@ public sealed class DrawListRendererWindowTests
         q.Color = color;
         if (transform is { } t) q.Transform = t;
         return ref q;
+    }
+
+    // A text in a box whose lower-left corner is at (100, 300).
+    static void WhiteTextOnBlack(DrawList list, string text, float fontSize, Vector2 size, TextAnchor anchor)
+    {
+        list.Background = Color.Black;
+        ref var t = ref list.Add(DrawKind.Text);
+        t.Text = text;
+        t.FontSize = fontSize;
+        t.Min = new Vector2(100, 300);
+        t.Size = size;
+        t.Alignment = anchor;
+        t.Color = Color.White;
     }
 
     static void Clip(DrawList list, Vector2 min, Vector2 size)
