@@ -26,7 +26,7 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
     readonly Dictionary<int, Glyph> glyphs = [];
     Font latin, chinese;
     bool latinOwned, chineseOwned;
-    bool pending;
+    bool latinPending, chinesePending, capLogged;
     Glyph fallback;
 
     public FontSet(Action<string> log, FontFile? latinFile = null, FontFile? chineseFile = null, bool searchSystem = true)
@@ -81,9 +81,11 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
         {
             if (TextLayout.IsCjk(codepoint) && chineseData is not null)
             {
-                if (chineseWanted.Count < MaxChineseCodepoints) { chineseWanted.Add(codepoint); pending = true; }
+                if (chineseWanted.Count < MaxChineseCodepoints) chinesePending |= chineseWanted.Add(codepoint);
+                else CapReached();
             }
-            else if (latinWanted.Count < MaxLatinCodepoints) { latinWanted.Add(codepoint); pending = true; }
+            else if (latinWanted.Count < MaxLatinCodepoints) latinPending |= latinWanted.Add(codepoint);
+            else CapReached();
         }
         return ref fallback;
     }
@@ -97,24 +99,38 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
     /// <summary>Rebuilds the atlases when texts asked for new characters. Call between frames.</summary>
     public void ApplyRequests()
     {
-        if (!pending) return;
-        pending = false;
+        if (!latinPending && !chinesePending) return;
         AtlasReloads++;
-        Load();
+        Load(latinPending, chinesePending);
+        latinPending = chinesePending = false;
     }
 
-    void Load()
+    void CapReached()
     {
-        Unload();
-        glyphs.Clear();
-        if (latinData is not null)
+        if (capLogged) return;
+        capLogged = true;
+        log("texts use more characters than the font atlas holds; the rest show as '?'");
+    }
+
+    void Load(bool reloadLatin = true, bool reloadChinese = true)
+    {
+        if (reloadLatin)
         {
-            latin = LoadFont(latinData, latinType, latinWanted, out latinOwned);
-            if (!latinOwned) log("the font file could not be loaded; using the built-in font");
+            if (latinOwned) RL.UnloadFont(latin);
+            latinOwned = false;
+            if (latinData is not null)
+            {
+                latin = LoadFont(latinData, latinType, latinWanted, out latinOwned);
+                if (!latinOwned) log("the font file could not be loaded; using the built-in font");
+            }
+            if (!latinOwned) latin = BuiltIn();
         }
-        if (!latinOwned) latin = BuiltIn();
-        if (chineseData is not null && chineseWanted.Count > 0)
+        if (reloadChinese && chineseData is not null && chineseWanted.Count > 0)
+        {
+            if (chineseOwned) RL.UnloadFont(chinese);
             chinese = LoadFont(chineseData, chineseType, chineseWanted, out chineseOwned);
+        }
+        glyphs.Clear();
         if (chineseOwned) AddGlyphs(chinese);
         AddGlyphs(latin);
         if (!glyphs.TryGetValue('?', out fallback)) fallback = new Glyph { BaseSize = AtlasGlyphSize };
