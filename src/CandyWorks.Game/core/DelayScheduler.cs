@@ -90,11 +90,16 @@ public sealed class DelayScheduler : IFrameSystem
     });
 
     /// <summary>Cancels every pending call made under one of the tags; no tags cancel nothing.</summary>
-    public void Kill(params string[] tags)
+    public void Kill(params string[] tags) => Kill((IEnumerable<string>)tags);
+
+    /// <summary>Cancels every pending call made under one of the tags; no tags cancel nothing.</summary>
+    public void Kill(IEnumerable<string> tags)
     {
-        if (tags is null || tags.Length == 0) return;
-        CancelTagged(entries, tags);
-        CancelTagged(due, tags);
+        if (tags is null) return;
+        string[] list = tags as string[] ?? [.. tags];
+        if (list.Length == 0) return;
+        CancelTagged(entries, list);
+        CancelTagged(due, list);
     }
 
     static void CancelTagged(List<Entry> list, string[] tags)

@@ -18,6 +18,8 @@ public static class MyDelayInvoke
     /// <summary>Cancels every pending call scheduled under one of the tags.</summary>
     public static void Kill(params string[] tags) => DelayScheduler.Current.Kill(tags);
 
+    public static void Kill(IEnumerable<string> tags) => DelayScheduler.Current.Kill(tags);
+
     /// <summary>Cancels every pending call of the scheduler; done before every scene change.</summary>
     public static void KillAll() => DelayScheduler.Current.KillAll();
 

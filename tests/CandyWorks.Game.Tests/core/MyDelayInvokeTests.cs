@@ -101,6 +101,11 @@ public class MyDelayInvokeTests
         MyDelayInvoke.Kill(tags);
         host.Step(20);
         Assert.Equal(expected, string.Join(",", ran));
+
+        ran = Schedule();
+        MyDelayInvoke.Kill(new List<string>(tags));
+        host.Step(20);
+        Assert.Equal(expected, string.Join(",", ran));
     }
 
     [Fact]
