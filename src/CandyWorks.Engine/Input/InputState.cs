@@ -27,6 +27,7 @@ public sealed class InputState
     readonly List<int> touchOrder = [];
     readonly HashSet<Key> keysHeld = [];
     readonly HashSet<Key> keysIncoming = [];
+    readonly HashSet<Key> keysReleasing = [];
     readonly HashSet<Key> keysDown = [];
 
     Vector2 mouse;
@@ -49,7 +50,7 @@ public sealed class InputState
 
     public void KeyDown(Key key) => keysIncoming.Add(key);
 
-    public void KeyUp(Key key) => keysHeld.Remove(key);
+    public void KeyUp(Key key) => keysReleasing.Add(key);
 
     // ---------------------------------------------------------------- the frame's view
 
@@ -123,6 +124,9 @@ public sealed class InputState
             keysHeld.Add(k);
         }
         keysIncoming.Clear();
+        // A key pressed and let go within one frame still counts as pressed in that frame.
+        foreach (var k in keysReleasing) keysHeld.Remove(k);
+        keysReleasing.Clear();
     }
 }
 
