@@ -87,7 +87,8 @@ public abstract class Component : EngineObject
 
     public T? GetComponent<T>() where T : class => node.GetComponent<T>();
 
-    public T GetOrAddComponent<T>() where T : Component => node.GetOrAddComponent<T>();
+    /// <summary>The component of the type on this node, added when missing; one found disabled stays disabled.</summary>
+    public T GetOrAddComponent<T>() where T : Component => node.GetComponent<T>() ?? node.AddComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => node.GetComponentInChildren<T>(includeInactive);
 

@@ -129,7 +129,14 @@ public sealed partial class Node : EngineObject
         return component is not null;
     }
 
-    public T GetOrAddComponent<T>() where T : Component => GetComponent<T>() ?? AddComponent<T>();
+    /// <summary>The component of the type, added when missing; one found disabled is switched on.</summary>
+    public T GetOrAddComponent<T>() where T : Component
+    {
+        var found = GetComponent<T>();
+        if (found is null) return AddComponent<T>();
+        found.Enabled = true;
+        return found;
+    }
 
     public List<T> GetComponents<T>() where T : class
     {
