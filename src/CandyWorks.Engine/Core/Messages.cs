@@ -12,8 +12,8 @@ namespace CandyWorks.Engine;
 /// <see cref="Component"/>, public or not, with no parameter or one. The engine's own members
 /// (Destroy, Invoke, the lifecycle callbacks ...) are never message receivers.</item>
 /// <item>With an argument, a one-parameter method that accepts it wins, else a parameterless one; an
-/// argument nobody can take is a warning. Without one, a parameterless method wins, else a one-parameter
-/// method gets its default value (or the type's default).</item>
+/// argument nobody can take is a warning. Without one (a null argument counts as none), a parameterless
+/// method wins, else a one-parameter method gets its default value (or the type's default).</item>
 /// <item>No receiver is fine: nothing happens and nothing is logged. A receiver that throws is logged
 /// and the other components still receive.</item>
 /// </list>
@@ -78,11 +78,11 @@ internal sealed class Messages
         if (receivers is null) return false;
         MethodInfo? method = null;
         object?[]? args = null;
-        if (hasArgument)
+        if (hasArgument && argument is not null)
         {
             foreach (var m in receivers.One)
             {
-                if (!Accepts(m.GetParameters()[0].ParameterType, argument)) continue;
+                if (!m.GetParameters()[0].ParameterType.IsInstanceOfType(argument)) continue;
                 method = m;
                 args = [argument];
                 break;
@@ -108,9 +108,6 @@ internal sealed class Messages
         }
         return true;
     }
-
-    static bool Accepts(Type parameter, object? argument) =>
-        argument is null ? !parameter.IsValueType || Nullable.GetUnderlyingType(parameter) is not null : parameter.IsInstanceOfType(argument);
 
     /// <summary>A method of a component as an action, for invoke-by-name; null when it has no such method.</summary>
     public Action? Bind(Component c, string name)

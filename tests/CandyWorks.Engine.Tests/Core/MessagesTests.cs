@@ -34,6 +34,7 @@ public class MessagesTests
     [InlineData("Named", true, null, "r.named:null")]
     [InlineData("Play", false, null, "r.play")]
     [InlineData("Play", true, 2f, "r.play:2")]
+    [InlineData("Play", true, null, "r.play")]
     [InlineData("Nobody", false, null, "")]
     [InlineData("Nobody", true, 1, "")]
     [InlineData("Destroy", false, null, "")]
