@@ -31,11 +31,3 @@ public class Probe : Component
 
     protected internal override void OnDestroy() { Note("destroy"); onDestroy?.Invoke(this); }
 }
-
-/// <summary>A probe that is also ticked every frame.</summary>
-public class Ticker : Probe
-{
-    protected internal override void OnUpdate() { Note("update"); onUpdate?.Invoke(this); }
-
-    protected internal override void OnLateUpdate() { Note("late"); onLate?.Invoke(this); }
-}
