@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CandyWorks.Engine.Tests;
+namespace CandyWorks.Engine.Tests.UserInterface;
 
 public class PointerEventTests
 {
@@ -24,7 +24,7 @@ public class PointerEventTests
     public void Released_over_another_object_is_no_click_but_the_press_still_gets_its_up()
     {
         using var f = new UiFixture();
-        f.Target("a", -300, 0).Get<PointerRecorder>().Drags = false;
+        f.Target("a", -300, 0);
         f.Target("b", 300, 0);
         f.Host.MouseDown(f.Screen(-300, 0));
         // Jump straight over (one move beyond the threshold starts a drag of a, so compare without drags).

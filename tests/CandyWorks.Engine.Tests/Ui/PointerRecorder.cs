@@ -1,12 +1,11 @@
 
-namespace CandyWorks.Engine.Tests;
+namespace CandyWorks.Engine.Tests.UserInterface;
 
 /// <summary>Writes every pointer event it gets as "name:kind" into a shared log.</summary>
 public sealed class PointerRecorder : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
     IPointerEnterHandler, IPointerExitHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler
 {
     [NotSerialized] public List<string> Log = [];
-    public bool Drags = true;
     [NotSerialized] public PointerEventData? Last;
 
     void Write(string kind, PointerEventData d)
@@ -24,14 +23,4 @@ public sealed class PointerRecorder : Component, IPointerDownHandler, IPointerUp
     public void OnDrag(PointerEventData data) => Write("drag", data);
     public void OnEndDrag(PointerEventData data) => Write("end", data);
     public void OnDrop(PointerEventData data) => Write("drop", data);
-}
-
-/// <summary>Receives presses and clicks only (no drag handlers), like a list item.</summary>
-public sealed class PressRecorder : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
-{
-    [NotSerialized] public List<string> Log = [];
-
-    public void OnPointerDown(PointerEventData data) => Log.Add($"{Name}:down");
-    public void OnPointerUp(PointerEventData data) => Log.Add($"{Name}:up");
-    public void OnPointerClick(PointerEventData data) => Log.Add($"{Name}:click");
 }

@@ -1,4 +1,4 @@
-namespace CandyWorks.Engine.Tests;
+namespace CandyWorks.Engine.Tests.UserInterface;
 
 public class SliderTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CandyWorks.Engine.Tests;
+namespace CandyWorks.Engine.Tests.UserInterface;
 
 public class SteadyFrameTests
 {

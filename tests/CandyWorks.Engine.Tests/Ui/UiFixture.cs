@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CandyWorks.Engine.Tests;
+namespace CandyWorks.Engine.Tests.UserInterface;
 
 /// <summary>A headless run with one root canvas, and the screen points of UI positions.</summary>
 public sealed class UiFixture : IDisposable
