@@ -217,10 +217,27 @@ static class KitchenArt
             }
             return;
         }
-        using var band = Shape.Svg(F($"M {cx - w * 0.22f} 0 L {cx + w * 0.22f} 0 C {cx + w * 0.1f} {h * 0.3f} {cx + w * 0.2f} {h * 0.8f} {cx + w * 0.32f} {h - 6} L {cx - w * 0.32f} {h - 6} C {cx - w * 0.2f} {h * 0.8f} {cx - w * 0.1f} {h * 0.3f} {cx - w * 0.22f} 0 Z"));
-        p.Draw(band, Fill.Horizontal(c, Palette.Lighten(c, 0.25f)), 4);
-        p.Line(cx - w * 0.04f, 10, cx - w * 0.06f, h - 30, Palette.Lighten(c, 0.7f), 5);
-        Part(p, Shape.Ellipse(cx, h - 8, w * 0.42f, 7), Fill.Solid(Palette.Lighten(c, 0.3f)), 3);
+        // A wavy band that widens as it falls, a splash at the bottom and a few drops.
+        int steps = 16;
+        var xy = new List<float>();
+        for (int i = 0; i <= steps; i++)
+        {
+            float y = i * (h - 30) / steps, half = w * (0.2f + 0.1f * i / steps) + MathF.Sin(i * 1.7f) * w * 0.025f;
+            xy.Add(cx + half); xy.Add(y);
+        }
+        for (int i = steps; i >= 0; i--)
+        {
+            float y = i * (h - 30) / steps, half = w * (0.2f + 0.1f * i / steps) + MathF.Cos(i * 1.3f) * w * 0.025f;
+            xy.Add(cx - half); xy.Add(y);
+        }
+        using var band = Shape.Polygon(3, [.. xy]);
+        p.Draw(band, Fill.Horizontal(c, Palette.Lighten(c, 0.3f)), 4);
+        using var shine = Shape.Svg(F($"M {cx - w * 0.04f} 12 C {cx - w * 0.08f} {h * 0.3f} {cx} {h * 0.6f} {cx - w * 0.06f} {h - 50}"));
+        p.Stroke(shine, Palette.Lighten(c, 0.75f), 5);
+        using var splash = Shape.Svg(F($"M {cx - w * 0.46f} {h - 8} C {cx - w * 0.4f} {h - 34} {cx - w * 0.2f} {h - 22} {cx - w * 0.18f} {h - 40} C {cx - w * 0.08f} {h - 30} {cx + w * 0.08f} {h - 30} {cx + w * 0.18f} {h - 40} C {cx + w * 0.2f} {h - 22} {cx + w * 0.4f} {h - 34} {cx + w * 0.46f} {h - 8} Z"));
+        p.Draw(splash, Fill.Vertical(Palette.Lighten(c, 0.4f), c), 4);
+        Part(p, Shape.Circle(cx - w * 0.38f, h - 52, 5), Fill.Solid(Palette.Lighten(c, 0.3f)), 3);
+        Part(p, Shape.Circle(cx + w * 0.36f, h - 58, 4), Fill.Solid(Palette.Lighten(c, 0.3f)), 3);
     };
 
     /// <summary>Gelatin powder: a lemon packet with a zigzag top and a wobbly jelly on it.</summary>

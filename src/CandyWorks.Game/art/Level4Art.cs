@@ -118,6 +118,40 @@ static class Level4Art
         if (frosty) Twinkle(p, cx + size * 0.18f, cy - size * 0.05f, size * 0.08f);
     }
 
+    /// <summary>
+    /// The pot's contents while stirring: grape juice with a heap of sugar and gelatin specks (stage 0), mixing in
+    /// (1, 2), and smooth glossy syrup (3).
+    /// </summary>
+    public static Action<Painter> GrapeSyrup(int stage) => p =>
+    {
+        float w = p.Width, h = p.Height, cx = w / 2, cy = h / 2;
+        var c = Color.Lerp(Palette.Grape, Palette.Strawberry, stage * 0.08f);
+        KitchenArt.Surface(p, cx, cy, w / 2 - 6, h / 2 - 6, c);
+        using var inside = Shape.Ellipse(cx, cy, w / 2 - 10, h / 2 - 10);
+        using (p.Clip(inside))
+        {
+            if (stage == 0)
+            {
+                using var heap = Shape.Ellipse(cx - w * 0.12f, cy, w * 0.16f, h * 0.26f);
+                p.Draw(heap, Fill.Vertical(Palette.White, Palette.Ice), 4);
+            }
+            int specks = stage switch { 0 => 14, 1 => 8, 2 => 3, _ => 0 };
+            for (int i = 0; i < specks; i++)
+                Flat(p, Shape.Circle(cx + ((i * 0.618f) % 1f - 0.5f) * w * 0.7f, cy + ((i * 0.382f) % 1f - 0.5f) * h * 0.6f, 4), i % 2 == 0 ? Palette.Lemon : Palette.White);
+            if (stage is 1 or 2)
+            {
+                using var swirl = Shape.Svg(F($"M {cx - w * 0.3f} {cy} C {cx - w * 0.2f} {cy - h * 0.35f} {cx + w * 0.2f} {cy - h * 0.35f} {cx + w * 0.25f} {cy} C {cx + w * 0.2f} {cy + h * 0.3f} {cx - w * 0.1f} {cy + h * 0.3f} {cx - w * 0.05f} {cy}"));
+                p.Stroke(swirl, Palette.Lighten(c, stage == 1 ? 0.7f : 0.45f), stage == 1 ? 8 : 5);
+            }
+            if (stage == 3)
+            {
+                Twinkle(p, cx + w * 0.22f, cy - h * 0.1f, 10);
+                Part(p, Shape.Circle(cx - w * 0.2f, cy + h * 0.12f, 6), Fill.Solid(Palette.Lighten(c, 0.4f)), 2);
+                Part(p, Shape.Circle(cx + w * 0.05f, cy + h * 0.2f, 4), Fill.Solid(Palette.Lighten(c, 0.4f)), 2);
+            }
+        }
+    };
+
     /// <summary>A gummy heart that fills one cavity of the mould.</summary>
     public static void CavityGummy(Painter p) => Gummy(p, p.Width / 2, p.Height / 2, p.Width - 4, false);
 
@@ -248,16 +282,20 @@ static class Level4Art
         }
     }
 
-    /// <summary>The button that shuts the door: blue, with an arrow swinging shut.</summary>
+    /// <summary>The button that shuts the door: blue, with a little fridge and an arrow pushing its door shut.</summary>
     public static void ShutButton(Painter p)
     {
         float c = p.Width / 2;
         using var disc = Shape.Circle(c, c - 4, c - 14);
         p.Shadow(disc, 6, 5);
         p.Draw(disc, Fill.Radial(Palette.Lighten(Palette.Blueberry, 0.35f), Palette.Blueberry));
-        using var arc = Shape.Svg(F($"M {c - 34} {c - 30} A 44 44 0 1 0 {c + 30} {c - 34}"));
-        p.Stroke(arc, Palette.White, 13);
-        using var head = Shape.Polygon(3, c - 56, c - 40, c - 14, c - 46, c - 40, c - 8);
+        using var box = Shape.RoundRect(c - 8, c - 50, 50, 90, 12);
+        p.Stroke(box, Palette.White, 9);
+        p.Line(c + 28, c - 30, c + 28, c - 12, Palette.White, 7);
+        p.Line(c - 8, c - 8, c + 42, c - 8, Palette.White, 6);
+        using var arc = Shape.Svg(F($"M {c - 50} {c + 24} Q {c - 52} {c - 30} {c - 22} {c - 40}"));
+        p.Stroke(arc, Palette.White, 10);
+        using var head = Shape.Polygon(3, c - 30, c - 56, c - 6, c - 38, c - 32, c - 22);
         p.Draw(head, Palette.White, 0);
         p.Highlight(disc);
     }
@@ -332,9 +370,9 @@ static class Level4Art
     {
         float w = p.Width, h = p.Height;
         (float x, float y, float r)[] puffs = [(0.3f, 0.6f, 0.3f), (0.55f, 0.45f, 0.34f), (0.75f, 0.62f, 0.26f), (0.45f, 0.7f, 0.28f)];
-        foreach (var (x, y, r) in puffs) p.Glow(w * x, h * y, h * r * 1.3f, Palette.Ice.WithAlpha(0.9f));
-        foreach (var (x, y, r) in puffs) p.Glow(w * x, h * y, h * r * 0.8f, Palette.White.WithAlpha(0.8f));
-        for (int i = 0; i < 4; i++) Snowflake(p, w * (0.22f + i * 0.18f), h * (0.3f + (i % 2) * 0.35f), 12, Palette.Lighten(Palette.Blueberry, 0.2f));
+        foreach (var (x, y, r) in puffs) p.Glow(w * x, h * y, h * r * 1.3f, Palette.Lighten(Palette.Blueberry, 0.55f).WithAlpha(0.9f));
+        foreach (var (x, y, r) in puffs) p.Glow(w * x, h * y, h * r * 0.8f, Palette.White.WithAlpha(0.85f));
+        for (int i = 0; i < 5; i++) Snowflake(p, w * (0.2f + i * 0.15f), h * (0.3f + (i % 2) * 0.35f), 16, Palette.Blueberry);
     }
 
     /// <summary>The temperature display the degrees are written on.</summary>

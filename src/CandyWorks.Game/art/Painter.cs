@@ -50,13 +50,6 @@ public sealed class Painter : IDisposable
         if (outline > 0) Stroke(shape, fill.OutlineColor, outline);
     }
 
-    /// <summary>Fills the shape and disposes it.</summary>
-    public void Draw(Shape shape, Fill fill, float outline, bool dispose)
-    {
-        Draw(shape, fill, outline);
-        if (dispose) shape.Dispose();
-    }
-
     public void FillOnly(Shape shape, Fill fill)
     {
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = Sk(fill.From) };

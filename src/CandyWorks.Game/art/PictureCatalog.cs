@@ -7,10 +7,37 @@ namespace CandyWorks.Game.Art;
 /// Every picture of the game, drawn by code and looked up by the name the scenes use. A picture is drawn on
 /// its first request and cached (thread-safe); <see cref="GetSprite"/> wraps it with the recipe's pivot. A name
 /// not in the table gets a rounded tile with the name written on it, never nothing.
-/// <para>Names:</para>
+/// <para>Names (sizes in the table are design units, about one pixel per UI unit; backgrounds are drawn at half
+/// size for the 1920 x 1080 screen):</para>
 /// <list type="bullet">
-/// <item>UI: white, panel, btn_round, close, nextBtn, back, music_on, music_off, arrow, shou, guide_circle,
-/// tick, star, progress_back, progress_fill, slider_handle, guang, bg_cream, bg_mint, bg_sky, bg_blush.</item>
+/// <item>UI: white, panel, btn_round, close, nextBtn, back, music_on, music_off, arrow, shou (the hint hand),
+/// guide_circle, tick, star, progress_back, progress_fill, slider_handle, guang (the rotating light).</item>
+/// <item>Station backgrounds, one pastel each: bg_cream (juicer), bg_blush (stove), bg_mint (mould table),
+/// bg_sky (fridge); bg_start, bg_home, bg_shop.</item>
+/// <item>Kitchen: luzao (stove), guo (pot), huo (flame), reqiEffect (steam), luzaokaiguan and luzaokaiguan_kai
+/// (stove knob off and lit), kaiguan and kaiguan_kai (push switch off and lit), shaozi (spoon), xiaoshaozi (scoop),
+/// xiaowan (small bowl), muju_xiaowan (the bowl with syrup), baishatang (sugar), tang, wanlitang (sugar heaps),
+/// tangEffect, daoshuiEffect, tangjiangEffect (falling sugar, water, syrup), jilifen (gelatin), putaozhi (grape
+/// juice), shui (water jug), sesu and sesu_0..sesu_4 (food colouring), xiaoshaozi_tangjiang, xiaowan_tangjiang,
+/// dawan_tangjiang (syrup in the scoop, the bowl, the pot).</item>
+/// <item>Fruit-juice gummies: zhazhiji (juicer), gaizi (its lid), putao (grapes), putao_li (one grape),
+/// putao_geng (the stem), putaojiang0..putaojiang3 (the pot while stirring), muju (three-heart mould),
+/// muju_tangjiang (a filled cavity), muju_gaizi, bingxiang_muju, bingxiang_muju_gaizi (chilled mould and lid),
+/// bingxiang (fridge, open inside), bingxiang_guan (door closed), bingxiang_kai (door swung open), geban (shelf),
+/// xia (shut-the-door button), anniu and anniu_kai (cooling switch, lit), zhishizhen (needle, pivot at its hub),
+/// wenduji (dial), binghua (frost), lengqiEffect (cold mist), xianshiping (temperature display).</item>
+/// <item>Milk nougat: huangyou (butter), huangyoudao (butter on the knife), huangyou_pian (a slice),
+/// wanli_huangyou, huangyou_jiaoban0..2, wanli_mianhuatang, mianhuatang_jiaoban0..2 (butter and marshmallows in
+/// the pot, melting), mianhuatang_bao (bag of marshmallows), tangjiang (nougat syrup), jianguo (jar of nuts),
+/// jianguo_li, wanli_jianguo (nuts), kuaizhuang (the lump), chanzi (spatula), dao (knife), muban (board), kuai0,
+/// kuai1 (rough and flat mass), tangkuai1 (slab on a tray), niuzhatang, niuzhatang_1..niuzhatang_4 (chilled slab,
+/// cut 0 to 4 times).</item>
+/// <item>Candy shop: the ten jars by candy key (niuyatang, bangbangtang, mianhuatang, guozhiruantang, chongqitang,
+/// caihongtang, qiaokelitang, niupitang, tangshuangnaitang, shuijingtang), one piece of each as "tang_" + key,
+/// packs baozhuang_0..baozhuang_9, lihe and lihe_kai (gift box), dabaoBtn (pack button), guke_0..guke_5
+/// (customers, pivot at their feet), kaixin, shiwang (moods), xiangfakuang (wish bubble), jinbi (coin), guitai
+/// (counter), chuansongdai0 and chuansongdai1 (belt frames), new, suo (lock), jiahao (plus), lajitong (bin).</item>
+/// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket).</item>
 /// <item>Particles: particle_star, particle_sparkle, particle_heart, particle_smoke, particle_drop, particle_confetti.</item>
 /// </list>
 /// </summary>
@@ -44,8 +71,9 @@ public static class PictureCatalog
         return sprites.GetOrAdd(name, static n =>
         {
             var picture = Get(n);
-            var pivot = Recipe(n)?.Pivot ?? new System.Numerics.Vector2(0.5f, 0.5f);
-            return new Sprite(picture, 0, 0, picture.Width, picture.Height, pivot, n);
+            var recipe = Recipe(n);
+            var pivot = recipe?.Pivot ?? new System.Numerics.Vector2(0.5f, 0.5f);
+            return new Sprite(picture, 0, 0, picture.Width, picture.Height, pivot, n) { PixelsPerUnit = recipe?.PixelsPerUnit ?? 100f };
         });
     }
 
@@ -96,10 +124,10 @@ public static class PictureCatalog
             new("progress_fill", 640, 70, UiArt.ProgressFill) { Pivot = new(0f, 0.5f) },
             new("slider_handle", 110, 110, UiArt.SliderHandle),
             new("guang", 800, 800, UiArt.Light),
-            new("bg_cream", 960, 540, UiArt.Station(Palette.BackgroundCream, Palette.Wood)),
-            new("bg_mint", 960, 540, UiArt.Station(Palette.BackgroundMint, Palette.Lighten(Palette.Wood, 0.2f))),
-            new("bg_sky", 960, 540, UiArt.Station(Palette.BackgroundSky, Palette.Steel)),
-            new("bg_blush", 960, 540, UiArt.Station(Palette.BackgroundBlush, Palette.Lighten(Palette.Strawberry, 0.45f))),
+            new("bg_cream", 960, 540, UiArt.Station(Palette.BackgroundCream, Palette.Wood)) { PixelsPerUnit = 50 },
+            new("bg_mint", 960, 540, UiArt.Station(Palette.BackgroundMint, Palette.Lighten(Palette.Wood, 0.2f))) { PixelsPerUnit = 50 },
+            new("bg_sky", 960, 540, UiArt.Station(Palette.BackgroundSky, Palette.Steel)) { PixelsPerUnit = 50 },
+            new("bg_blush", 960, 540, UiArt.Station(Palette.BackgroundBlush, Palette.Lighten(Palette.Strawberry, 0.45f))) { PixelsPerUnit = 50 },
 
             // The kitchen.
             new("luzao", 900, 380, KitchenArt.Stove),
@@ -139,6 +167,10 @@ public static class PictureCatalog
             new("putao", 240, 320, Level4Art.Grapes),
             new("putao_li", 80, 80, Level4Art.OneGrape),
             new("putao_geng", 140, 110, Level4Art.GrapeStem),
+            new("putaojiang0", 400, 80, Level4Art.GrapeSyrup(0)),
+            new("putaojiang1", 400, 80, Level4Art.GrapeSyrup(1)),
+            new("putaojiang2", 400, 80, Level4Art.GrapeSyrup(2)),
+            new("putaojiang3", 400, 80, Level4Art.GrapeSyrup(3)),
             new("muju", 620, 320, Level4Art.Mould(false, false)),
             new("muju_tangjiang", 150, 150, Level4Art.CavityGummy),
             new("muju_gaizi", 620, 320, Level4Art.MouldLid(false)),
@@ -198,8 +230,8 @@ public static class PictureCatalog
             // The start screen and the home map.
             new("logo", 1100, 380, HomeArt.Logo),
             new("startBtn", 460, 220, HomeArt.StartButton),
-            new("bg_start", 960, 540, HomeArt.StartBackground),
-            new("bg_home", 960, 540, HomeArt.HomeBackground),
+            new("bg_start", 960, 540, HomeArt.StartBackground) { PixelsPerUnit = 50 },
+            new("bg_home", 960, 540, HomeArt.HomeBackground) { PixelsPerUnit = 50 },
             new("tangguodian", 520, 500, HomeArt.CandyShop) { Pivot = new(0.5f, 0f) },
             new("chaoshi", 600, 480, HomeArt.Supermarket) { Pivot = new(0.5f, 0f) },
 
@@ -218,7 +250,7 @@ public static class PictureCatalog
             new("suo", 140, 180, ShopArt.Lock),
             new("jiahao", 110, 110, ShopArt.Plus),
             new("lajitong", 220, 280, ShopArt.TrashCan),
-            new("bg_shop", 960, 540, ShopArt.Background),
+            new("bg_shop", 960, 540, ShopArt.Background) { PixelsPerUnit = 50 },
         };
         for (int i = 0; i < CandyArt.Keys.Length; i++)
         {

@@ -34,15 +34,18 @@ sealed class SoundBuilder
     {
         if (freqEnd < 0) freqEnd = freq;
         int s0 = (int)(start * Rate), n = (int)(length * Rate);
-        double phase = 0;
+        // The glide and the decay are exponential, so each is one multiplication per sample.
+        double phase = 0, f = freq, glide = n > 1 ? Math.Pow(freqEnd / freq, 1.0 / (n - 1)) : 1;
+        double fade = 1, fadeStep = Math.Exp(-decay / Rate);
         for (int i = 0; i < n; i++)
         {
-            float t = i / (float)Rate, u = n > 1 ? i / (float)(n - 1) : 0;
-            float f = freq * MathF.Pow(freqEnd / freq, u);
-            if (vibrato > 0) f *= 1 + vibrato * MathF.Sin(2 * MathF.PI * 6 * t);
-            phase += f / Rate;
-            float v = Oscillate(wave, phase) * volume * Envelope(t, length, attack, decay, release);
+            float t = i / (float)Rate;
+            double fi = vibrato > 0 ? f * (1 + vibrato * Math.Sin(2 * Math.PI * 6 * t)) : f;
+            phase += fi / Rate;
+            float v = Oscillate(wave, phase) * volume * Envelope(t, length, attack, 0, release) * (float)fade;
             Add(s0 + i, v);
+            f *= glide;
+            fade *= fadeStep;
         }
         return this;
     }

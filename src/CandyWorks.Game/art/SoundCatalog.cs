@@ -48,6 +48,9 @@ public static class SoundCatalog
         return clips.GetOrAdd(name, static n => new Lazy<SoundClip>(() => recipes[n](n))).Value;
     }
 
+    /// <summary>Makes every clip into the cache, on several threads (the music takes the longest).</summary>
+    public static void MakeAll() => Parallel.ForEach(Names, static n => Get(n));
+
     static Dictionary<string, Func<string, SoundClip>> BuildTable()
     {
         var t = new Dictionary<string, Func<string, SoundClip>>(StringComparer.Ordinal);

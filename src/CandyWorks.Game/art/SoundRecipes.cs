@@ -96,8 +96,8 @@ static class SoundRecipes
 
     /// <summary>A gentle low "boop-boop": not this one, try again.</summary>
     public static SoundClip Boop(string name, int v = 0) => New(name, 0.4f)
-        .Tone(0, 0.14f, Semis(330, v), Semis(300, v), Wave.SoftSquare, 0.22f, 0.005f, 2, 0.04f)
-        .Tone(0.17f, 0.2f, Semis(262, v), Semis(220, v), Wave.SoftSquare, 0.22f, 0.005f, 2, 0.06f)
+        .Tone(0, 0.14f, Semis(330, v), Semis(300, v), Wave.SoftSquare, 0.34f, 0.005f, 2, 0.04f)
+        .Tone(0.17f, 0.2f, Semis(262, v), Semis(220, v), Wave.SoftSquare, 0.34f, 0.005f, 2, 0.06f)
         .Build(name);
 
     /// <summary>Band noise sweeping up then down: things flying in and out, a brush.</summary>
@@ -135,7 +135,7 @@ static class SoundRecipes
         var b = New(name, seconds);
         b.Noise(0, seconds, 0.22f, 2500 - 1500 * softness, 9000 - 4000 * softness, attack: 0.05f, release: 0.2f, crackle: 0.5f);
         b.Grains(0.02f, seconds - 0.1f, (int)(seconds * 40 * (1 - softness * 0.6f)), 0.2f, 6000 - 2000 * softness);
-        return b.Build(name);
+        return b.Build(name, 0.5f);
     }
 
     /// <summary>Frying and fire: bright crackly noise.</summary>
@@ -143,7 +143,7 @@ static class SoundRecipes
         .Noise(0, seconds, 0.3f, 2500, 9000, attack: 0.15f, release: 0.3f, crackle: 0.65f)
         .Noise(0, seconds, 0.12f, 150, 600, attack: 0.2f, release: 0.3f, wobble: 3)
         .Grains(0.05f, seconds - 0.2f, (int)(seconds * 25), 0.18f, 3500)
-        .Build(name);
+        .Build(name, 0.45f);
 
     /// <summary>A motor humming: juicer, candy-floss machine, mixer, conveyor, oven. Loops cleanly when <paramref name="loop"/>.</summary>
     public static SoundClip Motor(string name, float seconds, float pitch, bool loop = false)
@@ -194,7 +194,7 @@ static class SoundRecipes
     public static SoundClip Crack(string name) => New(name, 0.2f)
         .Noise(0, 0.05f, 0.6f, 1000, 6000, attack: 0.001f, release: 0.03f)
         .Noise(0.05f, 0.08f, 0.3f, 1500, 5000, attack: 0.001f, release: 0.05f, crackle: 0.5f)
-        .Build(name);
+        .Build(name, 0.6f);
 
     /// <summary>A soft gloop: a yolk sliding, a squeeze.</summary>
     public static SoundClip Gloop(string name) => New(name, 0.35f)
@@ -254,8 +254,8 @@ static class SoundRecipes
 
     /// <summary>Two quick bright notes: a coin.</summary>
     public static SoundClip Coin(string name) => New(name, 0.45f)
-        .Tone(0, 0.08f, B5, -1, Wave.SoftSquare, 0.18f, 0.002f, 4, 0.02f)
-        .Tone(0.08f, 0.35f, E6, -1, Wave.SoftSquare, 0.18f, 0.002f, 6, 0.1f)
+        .Tone(0, 0.08f, B5, -1, Wave.SoftSquare, 0.4f, 0.002f, 4, 0.02f)
+        .Tone(0.08f, 0.35f, E6, -1, Wave.SoftSquare, 0.4f, 0.002f, 6, 0.1f)
         .Build(name);
 
     /// <summary>A tiny high blip: a number ticking, an arrow.</summary>
@@ -277,14 +277,14 @@ static class SoundRecipes
     /// <summary>Paper and plastic rustling: wrapping a pack.</summary>
     public static SoundClip Rustle(string name) => New(name, 0.6f)
         .Noise(0, 0.6f, 0.35f, 1200, 7000, attack: 0.02f, release: 0.15f, crackle: 0.55f)
-        .Build(name);
+        .Build(name, 0.5f);
 
     /// <summary>Crunch, crunch: eating.</summary>
     public static SoundClip Munch(string name)
     {
         var b = New(name, 0.75f);
         for (int i = 0; i < 3; i++) b.Noise(i * 0.22f, 0.12f, 0.45f, 400, 3500, attack: 0.005f, release: 0.08f, crackle: 0.6f);
-        return b.Build(name);
+        return b.Build(name, 0.6f);
     }
 
     /// <summary>A soft buzz with a wobble: a fly, a mosquito.</summary>
@@ -331,7 +331,7 @@ static class SoundRecipes
 
     /// <summary>A rolling pin: a low rumble with soft bumps.</summary>
     public static SoundClip Roll(string name) => New(name, 1f)
-        .Noise(0, 1f, 0.45f, 60, 350, attack: 0.1f, release: 0.25f, wobble: 4)
+        .Noise(0, 1f, 0.7f, 60, 350, attack: 0.1f, release: 0.25f, wobble: 4)
         .Build(name);
 
     /// <summary>A squeezed lemon: a squish and a few drips.</summary>

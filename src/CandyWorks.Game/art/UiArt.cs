@@ -13,8 +13,7 @@ static class UiArt
         float m = 14;
         using var body = Shape.RoundRect(m, m, p.Width - 2 * m, p.Height - 2 * m - 6, 48);
         p.Shadow(body, 8, 7);
-        p.Draw(body, Fill.Vertical(Palette.White, Palette.Cream), 10, false);
-        p.Stroke(body, Palette.Outline(Palette.Strawberry), 10);
+        p.Draw(body, Fill.Vertical(Palette.White, Palette.Cream).WithOutline(Palette.Outline(Palette.Strawberry)), 10);
         using var inner = Shape.RoundRect(m + 18, m + 18, p.Width - 2 * m - 36, p.Height - 2 * m - 42, 32);
         p.Stroke(inner, Palette.Strawberry.WithAlpha(0.35f), 5);
     }
@@ -184,8 +183,18 @@ static class UiArt
         for (float y = 48; y < top; y += 96) p.Line(0, y, w, y, line, 3);
         for (int i = 0; i < 7; i++)
         {
-            float x = 70 + i * 140, y = 60 + (i % 2) * 90;
+            float x = 70 + i * 140, y = 110 + (i % 2) * 90;
             Flat(p, Shape.Star(x, y, 14, 6, 4), Palette.White.WithAlpha(0.7f));
+        }
+        // Bunting across the top: soft flags in the candy colours on a string.
+        using (var cord = Shape.Svg(F($"M 0 14 Q {w / 4} 44 {w / 2} 14 Q {w * 3 / 4} 44 {w} 14")))
+            p.Stroke(cord, Palette.Darken(wall, 0.25f), 3);
+        for (int i = 0; i < 12; i++)
+        {
+            float x = 20 + i * (w - 40) / 11f, u = (x % (w / 2)) / (w / 2);
+            float y = 14 + 30 * 4 * u * (1 - u) * 0.5f;
+            var flag = Palette.Lighten(Palette.Candy[i % 5], 0.35f);
+            Part(p, Shape.Polygon(3, x - 16, y, x + 16, y, x, y + 36), Fill.Solid(flag), 3);
         }
         Flat(p, Shape.Rect(0, top, w, h - top), Fill.Vertical(Palette.Lighten(table, 0.2f), table));
         Flat(p, Shape.Rect(0, top - 8, w, 22), Palette.Lighten(table, 0.45f));

@@ -141,11 +141,14 @@ public class PictureCatalogTests
     }
 
     [Fact]
-    public void A_sprite_takes_its_pivot_from_the_recipe()
+    public void A_sprite_takes_its_pivot_and_scale_from_the_recipe()
     {
         Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), PictureCatalog.GetSprite("guo").Pivot);
         Assert.Equal(PictureCatalog.Recipe("zhishizhen")!.Pivot, PictureCatalog.GetSprite("zhishizhen").Pivot);
         Assert.NotEqual(new System.Numerics.Vector2(0.5f, 0.5f), PictureCatalog.GetSprite("zhishizhen").Pivot);
+        // Half-size backgrounds still cover the reference screen as world sprites: 960 px at 50 px per unit.
+        Assert.Equal(19.2f, PictureCatalog.GetSprite("bg_home").Width / PictureCatalog.GetSprite("bg_home").PixelsPerUnit, 3);
+        Assert.Equal(100f, PictureCatalog.GetSprite("guo").PixelsPerUnit);
     }
 
     [Fact]
