@@ -69,5 +69,14 @@ static class ArtKit
         p.FillOnly(s, color ?? Palette.White);
     }
 
+    /// <summary>A tool's upright handle with a hanging hole near its top end.</summary>
+    public static void Handle(Painter p, float cx, float top, float width, float length, Color c, Color hole)
+    {
+        using var handle = Shape.RoundRect(cx - width / 2, top, width, length, width / 2);
+        p.Shadow(handle, 6, 5);
+        p.Draw(handle, Fill.Horizontal(Palette.Lighten(c, 0.25f), c));
+        Flat(p, Shape.Circle(cx, top + 22, 7), hole);
+    }
+
     public static string F(FormattableString s) => FormattableString.Invariant(s);
 }

@@ -117,10 +117,7 @@ static class KitchenArt
     public static void Spoon(Painter p)
     {
         float c = p.Width / 2;
-        using var handle = Shape.RoundRect(c - 16, 10, 32, 240, 16);
-        p.Shadow(handle, 6, 5);
-        p.Draw(handle, Fill.Horizontal(Palette.Lighten(Palette.Strawberry, 0.25f), Palette.Strawberry));
-        Flat(p, Shape.Circle(c, 34, 7), Palette.White.WithAlpha(0.8f));
+        Handle(p, c, 10, 32, 240, Palette.Strawberry, Palette.White.WithAlpha(0.8f));
         using var bowl = Shape.Ellipse(c, p.Height - 64, c - 12, 54);
         p.Shadow(bowl, 6, 5);
         p.Draw(bowl, Fill.Candy(Palette.Cream));

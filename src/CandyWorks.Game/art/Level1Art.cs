@@ -192,10 +192,7 @@ static class Level1Art
     public static void Spatula(Painter p)
     {
         float c = p.Width / 2;
-        using var handle = Shape.RoundRect(c - 14, 8, 28, 210, 14);
-        p.Shadow(handle, 6, 5);
-        p.Draw(handle, Fill.Horizontal(Palette.Lighten(Palette.Wood, 0.25f), Palette.Wood));
-        Flat(p, Shape.Circle(c, 30, 7), Palette.Darken(Palette.Wood, 0.25f));
+        Handle(p, c, 8, 28, 210, Palette.Wood, Palette.Darken(Palette.Wood, 0.25f));
         using var blade = Shape.Svg(F($"M {c - 16} 200 L {c + 16} 200 L {c + 56} 250 L {c + 56} 326 C {c + 56} 344 {c + 44} 350 {c + 30} 350 L {c - 30} 350 C {c - 44} 350 {c - 56} 344 {c - 56} 326 L {c - 56} 250 Z"));
         p.Shadow(blade, 6, 5);
         p.Draw(blade, Fill.Candy(Palette.Lighten(Palette.Wood, 0.15f)));

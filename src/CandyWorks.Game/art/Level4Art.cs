@@ -202,13 +202,19 @@ static class Level4Art
         if (chilled) Frost(p, 12, 28, 596, 264, 12);
     };
 
-    public static void Fridge(Painter p)
+    /// <summary>The fridge's body on its feet; the caller disposes it.</summary>
+    static Shape Cabinet(Painter p)
     {
-        var body = Palette.Lighten(Palette.Blueberry, 0.55f);
         p.GroundShadow(280, 884, 250, 14);
         foreach (var fx in new[] { 90f, 470f }) Part(p, Shape.RoundRect(fx - 26, 860, 52, 30, 10), Fill.Candy(Palette.Steel), 5);
-        using var cabinet = Shape.RoundRect(20, 20, 520, 850, 64);
-        p.Draw(cabinet, Fill.Candy(body));
+        var cabinet = Shape.RoundRect(20, 20, 520, 850, 64);
+        p.Draw(cabinet, Fill.Candy(Palette.Lighten(Palette.Blueberry, 0.55f)));
+        return cabinet;
+    }
+
+    public static void Fridge(Painter p)
+    {
+        using var cabinet = Cabinet(p);
         using var inside = Shape.RoundRect(58, 64, 444, 760, 38);
         p.Draw(inside, Fill.Vertical(Palette.White, Palette.Ice), 7);
         using (p.Clip(inside))
@@ -239,11 +245,7 @@ static class Level4Art
     /// <summary>The closed fridge door over the whole front.</summary>
     public static void FridgeClosed(Painter p)
     {
-        var body = Palette.Lighten(Palette.Blueberry, 0.55f);
-        p.GroundShadow(280, 884, 250, 14);
-        foreach (var fx in new[] { 90f, 470f }) Part(p, Shape.RoundRect(fx - 26, 860, 52, 30, 10), Fill.Candy(Palette.Steel), 5);
-        using var cabinet = Shape.RoundRect(20, 20, 520, 850, 64);
-        p.Draw(cabinet, Fill.Candy(body));
+        using var cabinet = Cabinet(p);
         var door = Palette.Lighten(Palette.Blueberry, 0.68f);
         using var top = Shape.RoundRect(36, 36, 488, 250, 50);
         p.Draw(top, Fill.Candy(door), 7);
