@@ -74,12 +74,8 @@ public sealed class Painter : IDisposable
     /// <summary>A soft shadow of the shape, offset down and blurred, in translucent plum.</summary>
     public void Shadow(Shape shape, float dy = 8, float blur = 6, float alpha = 0.22f)
     {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Color = Sk(Palette.Plum.WithAlpha(alpha)),
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur),
-        };
+        using var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        using var paint = new SKPaint { IsAntialias = true, Color = Sk(Palette.Plum.WithAlpha(alpha)), MaskFilter = soft };
         canvas.Save();
         canvas.Translate(0, dy);
         canvas.DrawPath(shape.Path, paint);
@@ -89,12 +85,8 @@ public sealed class Painter : IDisposable
     /// <summary>A soft oval shadow on the ground under an object.</summary>
     public void GroundShadow(float cx, float cy, float rx, float ry, float alpha = 0.2f)
     {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Color = Sk(Palette.Plum.WithAlpha(alpha)),
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Max(2, ry * 0.35f)),
-        };
+        using var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Max(2, ry * 0.35f));
+        using var paint = new SKPaint { IsAntialias = true, Color = Sk(Palette.Plum.WithAlpha(alpha)), MaskFilter = soft };
         canvas.DrawOval(cx, cy, rx, ry, paint);
     }
 
