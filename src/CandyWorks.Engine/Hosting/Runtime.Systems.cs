@@ -1,9 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace CandyWorks.Engine;
 
 public sealed partial class Runtime
 {
+    /// <summary>The run's tweens.</summary>
+    public TweenSystem Tweens { get; private set; }
+
     // Every run gets the engine's own frame systems; each layer adds its line here.
+    [MemberNotNull(nameof(Tweens))]
     void InstallEngineSystems()
     {
+        Tweens = new TweenSystem(this);
+        AddSystem(FramePhase.Animation, Tweens);
     }
 }
