@@ -18,7 +18,10 @@ public readonly struct Tween : IEquatable<Tween>
         generation = record.Generation;
     }
 
-    internal TweenRecord? Record => record is not null && record.Generation == generation && !record.Pooled ? record : null;
+    // Reads work until the record is reused; changes only while it is in use.
+    internal TweenRecord? Record => record is not null && record.Generation == generation ? record : null;
+
+    TweenRecord? Live => record is not null && record.Generation == generation && !record.Pooled ? record : null;
 
     /// <summary>No tween.</summary>
     public static Tween None => default;
@@ -56,28 +59,28 @@ public readonly struct Tween : IEquatable<Tween>
 
     public Tween WithEase(Ease ease)
     {
-        if (Record is { } r) { r.Ease = ease; r.Curve = ease == Ease.Curve ? r.Curve : null; }
+        if (Live is { } r) { r.Ease = ease; r.Curve = ease == Ease.Curve ? r.Curve : null; }
         return this;
     }
 
     /// <summary>Eases along a keyframe curve.</summary>
     public Tween WithEase(EaseCurve curve)
     {
-        if (Record is { } r) { r.Ease = Ease.Curve; r.Curve = curve; }
+        if (Live is { } r) { r.Ease = Ease.Curve; r.Curve = curve; }
         return this;
     }
 
     /// <summary>Waits this many seconds before starting; ignored once the tween has started.</summary>
     public Tween WithDelay(float seconds)
     {
-        if (Record is { Started: false } r) r.Delay = Math.Max(0f, seconds);
+        if (Live is { Started: false } r) r.Delay = Math.Max(0f, seconds);
         return this;
     }
 
     /// <summary>Runs <paramref name="count"/> times in all (-1: for ever), repeating as the mode says.</summary>
     public Tween Loop(int count, LoopMode mode = LoopMode.Restart)
     {
-        if (Record is { Started: false } r)
+        if (Live is { Started: false } r)
         {
             r.Loops = count < 0 ? -1 : Math.Max(1, count);
             r.LoopMode = mode;
@@ -88,42 +91,42 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Runs on real time, so the time scale does not slow or stop it.</summary>
     public Tween InRealTime(bool real = true)
     {
-        Record?.SetRealTime(real);
+        Live?.SetRealTime(real);
         return this;
     }
 
     /// <summary>Runs this many times faster (0.5: half speed); may change while it runs.</summary>
     public Tween WithSpeed(float factor)
     {
-        Record?.SetSpeed(factor);
+        Live?.SetSpeed(factor);
         return this;
     }
 
     /// <summary>Files the tween under a target, so cancelling or finishing that target reaches it.</summary>
     public Tween WithTarget(object? target)
     {
-        if (Record is { } r) r.Target = target;
+        if (Live is { } r) r.Target = target;
         return this;
     }
 
     /// <summary>Called once, when the delay is over and the tween begins. Replaces an earlier one.</summary>
     public Tween WhenStarted(Action? callback)
     {
-        if (Record is { } r) r.OnStart = callback;
+        if (Live is { } r) r.OnStart = callback;
         return this;
     }
 
     /// <summary>Called every time the tween sets its value. Replaces an earlier one.</summary>
     public Tween WhenUpdated(Action? callback)
     {
-        if (Record is { } r) r.OnUpdate = callback;
+        if (Live is { } r) r.OnUpdate = callback;
         return this;
     }
 
     /// <summary>Called once when the tween completes (not when it is cancelled). Replaces an earlier one.</summary>
     public Tween WhenDone(Action? callback)
     {
-        if (Record is { } r) r.OnDone = callback;
+        if (Live is { } r) r.OnDone = callback;
         return this;
     }
 
@@ -146,7 +149,7 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Adds a tween that starts at a time of this sequence.</summary>
     public Tween At(float time, Tween tween)
     {
-        if (SequenceRecord() is { } r && tween.Record is { } t) r.AddTween(time, t);
+        if (SequenceRecord() is { } r && tween.Live is { } t) r.AddTween(time, t);
         return this;
     }
 
@@ -173,13 +176,13 @@ public readonly struct Tween : IEquatable<Tween>
 
     Tween Add(Func<TweenRecord, float> start, Tween tween)
     {
-        if (SequenceRecord() is { } r && tween.Record is { } t) r.AddTween(start(r), t);
+        if (SequenceRecord() is { } r && tween.Live is { } t) r.AddTween(start(r), t);
         return this;
     }
 
     TweenRecord? SequenceRecord()
     {
-        var r = Record;
+        var r = Live;
         if (r is null || r.Kind == TweenKind.Sequence) return r;
         Log.Warning("only a sequence takes other tweens");
         return null;

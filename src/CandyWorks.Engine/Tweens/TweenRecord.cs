@@ -32,6 +32,7 @@ internal sealed partial class TweenRecord
     internal Vector4 From;
     internal Vector4 To;
     internal Vector4 Change;
+    internal Vector4 End;
     internal bool Captured;
     internal TurnMode Turn;
 
@@ -67,7 +68,7 @@ internal sealed partial class TweenRecord
         ValueKind = TweenValueKind.Float;
         Getter = null;
         Setter = null;
-        From = To = Change = Vector4.Zero;
+        From = To = Change = End = Vector4.Zero;
         Captured = false;
         Turn = TurnMode.Shortest;
         Delay = 0f;
@@ -223,6 +224,8 @@ internal sealed partial class TweenRecord
                     };
                 }
                 else Change = To - From;
+                // The end as given, not start + change, so a tween lands exactly on it.
+                End = Access.IsRotation(this) ? From + Change : To;
                 break;
             case TweenKind.Shake:
                 BuildShake();
@@ -253,11 +256,11 @@ internal sealed partial class TweenRecord
         switch (Kind)
         {
             case TweenKind.Value:
-                v = From + Change * p;
+                v = From * (1f - p) + End * p;
                 if (LoopMode == LoopMode.Incremental) v += Change * loop;
                 break;
             case TweenKind.Jump:
-                v = From + Change * p;
+                v = From * (1f - p) + End * p;
                 if (LoopMode == LoopMode.Incremental) v += Change * loop;
                 v.Y += JumpHeight(p);
                 break;
