@@ -117,29 +117,26 @@ public sealed class TweenSystem : IFrameSystem
     }
 
     /// <summary>Stops every tween of the target where it is, without completion. Returns how many.</summary>
-    public int CancelAll(object target)
-    {
-        int n = 0;
-        int activeCount = active.Count, addingCount = adding.Count;
-        for (int i = 0; i < activeCount; i++)
-            if (Matches(active[i], target)) { active[i].Kill(); n++; }
-        for (int i = 0; i < addingCount; i++)
-            if (Matches(adding[i], target)) { adding[i].Kill(); n++; }
-        return n;
-    }
+    public int CancelAll(object target) => EndAll(target, finish: false);
 
     /// <summary>
     /// Jumps every tween of the target to its end and runs its completion, once. Only the tweens that
     /// exist when this is called: those their completions start keep running. Returns how many.
     /// </summary>
-    public int FinishAll(object target)
+    public int FinishAll(object target) => EndAll(target, finish: true);
+
+    int EndAll(object target, bool finish)
     {
         int n = 0;
+        // Tweens started by the completions land beyond these counts and are left alone.
         int activeCount = active.Count, addingCount = adding.Count;
-        for (int i = 0; i < activeCount; i++)
-            if (Matches(active[i], target)) { active[i].Complete(); n++; }
-        for (int i = 0; i < addingCount; i++)
-            if (Matches(adding[i], target)) { adding[i].Complete(); n++; }
+        for (int i = 0; i < activeCount + addingCount; i++)
+        {
+            var r = i < activeCount ? active[i] : adding[i - activeCount];
+            if (!Matches(r, target)) continue;
+            if (finish) r.Complete(); else r.Kill();
+            n++;
+        }
         return n;
     }
 
@@ -154,9 +151,8 @@ public sealed class TweenSystem : IFrameSystem
     /// <summary>Stops every tween of the run without completion.</summary>
     public void CancelEverything()
     {
-        int activeCount = active.Count, addingCount = adding.Count;
-        for (int i = 0; i < activeCount; i++) active[i].Kill();
-        for (int i = 0; i < addingCount; i++) adding[i].Kill();
+        foreach (var r in active) r.Kill();
+        foreach (var r in adding) r.Kill();
     }
 
     static bool Matches(TweenRecord r, object target) => IsLive(r) && ReferenceEquals(r.Target, target);

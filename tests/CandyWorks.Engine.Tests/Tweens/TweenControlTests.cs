@@ -152,6 +152,22 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void Cancelling_everything_stops_free_tweens_too()
+    {
+        using var t = new TweenHost();
+        float value = 0f;
+        int done = 0;
+        Tweens.Animate(() => value, v => value = v, 1f, 1f).WhenDone(() => done++);
+        t.NewNode().MoveXTo(1f, 1f).WhenDone(() => done++);
+        t.Frames(0.5f);
+        t.Runtime.Tweens.CancelEverything();
+        t.Frames(1f);
+        Assert.Equal(0.75f, value, 4);
+        Assert.Equal(0, done);
+        Assert.Equal(0, t.Runtime.Tweens.Count);
+    }
+
+    [Fact]
     public void A_failing_callback_is_logged_and_the_other_tweens_go_on()
     {
         using var t = new TweenHost();
