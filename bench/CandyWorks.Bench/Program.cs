@@ -1,6 +1,165 @@
+using System.Diagnostics;
+using CandyWorks.Engine;
+using CandyWorks.Game;
+using CandyWorks.Raylib;
+
 namespace CandyWorks.Bench;
 
 internal static class Program
 {
-    static int Main() => 0;
+    const string Usage = """
+        Usage: CandyWorks.Bench MODE [options]
+
+          window [--frames N] [--sprites N] [--texts N]
+              frame time and managed allocation per frame of 1,000 sprites and 100 texts in the window
+              (run under `xvfb-run -a` without a display)
+          headless [--scene NAME] [--frames N]
+              engine tick and draw-list time per frame of a scene (default: the sprite scene), no window
+          drawcheck FILE
+              draws one of every kind of draw command and saves a PNG of it
+        """;
+
+    static int Main(string[] args)
+    {
+        if (args.Length == 0 || args[0] is "--help" or "-h")
+        {
+            Console.WriteLine(Usage);
+            return args.Length == 0 ? 2 : 0;
+        }
+        int frames = IntOption(args, "--frames", 600);
+        int sprites = IntOption(args, "--sprites", 1000);
+        int texts = IntOption(args, "--texts", 100);
+        switch (args[0])
+        {
+            case "window": return Window(frames, sprites, texts);
+            case "headless": return Headless(StringOption(args, "--scene", BenchScene.SceneName), frames, sprites, texts);
+            case "drawcheck" when args.Length > 1: return DrawCheckShot(args[1]);
+            default:
+                Console.Error.WriteLine(Usage);
+                return 2;
+        }
+    }
+
+    static int Window(int frames, int sprites, int texts)
+    {
+        if (RaylibWindow.DisplayProblem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+        using var runtime = NewRuntime(sprites, texts);
+        using var window = new RaylibWindow(new WindowOptions { Title = "CandyWorks bench", TargetFps = 0, Audio = false, Resizable = false });
+        window.Open(runtime);
+        runtime.Scenes.Load(BenchScene.SceneName);
+        window.Run(120);   // warm: textures up, glyphs in the atlas, buffers grown
+
+        var frameTimes = new double[frames];
+        var workTimes = new double[frames];
+        long uploads = window.Renderer.Textures.Uploads;
+        int reloads = window.Fonts.AtlasReloads;
+        int gcs = GC.CollectionCount(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+        {
+            long start = clock.ElapsedTicks;
+            window.Step();
+            frameTimes[i] = (clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency;
+            workTimes[i] = window.LastWorkSeconds * 1000.0;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Console.WriteLine($"window: {sprites} sprites, {texts} texts, {window.DrawList.Count} draw commands, {runtime.Screen.Width}x{runtime.Screen.Height}, {frames} frames");
+        Report("frame (whole, incl. swap)", frameTimes);
+        Report("frame work before swap", workTimes);
+        Console.WriteLine($"  managed bytes allocated per frame: {allocated / (double)frames:0.0} ({allocated} over {frames} frames)");
+        Console.WriteLine($"  gen0 collections: {GC.CollectionCount(0) - gcs}, texture uploads: {window.Renderer.Textures.Uploads - uploads}, atlas reloads: {window.Fonts.AtlasReloads - reloads}");
+        return 0;
+    }
+
+    static int Headless(string scene, int frames, int sprites, int texts)
+    {
+        using var runtime = NewRuntime(sprites, texts);
+        runtime.Screen.SetSize(1920, 1080);
+        if (!runtime.Scenes.Load(scene))
+        {
+            Console.Error.WriteLine($"no scene {scene}");
+            return 1;
+        }
+        var list = new DrawList();
+        for (int i = 0; i < 120; i++)
+        {
+            runtime.Tick(1f / 60f);
+            runtime.BuildDrawList(list);
+        }
+        var ticks = new double[frames];
+        var builds = new double[frames];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+        {
+            long a = clock.ElapsedTicks;
+            runtime.Tick(1f / 60f);
+            long b = clock.ElapsedTicks;
+            runtime.BuildDrawList(list);
+            long c = clock.ElapsedTicks;
+            ticks[i] = (b - a) * 1000.0 / Stopwatch.Frequency;
+            builds[i] = (c - b) * 1000.0 / Stopwatch.Frequency;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"headless: scene {scene}, {runtime.UpdatingComponents} updating components, {list.Count} draw commands, {frames} frames");
+        Report("engine tick", ticks);
+        Report("draw list build", builds);
+        Console.WriteLine($"  managed bytes allocated per frame: {allocated / (double)frames:0.0}");
+        return 0;
+    }
+
+    static int DrawCheckShot(string path)
+    {
+        if (RaylibWindow.DisplayProblem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+        using var runtime = new Runtime(new RuntimeOptions { Prefs = new PreferenceStore(), Folders = AppFolders.Under(Path.GetTempPath()) });
+        var arrow = DrawCheck.Arrow();
+        runtime.DrawListBuilder = (rt, list) => DrawCheck.Fill(rt, list, arrow);
+        using var window = new RaylibWindow(new WindowOptions { Audio = false, Resizable = false });
+        window.Open(runtime);
+        window.Run(3);
+        window.RequestScreenshot(path);
+        window.Step();
+        Console.WriteLine(window.ScreenshotSaved ? $"written {Path.GetFullPath(path)}" : "could not write the screenshot");
+        return window.ScreenshotSaved ? 0 : 1;
+    }
+
+    static Runtime NewRuntime(int sprites, int texts)
+    {
+        var runtime = new Runtime(new RuntimeOptions { Seed = 1, Prefs = new PreferenceStore(), Folders = AppFolders.Under(Path.Combine(Path.GetTempPath(), "candyworks-bench")) });
+        CandyGame.Install(runtime);
+        runtime.Scenes.Register(new BenchScene(sprites, texts));
+        return runtime;
+    }
+
+    static void Report(string what, double[] ms)
+    {
+        var sorted = (double[])ms.Clone();
+        Array.Sort(sorted);
+        double sum = 0;
+        foreach (var v in ms) sum += v;
+        double mean = sum / ms.Length;
+        Console.WriteLine($"  {what}: mean {mean:0.000} ms, median {sorted[sorted.Length / 2]:0.000} ms, p95 {sorted[(int)(sorted.Length * 0.95)]:0.000} ms, max {sorted[^1]:0.000} ms ({1000 / mean:0} fps)");
+    }
+
+    static int IntOption(string[] args, string name, int fallback)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out int v) && v > 0 ? v : fallback;
+    }
+
+    static string StringOption(string[] args, string name, string fallback)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : fallback;
+    }
 }

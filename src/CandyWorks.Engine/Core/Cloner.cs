@@ -14,28 +14,30 @@ public sealed class CloneMap
     public T? Remap<T>(T? obj) where T : EngineObject =>
         obj is not null && map.TryGetValue(obj, out var copy) ? (T)copy : obj;
 
-    /// <summary>A delegate whose target is inside the copied tree, bound to the copy instead.</summary>
+    /// <summary>
+    /// A delegate whose targets are inside the copied tree, bound to the copies instead; every call of a
+    /// combined delegate is rebound. Lambdas (whose target is not an engine object) stay as they are.
+    /// </summary>
     public TDelegate RemapListener<TDelegate>(TDelegate d) where TDelegate : Delegate
     {
-        if (d.Target is EngineObject target && map.TryGetValue(target, out var copy))
-            return (TDelegate)Delegate.CreateDelegate(d.GetType(), copy, d.Method);
-        return d;
+        var calls = d.GetInvocationList();
+        if (calls.Length == 1) return (TDelegate)RemapCall(d);
+        Delegate? combined = null;
+        foreach (var call in calls) combined = Delegate.Combine(combined, RemapCall(call));
+        return (TDelegate)combined!;
     }
 
-    internal object RemapDelegate(Delegate d)
-    {
-        if (d.Target is EngineObject target && map.TryGetValue(target, out var copy))
-            return Delegate.CreateDelegate(d.GetType(), copy, d.Method);
-        return d;
-    }
+    Delegate RemapCall(Delegate d) =>
+        d.Target is EngineObject target && map.TryGetValue(target, out var copy) ? Delegate.CreateDelegate(d.GetType(), copy, d.Method) : d;
 }
 
 /// <summary>
 /// Deep copies of object trees. Each component of the copy is made fresh (so its own initial values
 /// stand) and then given the original's public and [Serialized] fields: references to objects inside
 /// the copied tree point at their copies, references outside stay; lists, arrays and [Serializable]
-/// records are copied; events get the original's scene-bound listeners, rebound to the copies when
-/// they are methods of components in the tree. Listeners written as lambdas stay as they are.
+/// classes and structs are copied; events get the original's scene-bound listeners (not the run-time
+/// ones), rebound to the copies when they are methods of objects in the tree, and so do delegate fields.
+/// Listeners written as lambdas stay as they are. Other objects (pictures, sounds ...) are shared.
 /// </summary>
 public static class Cloner
 {
@@ -62,7 +64,8 @@ public static class Cloner
             {
                 CopyFields(from, to, map);
                 to.Enabled = from.Enabled;
-                to.OnCloned(from, map);
+                try { to.OnCloned(from, map); }
+                catch (Exception ex) { Log.Error($"{to}.OnCloned: {ex}"); }
             }
             return copy;
         }
@@ -125,7 +128,7 @@ public static class Cloner
             case string: return value;
             case EngineObject obj: return map.Remap(obj);
             case ICloneableEvent e: return e.CloneFor(map);
-            case Delegate d: return map.RemapDelegate(d);
+            case Delegate d: return map.RemapListener(d);
             case Array array:
             {
                 var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
@@ -134,7 +137,12 @@ public static class Cloner
             }
         }
         var type = value.GetType();
-        if (type.IsValueType) return value;
+        if (type.IsValueType)
+        {
+            // A [Serializable] struct may hold references into the tree; the boxed value is already a copy.
+            if (!type.IsPrimitive && !type.IsEnum && type.IsDefined(typeof(SerializableAttribute), false)) CopyFields(value, value, map);
+            return value;
+        }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var source = (IList)value;

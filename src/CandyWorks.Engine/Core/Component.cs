@@ -3,11 +3,13 @@ using System.Collections;
 namespace CandyWorks.Engine;
 
 /// <summary>
-/// Behaviour attached to a node. Callbacks, in order: <see cref="OnCreate"/> (when the component first
-/// exists on an active node), <see cref="OnEnable"/> (every time it becomes active and enabled),
-/// <see cref="OnStart"/> (once, before its first update), <see cref="OnUpdate"/> and
-/// <see cref="OnLateUpdate"/> (each frame, only for classes that override them),
-/// <see cref="OnDisable"/>, and <see cref="OnDestroy"/>. The frame order is written on <see cref="Runtime.Tick"/>.
+/// Behaviour attached to a node. Callbacks, in order: <see cref="OnCreate"/> (once, when the component
+/// first exists on an active node: inside <see cref="Node.AddComponent{T}"/> and instantiation, at the end
+/// of the batch when a scene or template is being built, else at the node's first activation),
+/// <see cref="OnEnable"/> (every time it becomes active and enabled), <see cref="OnStart"/> (once, before
+/// its first update, after the creates of everything built with it), <see cref="OnUpdate"/> and
+/// <see cref="OnLateUpdate"/> (each frame, only for classes that override them), <see cref="OnDisable"/>,
+/// and <see cref="OnDestroy"/> (only if it was created). The frame order is written on <see cref="Runtime.Tick"/>.
 /// </summary>
 public abstract class Component : EngineObject
 {
@@ -17,6 +19,7 @@ public abstract class Component : EngineObject
     internal bool started;
     internal bool enabledActive;
     internal bool startQueued;
+    internal bool batched;
     internal int updateSlot = -1;
     internal int lateSlot = -1;
 
@@ -84,7 +87,8 @@ public abstract class Component : EngineObject
 
     public T? GetComponent<T>() where T : class => node.GetComponent<T>();
 
-    public T GetOrAddComponent<T>() where T : Component => node.GetOrAddComponent<T>();
+    /// <summary>The component of the type on this node, added when missing; one found disabled stays disabled.</summary>
+    public T GetOrAddComponent<T>() where T : Component => node.GetComponent<T>() ?? node.AddComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => node.GetComponentInChildren<T>(includeInactive);
 

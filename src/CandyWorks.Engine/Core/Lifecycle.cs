@@ -1,12 +1,17 @@
+using System.Buffers;
+
 namespace CandyWorks.Engine;
 
 /// <summary>
 /// Runs the component callbacks. While a batch is open (a scene or template being built, a copy being
 /// made) components are only recorded; closing the outermost batch creates and enables them in the
 /// order they were added, so every create and enable of the batch runs before any start.
+/// A callback that throws is logged and the frame goes on, as one broken component must not stop the game.
 /// </summary>
 internal sealed class Lifecycle
 {
+    internal enum Callback : byte { Create, Enable, Start, Update, LateUpdate, Disable, Destroy }
+
     readonly Runtime runtime;
     int batchDepth;
     readonly List<Component> batch = [];
@@ -31,13 +36,18 @@ internal sealed class Lifecycle
         // Creating one component may add more (outside any batch), which then run at once.
         var pending = batch.ToArray();
         batch.Clear();
+        foreach (var c in pending) c.batched = false;
         foreach (var c in pending)
             if (!c.Destroyed && c.node.ActiveInHierarchy) Activate(c);
     }
 
     public void Added(Component c)
     {
-        if (InBatch) batch.Add(c);
+        if (InBatch)
+        {
+            c.batched = true;
+            batch.Add(c);
+        }
         else if (c.node.ActiveInHierarchy) Activate(c);
     }
 
@@ -46,16 +56,52 @@ internal sealed class Lifecycle
         if (!c.created)
         {
             c.created = true;
-            c.OnCreate();
+            Call(c, Callback.Create);
             if (c.Destroyed) return;
         }
         if (c.Enabled && !c.enabledActive && c.node.ActiveInHierarchy) EnableNow(c);
     }
 
+    /// <summary>Runs one callback of a component; an exception is logged, never passed on.</summary>
+    internal static void Call(Component c, Callback callback)
+    {
+        try
+        {
+            switch (callback)
+            {
+                case Callback.Create: c.OnCreate(); break;
+                case Callback.Enable: c.OnEnable(); break;
+                case Callback.Start: c.OnStart(); break;
+                case Callback.Update: c.OnUpdate(); break;
+                case Callback.LateUpdate: c.OnLateUpdate(); break;
+                case Callback.Disable: c.OnDisable(); break;
+                case Callback.Destroy: c.OnDestroy(); break;
+            }
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{c}.On{callback}: {ex}");
+        }
+    }
+
+    /// <summary>A copy of a list in a pooled array, for walking it while callbacks may change it.</summary>
+    internal static T[] Snapshot<T>(List<T> list)
+    {
+        if (list.Count == 0) return [];
+        var copy = ArrayPool<T>.Shared.Rent(list.Count);
+        list.CopyTo(copy);
+        return copy;
+    }
+
+    internal static void Release<T>(T[] snapshot)
+    {
+        if (snapshot.Length > 0) ArrayPool<T>.Shared.Return(snapshot, clearArray: true);
+    }
+
     void EnableNow(Component c)
     {
         c.enabledActive = true;
-        c.OnEnable();
+        Call(c, Callback.Enable);
         if (c.Destroyed || !c.enabledActive) return;
         if (!c.started)
         {
@@ -69,7 +115,7 @@ internal sealed class Lifecycle
         if (!c.enabledActive) return;
         c.enabledActive = false;
         Unregister(c);
-        c.OnDisable();
+        Call(c, Callback.Disable);
     }
 
     void Register(Component c)
@@ -87,9 +133,10 @@ internal sealed class Lifecycle
 
     public void EnabledChanged(Component c)
     {
-        if (InBatch && !c.created) return;
-        if (c.Enabled) Activate(c);
-        else DisableNow(c);
+        // A component waiting in a batch, or on an object that is off, is created later with its flag as it is then.
+        if (c.batched) return;
+        if (!c.Enabled) DisableNow(c);
+        else if (c.node.ActiveInHierarchy) Activate(c);
     }
 
     /// <summary>Recomputes active-in-hierarchy below a node whose own flag or parent changed.</summary>
@@ -98,17 +145,30 @@ internal sealed class Lifecycle
         bool now = node.ActiveSelf && (node.Parent?.activeInHierarchy ?? true);
         if (now == node.activeInHierarchy) return;
         node.activeInHierarchy = now;
-        if (now)
+        int count = node.components.Count;
+        var components = Snapshot(node.components);
+        try
         {
-            foreach (var c in node.components.ToArray())
-                if (!c.Destroyed && !(InBatch && batch.Contains(c)) && node.activeInHierarchy) Activate(c);
+            for (int i = 0; i < count; i++)
+            {
+                var c = components[i];
+                if (now)
+                {
+                    if (!c.Destroyed && !c.batched && node.activeInHierarchy) Activate(c);
+                }
+                else DisableNow(c);
+            }
         }
-        else
+        finally { Release(components); }
+        if (!now) runtime.Routines.StopOnNode(node);
+
+        count = node.ChildCount;
+        var children = Snapshot(node.children);
+        try
         {
-            foreach (var c in node.components.ToArray()) DisableNow(c);
-            runtime.Routines.StopOnNode(node);
+            for (int i = 0; i < count; i++) RefreshActive(children[i]);
         }
-        foreach (var child in node.Children.ToArray()) RefreshActive(child);
+        finally { Release(children); }
     }
 
     /// <summary>Runs the starts of components enabled since the last call.</summary>
@@ -123,7 +183,7 @@ internal sealed class Lifecycle
                 c.startQueued = false;
                 if (c.Destroyed || c.started || !c.enabledActive || DyingWithNode(c)) continue;
                 c.started = true;
-                c.OnStart();
+                Call(c, Callback.Start);
                 if (!c.Destroyed && c.enabledActive) Register(c);
             }
             startNow.Clear();
@@ -145,7 +205,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < count; i++)
         {
             var c = updates[i];
-            if (c is not null && c.enabledActive) c.OnUpdate();
+            if (c is not null && c.enabledActive) Call(c, Callback.Update);
         }
     }
 
@@ -155,7 +215,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < count; i++)
         {
             var c = lateUpdates[i];
-            if (c is not null && c.enabledActive) c.OnLateUpdate();
+            if (c is not null && c.enabledActive) Call(c, Callback.LateUpdate);
         }
     }
 
@@ -229,7 +289,7 @@ internal sealed class Lifecycle
             c.Destroyed = true;
             Unregister(c);
             runtime.Scheduler.CancelOwned(c, null);
-            if (c.created) c.OnDestroy();
+            if (c.created) Call(c, Callback.Destroy);
         }
         foreach (var child in node.Children.ToArray()) DestroyTree(child);
         runtime.Scheduler.CancelOwned(node, null);
@@ -243,7 +303,7 @@ internal sealed class Lifecycle
         Unregister(c);
         runtime.Scheduler.CancelOwned(c, null);
         runtime.Routines.StopOwned(c);
-        if (c.created) c.OnDestroy();
+        if (c.created) Call(c, Callback.Destroy);
         c.node.components.Remove(c);
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class Node : EngineObject
 {
     internal readonly Runtime runtime;
     Node? parent;
-    readonly List<Node> children = [];
+    internal readonly List<Node> children = [];
     internal readonly List<Component> components = [];
     internal Scene scene;
     bool activeSelf = true;
@@ -129,7 +129,14 @@ public sealed partial class Node : EngineObject
         return component is not null;
     }
 
-    public T GetOrAddComponent<T>() where T : Component => GetComponent<T>() ?? AddComponent<T>();
+    /// <summary>The component of the type, added when missing; one found disabled is switched on.</summary>
+    public T GetOrAddComponent<T>() where T : Component
+    {
+        var found = GetComponent<T>();
+        if (found is null) return AddComponent<T>();
+        found.Enabled = true;
+        return found;
+    }
 
     public List<T> GetComponents<T>() where T : class
     {
@@ -179,7 +186,7 @@ public sealed partial class Node : EngineObject
         return null;
     }
 
-    /// <summary>Removes a component at the end of the frame (see <see cref="Component.Destroy"/>).</summary>
+    /// <summary>Removes the first component of a type at once (see <see cref="Component.DestroyImmediate"/>); false when there is none.</summary>
     public bool RemoveComponent<T>() where T : Component
     {
         var c = GetComponent<T>();
@@ -308,7 +315,7 @@ public sealed partial class Node : EngineObject
     /// <summary>Destroys the node and its subtree at once.</summary>
     public void DestroyImmediate() => runtime.Lifecycle.DestroyNow(this);
 
-    /// <summary>Calls the method of that name on every component of this node that has been created; no receiver is fine.</summary>
+    /// <summary>Calls the method of that name on every component of this node that has been created, enabled or not; no receiver is fine. The rules are written on the engine's message delivery.</summary>
     public void SendMessage(string methodName) => runtime.Messages.Send(this, methodName, null, false);
 
     /// <summary>Calls the method of that name with one argument (or none, if the method takes none).</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -59,7 +61,20 @@ public class PreferenceStore
     /// <summary>Writes changes to lasting storage, if the store has any.</summary>
     public virtual void Save() => Dirty = false;
 
-    // The file layout: {"version":1,"values":{"key":{"i":5},"other":{"f":1.5},"name":{"s":"text"}}}
+    string? loadProblem;
+
+    /// <summary>Notes what went wrong reading the saved values; the run this store serves logs it.</summary>
+    protected void ReportLoadProblem(string text) => loadProblem = text;
+
+    internal string? TakeLoadProblem()
+    {
+        var text = loadProblem;
+        loadProblem = null;
+        return text;
+    }
+
+    // The file layout: {"version":1,"values":{"key":{"i":5},"other":{"f":1.5},"name":{"s":"text"}}}.
+    // JSON has no NaN or infinities, so those floats are written as text ("NaN", "Infinity", "-Infinity").
     protected string ToJson()
     {
         var obj = new JsonObject();
@@ -68,7 +83,7 @@ public class PreferenceStore
             obj[key] = v.Kind switch
             {
                 Kind.Int => new JsonObject { ["i"] = v.I },
-                Kind.Float => new JsonObject { ["f"] = v.F },
+                Kind.Float => new JsonObject { ["f"] = float.IsFinite(v.F) ? JsonValue.Create(v.F) : JsonValue.Create(v.F.ToString(CultureInfo.InvariantCulture)) },
                 _ => new JsonObject { ["s"] = v.S },
             };
         }
@@ -85,7 +100,7 @@ public class PreferenceStore
         {
             if (node is not JsonObject entry) throw new FormatException($"bad entry {key}");
             if (entry["i"] is JsonNode i) loaded[key] = new Value(Kind.Int, i.GetValue<int>(), 0, null);
-            else if (entry["f"] is JsonNode f) loaded[key] = new Value(Kind.Float, 0, f.GetValue<float>(), null);
+            else if (entry["f"] is JsonNode f) loaded[key] = new Value(Kind.Float, 0, ReadFloat(f), null);
             else if (entry["s"] is JsonNode s) loaded[key] = new Value(Kind.String, 0, 0, s.GetValue<string>());
             else throw new FormatException($"bad entry {key}");
         }
@@ -93,12 +108,17 @@ public class PreferenceStore
         foreach (var (k, v) in loaded) values[k] = v;
         Dirty = false;
     }
+
+    static float ReadFloat(JsonNode f) => f.GetValueKind() == JsonValueKind.String
+        ? float.Parse(f.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture)
+        : f.GetValue<float>();
 }
 
 /// <summary>
-/// Preferences kept in one JSON file. A save writes a temporary file beside it and renames it over the
-/// old one, so the file on disk is always whole. A damaged file is moved aside and the game starts
-/// with defaults.
+/// Preferences kept in one JSON file. A save writes a temporary file beside it, flushes it to the disk
+/// and renames it over the old one, so the file on disk is always whole; a temporary file left by a
+/// crash is simply written over by the next save. A damaged file is moved aside (the run's log says
+/// where) and the game starts with defaults.
 /// </summary>
 public sealed class FilePreferenceStore : PreferenceStore
 {
@@ -112,11 +132,13 @@ public sealed class FilePreferenceStore : PreferenceStore
         {
             LoadJson(File.ReadAllText(filePath));
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            string aside = filePath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            try { File.Move(filePath, aside, overwrite: true); } catch (IOException) { }
-            Log.Warning($"preferences file was damaged ({ex.Message}); moved to {aside}, starting with defaults");
+            // Whatever is wrong with it (bad JSON, wrong shapes, duplicate keys, unreadable), it is not our data.
+            string aside = filePath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            try { File.Move(filePath, aside, overwrite: true); }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "nowhere (" + moveError.Message + ")"; }
+            ReportLoadProblem($"preferences file was damaged ({ex.Message}); moved to {aside}, starting with defaults");
         }
     }
 
@@ -126,7 +148,11 @@ public sealed class FilePreferenceStore : PreferenceStore
         var dir = Path.GetDirectoryName(FilePath);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         string temp = FilePath + ".tmp";
-        File.WriteAllText(temp, ToJson());
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(ToJson()));
+            stream.Flush(flushToDisk: true);
+        }
         File.Move(temp, FilePath, overwrite: true);
         base.Save();
     }

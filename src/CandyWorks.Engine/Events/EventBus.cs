@@ -3,6 +3,7 @@ namespace CandyWorks.Engine;
 /// <summary>
 /// Typed publish and subscribe. Publishing is synchronous and calls the subscribers of that moment in
 /// subscription order; subscribing or unsubscribing during a publish takes effect for the next one.
+/// A subscriber that is a method of a destroyed object is skipped.
 /// </summary>
 public sealed class EventBus
 {
@@ -27,6 +28,7 @@ public sealed class EventBus
         if (!handlers.TryGetValue(typeof(T), out var list)) return;
         foreach (var d in list)
         {
+            if (d.Target is EngineObject { Destroyed: true }) continue;
             try { ((Action<T>)d)(message); }
             catch (Exception ex) { Log.Error($"{typeof(T).Name} subscriber failed: {ex}"); }
         }

@@ -4,7 +4,8 @@ namespace CandyWorks.Engine;
 /// Listener lists shared by the event kinds. Two kinds of listeners: scene-bound ones (wired by the scene
 /// builder, the scene's own wiring) and run-time ones (added by game code). Scene-bound listeners are
 /// called first, then run-time ones, each in the order added. Raising works on the lists as they were
-/// when it began, so a listener may add or remove listeners, even all of them.
+/// when it began, so a listener may add or remove listeners, even all of them. A listener that is a
+/// method of a destroyed object (a component of an unloaded scene) is skipped.
 /// </summary>
 public abstract class EventBase<TDelegate> : ICloneableEvent where TDelegate : Delegate
 {
@@ -66,6 +67,8 @@ public abstract class EventBase<TDelegate> : ICloneableEvent where TDelegate : D
     }
 
     internal static void Report(Exception ex) => Log.Error($"event listener failed: {ex}");
+
+    internal static bool Gone(Delegate listener) => listener.Target is EngineObject { Destroyed: true };
 }
 
 /// <summary>An event without arguments.</summary>
@@ -81,6 +84,7 @@ public sealed class GameEvent : EventBase<Action>
 
     static void Call(Action l)
     {
+        if (Gone(l)) return;
         try { l(); }
         catch (Exception ex) { Report(ex); }
     }
@@ -101,6 +105,7 @@ public sealed class GameEvent<T> : EventBase<Action<T>>
 
     static void Call(Action<T> l, T value)
     {
+        if (Gone(l)) return;
         try { l(value); }
         catch (Exception ex) { Report(ex); }
     }
@@ -121,6 +126,7 @@ public sealed class GameEvent<T1, T2> : EventBase<Action<T1, T2>>
 
     static void Call(Action<T1, T2> l, T1 a, T2 b)
     {
+        if (Gone(l)) return;
         try { l(a, b); }
         catch (Exception ex) { Report(ex); }
     }

@@ -35,12 +35,32 @@ public sealed partial class Runtime : IDisposable
     public static Runtime? CurrentOrNull => current;
 
     readonly Dictionary<Type, object> services = [];
+
+    static readonly List<Action> staticResets = [];
+    static readonly Lock staticResetsLock = new();
+
+    /// <summary>
+    /// Registers how to put a static of the game (a remembered instance, a "one item is dragged" flag,
+    /// the delayed-call queue) back to its start value. Every new run calls them all, so each test starts
+    /// from a fresh game however the one before it ended.
+    /// </summary>
+    public static void RegisterStaticReset(Action reset)
+    {
+        lock (staticResetsLock)
+            if (!staticResets.Contains(reset)) staticResets.Add(reset);
+    }
+
+    static void ResetStatics()
+    {
+        Action[] resets;
+        lock (staticResetsLock) resets = [.. staticResets];
+        foreach (var reset in resets) reset();
+    }
     readonly List<IFrameSystem>[] systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
 
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        var previous = current;
         current = this;
         Log = new Logger { Echo = options.EchoLog };
         Clock = new Clock();
@@ -48,6 +68,7 @@ public sealed partial class Runtime : IDisposable
         Input = new InputState();
         Random = new GameRandom(options.Seed);
         Prefs = options.Prefs ?? new PreferenceStore();
+        if (Prefs.TakeLoadProblem() is { } problem) Log.Warning(problem);
         Folders = options.Folders ?? AppFolders.ForUser("CandyWorks");
         Registry = new ComponentRegistry();
         Messages = new Messages();
@@ -58,7 +79,7 @@ public sealed partial class Runtime : IDisposable
         for (int i = 0; i < systems.Length; i++) systems[i] = [];
         Scenes = new SceneManager(this);
         InstallEngineSystems();
-        if (previous is not null && previous != this) current = this;
+        ResetStatics();
     }
 
     public Logger Log { get; }
@@ -143,10 +164,15 @@ public sealed partial class Runtime : IDisposable
     /// 5. animation systems (tweens);
     /// 6. due invokes and delayed calls, then scheduling systems;
     /// 7. routines resume;
-    /// 8. starts of components made during this frame, then every update in order, then every late update;
-    /// 9. late systems (particles, layout), then routines waiting for the end of the frame;
-    /// 10. destroys, a scene load asked for during the frame, and the preference save if a value changed.
-    /// Drawing comes after, from the backend, and never changes state.
+    /// 8. starts of components made during this frame, then every update in the order the components
+    ///    started, then every late update in the same order;
+    /// 9. late systems (particles, layout), then routines waiting for the end of the frame, then
+    ///    end-of-frame systems;
+    /// 10. destroys, then a scene load asked for during the frame, then the starts of components made
+    ///    since step 8 (a scene loaded here has started before the next frame), then the preference save
+    ///    if a value changed.
+    /// A callback that throws is logged and the frame goes on. Drawing comes after, from the backend,
+    /// and never changes state.
     /// </summary>
     public void Tick(float realDelta)
     {
@@ -188,12 +214,22 @@ public sealed partial class Runtime : IDisposable
         for (int i = 0; i < list.Count; i++) list[i].Run(this);
     }
 
+    bool saveFailing;
+
+    // A failed save (a full disk) is tried again every frame until it works, and logged once.
     void SavePrefs()
     {
         if (!Prefs.Dirty) return;
-        try { Prefs.Save(); }
-        catch (IOException ex) { Log.Error($"could not save preferences: {ex.Message}"); }
-        catch (UnauthorizedAccessException ex) { Log.Error($"could not save preferences: {ex.Message}"); }
+        try
+        {
+            Prefs.Save();
+            saveFailing = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailing) Log.Error($"could not save preferences: {ex.Message}");
+            saveFailing = true;
+        }
     }
 
     /// <summary>The number of components ticked each frame.</summary>

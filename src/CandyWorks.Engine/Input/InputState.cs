@@ -15,7 +15,7 @@ public enum Key { Back, W, S, A, D, Space, Enter, F12 }
 /// <summary>
 /// Pointer, touch and key state. The window or the headless host reports raw happenings as they come;
 /// at the start of each frame they become this frame's samples, in order, so even a press and release
-/// inside one frame is seen. Screen positions are in pixels with y pointing up from the bottom-left corner.
+/// inside one frame is seen (and a key so tapped reads pressed for that frame, not held). Screen positions are in pixels with y pointing up from the bottom-left corner.
 /// </summary>
 public sealed class InputState
 {
@@ -26,7 +26,7 @@ public sealed class InputState
     readonly Dictionary<int, Vector2> touches = [];
     readonly List<int> touchOrder = [];
     readonly HashSet<Key> keysHeld = [];
-    readonly HashSet<Key> keysIncoming = [];
+    readonly List<(Key Key, bool Down)> keysIncoming = [];
     readonly HashSet<Key> keysDown = [];
 
     Vector2 mouse;
@@ -47,9 +47,9 @@ public sealed class InputState
 
     public void TouchUp(int id, Vector2 position) => incoming.Add(new PointerSample(id, position, PointerPhase.Up));
 
-    public void KeyDown(Key key) => keysIncoming.Add(key);
+    public void KeyDown(Key key) => keysIncoming.Add((key, true));
 
-    public void KeyUp(Key key) => keysHeld.Remove(key);
+    public void KeyUp(Key key) => keysIncoming.Add((key, false));
 
     // ---------------------------------------------------------------- the frame's view
 
@@ -116,11 +116,12 @@ public sealed class InputState
                 if (s.Phase == PointerPhase.Down) anyDownThisFrame = true;
             }
         }
+        // Key happenings in the order they came: a press and release inside one frame is a press, not a held key.
         keysDown.Clear();
-        foreach (var k in keysIncoming)
+        foreach (var (key, down) in keysIncoming)
         {
-            keysDown.Add(k);
-            keysHeld.Add(k);
+            if (!down) keysHeld.Remove(key);
+            else if (keysHeld.Add(key)) keysDown.Add(key);
         }
         keysIncoming.Clear();
     }

@@ -14,6 +14,7 @@ public sealed class SceneManager
     readonly List<SceneLoadOperation> loading = [];
     string? deferredLoad;
     Scene? building;
+    bool activating;
 
     internal SceneManager(Runtime runtime)
     {
@@ -49,12 +50,15 @@ public sealed class SceneManager
 
     public int BuildIndexOf(string name) => buildList.IndexOf(name);
 
-    /// <summary>Loads a scene; during a frame the switch happens at the frame's end. False (and an error line) for an unknown name.</summary>
+    /// <summary>
+    /// Loads a scene; during a frame the switch happens at the frame's end, and one asked for while a scene
+    /// is being made follows right after it. False (and an error line) for an unknown name.
+    /// </summary>
     public bool Load(string name)
     {
         if (!CheckName(name)) return false;
-        if (runtime.InFrame) deferredLoad = name;
-        else Activate(name);
+        deferredLoad = name;
+        if (!runtime.InFrame && !activating) RunDeferredLoad();
         return true;
     }
 
@@ -106,38 +110,58 @@ public sealed class SceneManager
 
     internal void RunDeferredLoad()
     {
-        if (deferredLoad is null) return;
-        var name = deferredLoad;
-        deferredLoad = null;
-        Activate(name);
+        // A scene whose creation asks for another load is followed by it; a loop of such scenes is cut.
+        for (int i = 0; deferredLoad is not null; i++)
+        {
+            var name = deferredLoad;
+            deferredLoad = null;
+            if (i == MaxChainedLoads)
+            {
+                Log.Error($"scene {name} not loaded: more than {MaxChainedLoads} scenes asked for a load while being made");
+                return;
+            }
+            Activate(name);
+        }
     }
+
+    const int MaxChainedLoads = 16;
 
     void Activate(string name)
     {
         var def = definitions[name];
         var old = Active;
-        foreach (var root in old.roots.ToArray()) runtime.Lifecycle.DestroyNow(root);
-        old.IsLoaded = false;
-
-        var scene = new Scene(name, buildList.IndexOf(name));
-        Active = scene;
-        building = scene;
-        runtime.Lifecycle.BeginBatch();
+        activating = true;
         try
         {
-            def.Build();
-        }
-        catch (Exception ex)
-        {
-            Log.Error($"building scene {name} failed: {ex}");
+            // Objects made while the old scene is torn down (in a destroy callback) belong to it and go too.
+            for (int pass = 0; old.roots.Count > 0 && pass < MaxChainedLoads; pass++)
+                foreach (var root in old.roots.ToArray()) runtime.Lifecycle.DestroyNow(root);
+            old.IsLoaded = false;
+
+            var scene = new Scene(name, buildList.IndexOf(name));
+            Active = scene;
+            building = scene;
+            runtime.Lifecycle.BeginBatch();
+            try
+            {
+                def.Build();
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"building scene {name} failed: {ex}");
+            }
+            finally
+            {
+                building = null;
+                runtime.Lifecycle.EndBatch();
+            }
         }
         finally
         {
-            building = null;
-            runtime.Lifecycle.EndBatch();
+            activating = false;
         }
         Log.Info($"scene loaded: {name}");
-        SceneLoaded?.Invoke(scene);
+        SceneLoaded?.Invoke(Active);
     }
 
     /// <summary>Raised after a scene became active and its objects were created.</summary>

@@ -25,7 +25,8 @@ public sealed class Clock
 
     internal void Advance(float realDelta)
     {
-        float d = Math.Clamp(realDelta, 0f, MaxDelta);
+        // A broken timer (NaN) counts as a frame without time, not as time that poisons every clock after it.
+        float d = realDelta > 0f ? Math.Min(realDelta, MaxDelta) : 0f;
         UnscaledDeltaTime = d;
         UnscaledTime += d;
         DeltaTime = d * timeScale;

@@ -1,0 +1,87 @@
+using System.Globalization;
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game;
+
+/// <summary>
+/// What the desktop program was started with: the first scene, the build's store channel and brand, and a
+/// screenshot run. The program puts it into the run as a service; game code reads it with <see cref="Current"/>.
+/// </summary>
+public sealed record LaunchOptions
+{
+    public const string DefaultChannel = "Google";
+    public const string DefaultBrand = "pellimar";
+
+    public string Scene { get; init; } = CandyGame.FirstScene;
+    /// <summary>The store channel this build is for.</summary>
+    public string Channel { get; init; } = DefaultChannel;
+    /// <summary>The brand this build is published under.</summary>
+    public string Brand { get; init; } = DefaultBrand;
+    /// <summary>Write a PNG of the window here after <see cref="Frames"/> frames, then quit.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Frames to run before quitting; 0 runs until the window is closed.</summary>
+    public int Frames { get; init; }
+    public bool ShowHelp { get; init; }
+
+    /// <summary>The options of the current run, or the defaults when the run has none.</summary>
+    public static LaunchOptions Current => Runtime.CurrentOrNull?.FindService<LaunchOptions>() ?? new LaunchOptions();
+
+    public const string HelpText = """
+        Usage: CandyWorks [options]
+
+          --scene NAME        open this scene instead of "Start"
+          --channel NAME      the store channel of this build (default: Google)
+          --brand NAME        the brand of this build (default: pellimar)
+          --screenshot FILE   run, save a PNG of the window to FILE and quit
+          --frames N          run N frames and quit (with --screenshot: the frame shot; default 30)
+          --help              show this text
+
+        On a machine without a display, run under `xvfb-run -a`.
+        """;
+
+    /// <summary>Reads the command line; on a mistake gives null and says what was wrong.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var o = new LaunchOptions();
+        bool framesGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            if (a is "--help" or "-h" or "-?")
+            {
+                o = o with { ShowHelp = true };
+                continue;
+            }
+            if (a is not ("--scene" or "--channel" or "--brand" or "--screenshot" or "--frames"))
+            {
+                error = $"unknown option {a}";
+                return null;
+            }
+            if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                error = $"{a} needs a value";
+                return null;
+            }
+            string v = args[++i];
+            switch (a)
+            {
+                case "--scene": o = o with { Scene = v }; break;
+                case "--channel": o = o with { Channel = v }; break;
+                case "--brand": o = o with { Brand = v }; break;
+                case "--screenshot": o = o with { ScreenshotPath = v }; break;
+                default:
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
+                    {
+                        error = $"--frames needs a positive whole number, not {v}";
+                        return null;
+                    }
+                    o = o with { Frames = frames };
+                    framesGiven = true;
+                    break;
+            }
+        }
+        if (o.ScreenshotPath is not null && !framesGiven) o = o with { Frames = 30 };
+        return o;
+    }
+}

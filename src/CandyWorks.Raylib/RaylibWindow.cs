@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using CandyWorks.Engine;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace CandyWorks.Raylib;
+
+/// <summary>
+/// The game's window: opens it, then each frame polls input, ticks the run with the real time that passed,
+/// builds the draw list (reused) and draws it. Every raylib call happens on the thread that opened it.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    /// <summary>Said when there is no display to open a window on.</summary>
+    public const string NoDisplayMessage =
+        "CandyWorks needs a display: DISPLAY and WAYLAND_DISPLAY are not set. On a machine without one, run it under `xvfb-run -a`, e.g. `xvfb-run -a dotnet run --project src/CandyWorks`.";
+
+    readonly WindowOptions options;
+    readonly DrawList list = new();
+    readonly Stopwatch work = new();
+    Runtime? runtime;
+    FontSet? fonts;
+    DrawListRenderer? renderer;
+    IAudioOutput? audio;
+    int thread;
+    string? screenshotPath;
+    bool screenshotSaved;
+
+    public RaylibWindow(WindowOptions? options = null) => this.options = options ?? new WindowOptions();
+
+    /// <summary>Null when a window can be opened here; otherwise why not, in words for the user.</summary>
+    public static string? DisplayProblem() =>
+        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? NoDisplayMessage
+            : null;
+
+    public bool IsOpen { get; private set; }
+
+    public RaylibInput Input { get; } = new();
+
+    public DrawListRenderer Renderer => renderer ?? throw new InvalidOperationException("the window is not open");
+
+    public FontSet Fonts => fonts ?? throw new InvalidOperationException("the window is not open");
+
+    /// <summary>The list drawn last frame.</summary>
+    public DrawList DrawList => list;
+
+    /// <summary>Frames run since the window opened.</summary>
+    public long Frame { get; private set; }
+
+    /// <summary>Seconds the last frame spent in input, tick, draw-list building and drawing (not waiting).</summary>
+    public double LastWorkSeconds { get; private set; }
+
+    /// <summary>Opens the window for a run and gives the run its audio output.</summary>
+    public void Open(Runtime run)
+    {
+        if (IsOpen) throw new InvalidOperationException("the window is already open");
+        if (DisplayProblem() is { } problem) throw new InvalidOperationException(problem);
+        runtime = run;
+        thread = Environment.CurrentManagedThreadId;
+        RL.SetTraceLogLevel(options.NativeLog ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        RL.SetConfigFlags(options.Resizable ? ConfigFlags.ResizableWindow : 0);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        IsOpen = true;
+        // Escape is the device's back key, handed to the game; only the window's close button quits.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(320, 240);
+        RL.SetTargetFPS(options.TargetFps);
+        fonts = new FontSet(run.Log.Info);
+        renderer = new DrawListRenderer(fonts);
+        audio = options.Audio ? RaylibAudioOutput.Open(run.Log.Info) : new SilentAudioOutput();
+        run.Audio = audio;
+        run.Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+    }
+
+    /// <summary>Writes a PNG of the window at the end of the next frame's drawing.</summary>
+    public void RequestScreenshot(string path)
+    {
+        screenshotPath = path;
+        screenshotSaved = false;
+    }
+
+    /// <summary>True once the screenshot asked for was written.</summary>
+    public bool ScreenshotSaved => screenshotSaved;
+
+    /// <summary>True when the user asked to close the window.</summary>
+    public bool CloseRequested => IsOpen && RL.WindowShouldClose();
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        CheckThread();
+        var run = runtime!;
+        work.Restart();
+        int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
+        run.Screen.SetSize(w, h);
+        float dt = Frame == 0 ? 1f / Math.Max(1, options.TargetFps == 0 ? 60 : options.TargetFps) : RL.GetFrameTime();
+        dt = Math.Clamp(dt, 0f, options.MaxFrameDelta);
+
+        Input.Poll(run.Input, h);
+        run.Tick(dt);
+        run.Audio.Update();
+        run.BuildDrawList(list);
+
+        RL.BeginDrawing();
+        renderer!.Draw(list, RL.GetRenderWidth(), RL.GetRenderHeight());
+        if (screenshotPath is not null) SaveScreenshot(screenshotPath);
+        LastWorkSeconds = work.Elapsed.TotalSeconds;
+        RL.EndDrawing();
+        renderer.EndFrame();
+        Frame++;
+    }
+
+    /// <summary>Runs frames until the window is closed, or for <paramref name="frames"/> frames when positive.</summary>
+    public void Run(int frames = 0)
+    {
+        for (int i = 0; frames <= 0 || i < frames; i++)
+        {
+            if (CloseRequested) break;
+            Step();
+        }
+    }
+
+    void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        string full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = RL.LoadImageFromScreen();
+        screenshotSaved = RL.ExportImage(image, full);
+        RL.UnloadImage(image);
+        screenshotPath = null;
+        if (!screenshotSaved) runtime!.Log.Error($"could not write the screenshot {full}");
+    }
+
+    void CheckThread()
+    {
+        if (!IsOpen) throw new InvalidOperationException("the window is not open");
+        if (Environment.CurrentManagedThreadId != thread)
+            throw new InvalidOperationException("raylib calls must stay on the thread that opened the window");
+    }
+
+    public void Dispose()
+    {
+        if (!IsOpen) return;
+        CheckThread();
+        renderer?.Dispose();
+        fonts?.Dispose();
+        (audio as IDisposable)?.Dispose();
+        if (runtime is not null && ReferenceEquals(runtime.Audio, audio)) runtime.Audio = new SilentAudioOutput();
+        RL.CloseWindow();
+        IsOpen = false;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public sealed class StartScreenWindowTests
+{
+    [SkippableFact]
+    public void The_program_writes_a_screenshot_of_the_start_screen_with_real_content()
+    {
+        Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
+        string home = WindowSupport.TempDirectory();
+        string shot = Path.Combine(home, "start.png");
+
+        var (code, output) = WindowSupport.RunProgram(home, "--screenshot", shot, "--frames", "30");
+
+        Assert.True(code == 0, $"exit code {code}:\n{output}");
+        Assert.Contains("scene loaded: Start", output, StringComparison.Ordinal);
+        using var png = WindowSupport.ReadPng(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.True(WindowSupport.DistinctColours(png) >= 40, $"only {WindowSupport.DistinctColours(png)} colours: the screen is nearly flat");
+        Directory.Delete(home, recursive: true);
+    }
+
+    [SkippableFact]
+    public void A_click_injected_at_the_start_button_reaches_it_and_one_beside_it_does_not()
+    {
+        Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
+        using var run = new WindowRun();
+        run.Runtime.Scenes.Register(new StartPlaceholderScene());
+        run.Runtime.Scenes.Load(CandyGame.FirstScene);
+        run.Step(3);
+        var view = run.Runtime.Scenes.FindFirst<StartPlaceholderView>()!;
+        var button = run.Runtime.Scenes.Find(StartPlaceholderView.ButtonName)!;
+        Vector2 screen = run.Runtime.ScreenPointLocator!(button)!.Value;
+        // Window pixels count from the top.
+        var window = new Vector2(screen.X, run.Height - screen.Y);
+        var beside = window + new Vector2(0, view.ButtonSize.Y);
+
+        Click(run, beside);
+        Assert.Equal(0, view.Clicks);
+
+        Click(run, window);
+        Assert.Equal(1, view.Clicks);
+        Assert.True(run.Runtime.Log.Contains("start button clicked"));
+    }
+
+    // Each state held for two frames: polled input does not see a press shorter than a frame.
+    static void Click(WindowRun run, Vector2 window)
+    {
+        run.Window.Input.InjectMouse(window, leftDown: false);
+        run.Step(2);
+        run.Window.Input.InjectMouse(window, leftDown: true);
+        run.Step(2);
+        run.Window.Input.InjectMouse(window, leftDown: false);
+        run.Step(2);
+    }
+}

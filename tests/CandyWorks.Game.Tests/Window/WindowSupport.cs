@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using CandyWorks.Raylib;
+using SkiaSharp;
+
+namespace CandyWorks.Game.Tests.Window;
+
+/// <summary>What the window tests share: whether a window can be had, the program's path, reading screenshots.</summary>
+internal static class WindowSupport
+{
+    /// <summary>Why no window can be opened here, or null.</summary>
+    public static string? WhyNoWindow =>
+        RaylibWindow.DisplayProblem() is null ? null : "no display here: run the tests under `xvfb-run -a` (.ci/run does)";
+
+    public static string RepositoryRoot
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "CandyWorks.slnx"))) dir = dir.Parent;
+            return dir?.FullName ?? throw new InvalidOperationException("the repository root is not above " + AppContext.BaseDirectory);
+        }
+    }
+
+    /// <summary>The desktop program built beside the tests (same configuration).</summary>
+    public static string ProgramPath
+    {
+        get
+        {
+            // bin/<configuration>/<framework>/
+            var framework = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            string configuration = framework.Parent!.Name;
+            return Path.Combine(RepositoryRoot, "src", "CandyWorks", "bin", configuration, framework.Name, "CandyWorks.dll");
+        }
+    }
+
+    /// <summary>Runs the program with a private data folder; gives its exit code and output.</summary>
+    public static (int Code, string Output) RunProgram(string home, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(ProgramPath);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        info.Environment["XDG_CACHE_HOME"] = Path.Combine(home, "cache");
+        using var p = Process.Start(info)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the program did not finish in two minutes");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    public static string TempDirectory()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "candyworks-window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    public static SKBitmap ReadPng(string path) =>
+        SKBitmap.Decode(path) ?? throw new InvalidOperationException($"{path} is not a readable picture");
+
+    /// <summary>Distinct colours in a picture, counted on a sampling grid.</summary>
+    public static int DistinctColours(SKBitmap bitmap)
+    {
+        var seen = new HashSet<uint>();
+        for (int y = 0; y < bitmap.Height; y += 2)
+            for (int x = 0; x < bitmap.Width; x += 2)
+                seen.Add((uint)bitmap.GetPixel(x, y));
+        return seen.Count;
+    }
+}
