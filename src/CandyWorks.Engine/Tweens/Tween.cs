@@ -102,10 +102,15 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
-    /// <summary>Files the tween under a target, so cancelling or finishing that target reaches it.</summary>
+    /// <summary>
+    /// Files a sequence, a hold or a getter-and-setter tween under a target, so cancelling or finishing
+    /// that target reaches it (and its destruction ends it). Node and component tweens have theirs already.
+    /// </summary>
     public Tween WithTarget(object? target)
     {
-        if (Live is { } r) r.Target = target;
+        if (Live is not { } r) return this;
+        if (r.Access is null or FreeAccess) r.Target = target;
+        else Log.Warning("a tween of a node or a component keeps that as its target");
         return this;
     }
 

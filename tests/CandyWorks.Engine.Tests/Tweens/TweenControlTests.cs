@@ -141,6 +141,25 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void Free_tweens_and_holds_can_be_filed_under_a_target_but_node_tweens_keep_their_node()
+    {
+        using var t = new TweenHost();
+        var node = t.NewNode();
+        var other = t.NewNode("other");
+        float value = 0f;
+        var free = Tweens.Animate(() => value, v => value = v, 1f, 1f).WithTarget(node);
+        var hold = Tweens.Hold(1f).WithTarget(node);
+        var move = node.MoveXTo(1f, 1f).WithTarget(other);
+        Assert.Same(node, free.Target);
+        Assert.Same(node, move.Target);
+        Assert.True(t.Host.Log.Contains("keeps that as its target"));
+        Assert.Equal(3, node.CancelTweens());
+        Assert.False(hold.IsPlaying);
+        node.DestroyImmediate();
+        Assert.Equal(0, other.CancelTweens());
+    }
+
+    [Fact]
     public void A_tween_on_a_destroyed_node_is_not_started()
     {
         using var t = new TweenHost();
