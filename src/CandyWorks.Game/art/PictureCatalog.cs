@@ -1,0 +1,267 @@
+using System.Collections.Concurrent;
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game.Art;
+
+/// <summary>
+/// Every picture of the game, drawn by code and looked up by the name the scenes use. A picture is drawn on
+/// its first request and cached (thread-safe); <see cref="GetSprite"/> wraps it with the recipe's pivot. A name
+/// not in the table gets a rounded tile with the name written on it, never nothing.
+/// <para>Names (sizes in the table are design units, about one pixel per UI unit; backgrounds are drawn at half
+/// size for the 1920 x 1080 screen):</para>
+/// <list type="bullet">
+/// <item>UI: white, panel, btn_round, close, nextBtn, back, music_on, music_off, arrow, shou (the hint hand),
+/// guide_circle, tick, star, progress_back, progress_fill, slider_handle, guang (the rotating light).</item>
+/// <item>Station backgrounds, one pastel each: bg_cream (juicer), bg_blush (stove), bg_mint (mould table),
+/// bg_sky (fridge); bg_start, bg_home, bg_shop.</item>
+/// <item>Kitchen: luzao (stove), guo (pot), huo (flame), reqiEffect (steam), luzaokaiguan and luzaokaiguan_kai
+/// (stove knob off and lit), kaiguan and kaiguan_kai (push switch off and lit), shaozi (spoon), xiaoshaozi (scoop),
+/// xiaowan (small bowl), muju_xiaowan (the bowl with syrup), baishatang (sugar), tang, wanlitang (sugar heaps),
+/// tangEffect, daoshuiEffect, tangjiangEffect (falling sugar, water, syrup), jilifen (gelatin), putaozhi (grape
+/// juice), shui (water jug), sesu and sesu_0..sesu_4 (food colouring), xiaoshaozi_tangjiang, xiaowan_tangjiang,
+/// dawan_tangjiang (syrup in the scoop, the bowl, the pot).</item>
+/// <item>Fruit-juice gummies: zhazhiji (juicer), gaizi (its lid), putao (grapes), putao_li (one grape),
+/// putao_geng (the stem), putaojiang0..putaojiang3 (the pot while stirring), muju (three-heart mould),
+/// muju_tangjiang (a filled cavity), muju_gaizi, bingxiang_muju, bingxiang_muju_gaizi (chilled mould and lid),
+/// bingxiang (fridge, open inside), bingxiang_guan (door closed), bingxiang_kai (door swung open), geban (shelf),
+/// xia (shut-the-door button), anniu and anniu_kai (cooling switch, lit), zhishizhen (needle, pivot at its hub),
+/// wenduji (dial), binghua (frost), lengqiEffect (cold mist), xianshiping (temperature display).</item>
+/// <item>Milk nougat: huangyou (butter), huangyoudao (butter on the knife), huangyou_pian (a slice),
+/// wanli_huangyou, huangyou_jiaoban0..2, wanli_mianhuatang, mianhuatang_jiaoban0..2 (butter and marshmallows in
+/// the pot, melting), mianhuatang_bao (bag of marshmallows), tangjiang (nougat syrup), jianguo (jar of nuts),
+/// jianguo_li, wanli_jianguo (nuts), kuaizhuang (the lump), chanzi (spatula), dao (knife), muban (board), kuai0,
+/// kuai1 (rough and flat mass), tangkuai1 (slab on a tray), niuzhatang, niuzhatang_1..niuzhatang_4 (chilled slab,
+/// cut 0 to 4 times).</item>
+/// <item>Candy shop: the ten jars by candy key (niuyatang, bangbangtang, mianhuatang, guozhiruantang, chongqitang,
+/// caihongtang, qiaokelitang, niupitang, tangshuangnaitang, shuijingtang), one piece of each as "tang_" + key,
+/// packs baozhuang_0..baozhuang_9, lihe and lihe_kai (gift box), dabaoBtn (pack button), guke_0..guke_5
+/// (customers, pivot at their feet), kaixin, shiwang (moods), xiangfakuang (wish bubble), jinbi (coin), guitai
+/// (counter), chuansongdai0 and chuansongdai1 (belt frames), new, suo (lock), jiahao (plus), lajitong (bin).</item>
+/// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket).</item>
+/// <item>Particles: particle_star, particle_sparkle, particle_heart, particle_smoke, particle_drop, particle_confetti.</item>
+/// </list>
+/// </summary>
+public static class PictureCatalog
+{
+    static readonly Dictionary<string, PictureRecipe> recipes = BuildTable();
+    static readonly ConcurrentDictionary<string, Lazy<Picture>> pictures = new();
+    static readonly ConcurrentDictionary<string, Sprite> sprites = new();
+
+    /// <summary>Every name in the table, in table order.</summary>
+    public static IReadOnlyList<string> Names { get; } = [.. recipes.Keys];
+
+    public static bool Contains(string name) => recipes.ContainsKey(name);
+
+    /// <summary>The recipe of a name, or null for a name not in the table.</summary>
+    public static PictureRecipe? Recipe(string name) => recipes.GetValueOrDefault(name);
+
+    /// <summary>The picture of that name, drawn once and shared.</summary>
+    public static Picture Get(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (pictures.TryGetValue(name, out var cached)) return cached.Value;
+        return pictures.GetOrAdd(name, static n => new Lazy<Picture>(() => Draw(n))).Value;
+    }
+
+    /// <summary>A sprite over the whole picture of that name, with the recipe's pivot; shared like the picture.</summary>
+    public static Sprite GetSprite(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (sprites.TryGetValue(name, out var cached)) return cached;
+        return sprites.GetOrAdd(name, static n =>
+        {
+            var picture = Get(n);
+            var recipe = Recipe(n);
+            var pivot = recipe?.Pivot ?? new System.Numerics.Vector2(0.5f, 0.5f);
+            return new Sprite(picture, 0, 0, picture.Width, picture.Height, pivot, n) { PixelsPerUnit = recipe?.PixelsPerUnit ?? 100f };
+        });
+    }
+
+    /// <summary>Draws the picture afresh, bypassing the cache; <paramref name="scale"/> pixels per design unit.</summary>
+    public static Picture Draw(string name, float scale = 1f)
+    {
+        var recipe = Recipe(name);
+        using var painter = new Painter(recipe?.Width ?? TileSize, recipe?.Height ?? TileSize, scale);
+        if (recipe != null) recipe.Draw(painter);
+        else UnknownTile(painter, name);
+        return painter.ToPicture(name);
+    }
+
+    /// <summary>Draws every catalogued picture into the cache, on several threads.</summary>
+    public static void DrawAll() => Parallel.ForEach(Names, static n => Get(n));
+
+    const int TileSize = 256;
+
+    /// <summary>The stand-in for a name nobody drew: a soft tile with the name on it.</summary>
+    static void UnknownTile(Painter p, string name)
+    {
+        using var tile = Shape.RoundRect(12, 12, p.Width - 24, p.Height - 30, 56);
+        p.Shadow(tile, 8, 6);
+        p.Draw(tile, Fill.Candy(Palette.Lighten(Palette.Grape, 0.55f)));
+        p.Highlight(tile);
+        p.Label(string.IsNullOrEmpty(name) ? "?" : name, p.Width / 2, p.Height / 2 - 6, 46, Palette.Plum, maxWidth: p.Width - 64);
+    }
+
+    static Dictionary<string, PictureRecipe> BuildTable()
+    {
+        var table = new List<PictureRecipe>
+        {
+            // Interface pieces.
+            new("white", 16, 16, UiArt.White),
+            new("panel", 640, 440, UiArt.Panel),
+            new("btn_round", 180, 180, UiArt.RoundButton),
+            new("close", 150, 150, UiArt.Close),
+            new("nextBtn", 240, 240, UiArt.Next),
+            new("back", 160, 160, UiArt.Back),
+            new("music_on", 160, 160, UiArt.MusicOn),
+            new("music_off", 160, 160, UiArt.MusicOff),
+            new("arrow", 220, 150, UiArt.Arrow),
+            new("shou", 180, 250, UiArt.Hand) { Pivot = new(0.4f, 0.95f) },
+            new("guide_circle", 220, 220, UiArt.GuideCircle),
+            new("tick", 160, 160, UiArt.Tick),
+            new("star", 200, 200, UiArt.Star),
+            new("progress_back", 640, 70, UiArt.ProgressBack),
+            new("progress_fill", 640, 70, UiArt.ProgressFill) { Pivot = new(0f, 0.5f) },
+            new("slider_handle", 110, 110, UiArt.SliderHandle),
+            new("guang", 800, 800, UiArt.Light),
+            new("bg_cream", 960, 540, UiArt.Station(Palette.BackgroundCream, Palette.Wood)) { PixelsPerUnit = 50 },
+            new("bg_mint", 960, 540, UiArt.Station(Palette.BackgroundMint, Palette.Lighten(Palette.Wood, 0.2f))) { PixelsPerUnit = 50 },
+            new("bg_sky", 960, 540, UiArt.Station(Palette.BackgroundSky, Palette.Steel)) { PixelsPerUnit = 50 },
+            new("bg_blush", 960, 540, UiArt.Station(Palette.BackgroundBlush, Palette.Lighten(Palette.Strawberry, 0.45f))) { PixelsPerUnit = 50 },
+
+            // The kitchen.
+            new("luzao", 900, 380, KitchenArt.Stove),
+            new("guo", 520, 340, KitchenArt.Pot),
+            new("huo", 280, 220, KitchenArt.Flame) { Pivot = new(0.5f, 0f) },
+            new("reqiEffect", 300, 320, KitchenArt.Steam) { Pivot = new(0.5f, 0f) },
+            new("luzaokaiguan", 170, 170, KitchenArt.Knob(false)),
+            new("luzaokaiguan_kai", 170, 170, KitchenArt.Knob(true)),
+            new("kaiguan", 170, 170, KitchenArt.Switch(false)),
+            new("kaiguan_kai", 170, 170, KitchenArt.Switch(true)),
+            new("shaozi", 130, 340, KitchenArt.Spoon),
+            new("xiaoshaozi", 260, 210, KitchenArt.Scoop),
+            new("xiaowan", 260, 180, KitchenArt.Bowl(null)),
+            new("muju_xiaowan", 260, 180, KitchenArt.Bowl(Palette.Grape)),
+            new("baishatang", 220, 290, KitchenArt.SugarBag),
+            new("tang", 150, 60, KitchenArt.SugarHeap),
+            new("wanlitang", 300, 90, KitchenArt.SugarHeap),
+            new("tangEffect", 90, 320, KitchenArt.Stream(Palette.White, grains: true)) { Pivot = new(0.5f, 1f) },
+            new("daoshuiEffect", 80, 320, KitchenArt.Stream(Palette.Water)) { Pivot = new(0.5f, 1f) },
+            new("tangjiangEffect", 80, 320, KitchenArt.Stream(Palette.Grape)) { Pivot = new(0.5f, 1f) },
+            new("jilifen", 210, 250, KitchenArt.Gelatin),
+            new("putaozhi", 210, 320, KitchenArt.JuiceBottle),
+            new("shui", 240, 300, KitchenArt.WaterJug),
+            new("sesu", 150, 270, KitchenArt.ColouringBottle(Palette.Strawberry)),
+            new("sesu_0", 150, 270, KitchenArt.ColouringBottle(Palette.Strawberry)),
+            new("sesu_1", 150, 270, KitchenArt.ColouringBottle(Palette.Lemon)),
+            new("sesu_2", 150, 270, KitchenArt.ColouringBottle(Palette.Mint)),
+            new("sesu_3", 150, 270, KitchenArt.ColouringBottle(Palette.Grape)),
+            new("sesu_4", 150, 270, KitchenArt.ColouringBottle(Palette.Blueberry)),
+            new("xiaoshaozi_tangjiang", 110, 44, KitchenArt.Contents(Palette.Grape)),
+            new("xiaowan_tangjiang", 210, 44, KitchenArt.Contents(Palette.Grape)),
+            new("dawan_tangjiang", 400, 64, KitchenArt.Contents(Palette.Grape)),
+
+            // Fruit-juice gummies: juicer, grapes, mould, fridge.
+            new("zhazhiji", 420, 560, Level4Art.Juicer),
+            new("gaizi", 320, 140, Level4Art.Lid),
+            new("putao", 240, 320, Level4Art.Grapes),
+            new("putao_li", 80, 80, Level4Art.OneGrape),
+            new("putao_geng", 140, 110, Level4Art.GrapeStem),
+            new("putaojiang0", 400, 80, Level4Art.GrapeSyrup(0)),
+            new("putaojiang1", 400, 80, Level4Art.GrapeSyrup(1)),
+            new("putaojiang2", 400, 80, Level4Art.GrapeSyrup(2)),
+            new("putaojiang3", 400, 80, Level4Art.GrapeSyrup(3)),
+            new("muju", 620, 320, Level4Art.Mould(false, false)),
+            new("muju_tangjiang", 150, 150, Level4Art.CavityGummy),
+            new("muju_gaizi", 620, 320, Level4Art.MouldLid(false)),
+            new("bingxiang_muju", 620, 320, Level4Art.Mould(true, true)),
+            new("bingxiang_muju_gaizi", 620, 320, Level4Art.MouldLid(true)),
+            new("bingxiang", 560, 900, Level4Art.Fridge),
+            new("bingxiang_guan", 560, 900, Level4Art.FridgeClosed),
+            new("bingxiang_kai", 180, 900, Level4Art.FridgeDoorOpen),
+            new("geban", 460, 60, Level4Art.ShelfPicture),
+            new("xia", 170, 170, Level4Art.ShutButton),
+            new("anniu", 170, 170, Level4Art.CoolingSwitch(false)),
+            new("anniu_kai", 170, 170, Level4Art.CoolingSwitch(true)),
+            new("zhishizhen", 44, 200, Level4Art.Needle) { Pivot = new(0.5f, 24f / 200f) },
+            new("wenduji", 280, 280, Level4Art.Dial),
+            new("binghua", 520, 860, Level4Art.FrostOver),
+            new("lengqiEffect", 420, 320, Level4Art.ColdMist),
+            new("xianshiping", 260, 120, Level4Art.Display),
+
+            // Milk nougat: butter, marshmallows, nuts, spatula, knife, board, slab.
+            new("huangyou", 260, 190, Level1Art.Butter),
+            new("huangyoudao", 320, 220, Level1Art.ButterOnKnife),
+            new("huangyou_pian", 110, 130, Level1Art.ButterSlice),
+            new("wanli_huangyou", 400, 90, Level1Art.ButterInPot(0)),
+            new("huangyou_jiaoban0", 400, 90, Level1Art.ButterInPot(1)),
+            new("huangyou_jiaoban1", 400, 90, Level1Art.ButterInPot(2)),
+            new("huangyou_jiaoban2", 400, 90, Level1Art.ButterInPot(3)),
+            new("mianhuatang_bao", 240, 300, Level1Art.MarshmallowBag),
+            new("wanli_mianhuatang", 400, 90, Level1Art.MarshmallowsInPot(0)),
+            new("mianhuatang_jiaoban0", 400, 90, Level1Art.MarshmallowsInPot(1)),
+            new("mianhuatang_jiaoban1", 400, 90, Level1Art.MarshmallowsInPot(2)),
+            new("mianhuatang_jiaoban2", 400, 90, Level1Art.MarshmallowsInPot(3)),
+            new("tangjiang", 400, 80, Level1Art.Syrup),
+            new("jianguo", 230, 270, Level1Art.NutJar),
+            new("jianguo_li", 170, 90, Level1Art.NutHeap),
+            new("wanli_jianguo", 400, 90, Level1Art.NutsInPot),
+            new("kuaizhuang", 320, 160, Level1Art.Lump),
+            new("chanzi", 150, 360, Level1Art.Spatula),
+            new("dao", 360, 120, Level1Art.KnifePicture),
+            new("muban", 640, 380, Level1Art.Board),
+            new("kuai0", 360, 170, Level1Art.RoughMass),
+            new("kuai1", 460, 220, Level1Art.Slab(0, false)),
+            new("tangkuai1", 500, 250, Level1Art.Slab(0, false, tray: true)),
+            new("niuzhatang", 460, 220, Level1Art.Slab(0, true)),
+            new("niuzhatang_1", 460, 220, Level1Art.Slab(1, true)),
+            new("niuzhatang_2", 460, 220, Level1Art.Slab(2, true)),
+            new("niuzhatang_3", 460, 220, Level1Art.Slab(3, true)),
+            new("niuzhatang_4", 460, 220, Level1Art.Slab(4, true)),
+
+            // Particles.
+            new("particle_star", 96, 96, ParticleArt.Star),
+            new("particle_sparkle", 96, 96, ParticleArt.Sparkle),
+            new("particle_heart", 96, 96, ParticleArt.Heart),
+            new("particle_smoke", 128, 128, ParticleArt.Smoke),
+            new("particle_drop", 64, 96, ParticleArt.Drop),
+            new("particle_confetti", 48, 28, ParticleArt.Confetti),
+
+            // The start screen and the home map.
+            new("logo", 1100, 380, HomeArt.Logo),
+            new("startBtn", 460, 220, HomeArt.StartButton),
+            new("bg_start", 960, 540, HomeArt.StartBackground) { PixelsPerUnit = 50 },
+            new("bg_home", 960, 540, HomeArt.HomeBackground) { PixelsPerUnit = 50 },
+            new("tangguodian", 520, 500, HomeArt.CandyShop) { Pivot = new(0.5f, 0f) },
+            new("chaoshi", 600, 480, HomeArt.Supermarket) { Pivot = new(0.5f, 0f) },
+
+            // The candy shop.
+            new("dabaoBtn", 200, 200, ShopArt.PackButton),
+            new("lihe", 400, 380, ShopArt.GiftBox(false)),
+            new("lihe_kai", 400, 380, ShopArt.GiftBox(true)),
+            new("xiangfakuang", 360, 300, ShopArt.ThoughtBubble),
+            new("kaixin", 160, 160, ShopArt.Mood(true)),
+            new("shiwang", 160, 160, ShopArt.Mood(false)),
+            new("jinbi", 120, 120, ShopArt.Coin),
+            new("guitai", 1200, 360, ShopArt.Counter),
+            new("chuansongdai0", 1000, 160, ShopArt.Belt(0)),
+            new("chuansongdai1", 1000, 160, ShopArt.Belt(1)),
+            new("new", 160, 96, ShopArt.NewBadge),
+            new("suo", 140, 180, ShopArt.Lock),
+            new("jiahao", 110, 110, ShopArt.Plus),
+            new("lajitong", 220, 280, ShopArt.TrashCan),
+            new("bg_shop", 960, 540, ShopArt.Background) { PixelsPerUnit = 50 },
+        };
+        for (int i = 0; i < CandyArt.Keys.Length; i++)
+        {
+            table.Add(new(CandyArt.Keys[i], 240, 300, CandyArt.Jar(i)));
+            table.Add(new("tang_" + CandyArt.Keys[i], 170, 170, CandyArt.PiecePicture(i)));
+        }
+        for (int i = 0; i < 10; i++) table.Add(new("baozhuang_" + i, 220, 260, ShopArt.Pack(i)));
+        for (int i = 0; i < 6; i++) table.Add(new("guke_" + i, 300, 460, ShopArt.Customer(i)) { Pivot = new(0.5f, 0f) });
+        var result = new Dictionary<string, PictureRecipe>(table.Count, StringComparer.Ordinal);
+        foreach (var r in table)
+            if (!result.TryAdd(r.Name, r)) throw new InvalidOperationException("picture named twice: " + r.Name);
+        return result;
+    }
+}
