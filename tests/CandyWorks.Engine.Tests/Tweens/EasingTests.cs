@@ -1,6 +1,6 @@
 using CandyWorks.Engine;
 
-namespace CandyWorks.Engine.Tests.Tweening;
+namespace CandyWorks.Engine.Tests.Tweens;
 
 public class EasingTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CandyWorks.Engine;
 
-namespace CandyWorks.Engine.Tests.Tweening;
+namespace CandyWorks.Engine.Tests.Tweens;
 
 public class MotionTests
 {

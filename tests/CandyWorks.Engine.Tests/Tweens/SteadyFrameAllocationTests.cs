@@ -1,7 +1,10 @@
 using System.Numerics;
 using CandyWorks.Engine;
 
-namespace CandyWorks.Engine.Tests.Tweening;
+namespace CandyWorks.Engine.Tests.Tweens;
+
+// The test folder's namespace hides the engine's tween front; this brings it back.
+using Tweens = CandyWorks.Engine.Tweens;
 
 public class SteadyFrameAllocationTests
 {

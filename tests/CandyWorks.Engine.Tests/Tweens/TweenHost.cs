@@ -1,7 +1,7 @@
 using System.Numerics;
 using CandyWorks.Engine;
 
-namespace CandyWorks.Engine.Tests.Tweening;
+namespace CandyWorks.Engine.Tests.Tweens;
 
 /// <summary>A headless run for tween tests: long frames are allowed, so one frame can cover a whole tween.</summary>
 public sealed class TweenHost : IDisposable
