@@ -1,5 +1,6 @@
 using CandyWorks.Engine;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 using RL = Raylib_cs.Raylib;
 
 namespace CandyWorks.Raylib;

@@ -53,6 +53,9 @@ public abstract class Component : EngineObject
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>Runs as soon as the component is added, before any callback and whether or not its node is active.</summary>
+    internal virtual void OnAttach() { }
+
     /// <summary>
     /// Called on a fresh copy made by <see cref="Node.Instantiate(Node, Node?, bool)"/> after its public and
     /// [Serialized] fields were copied, for state the field copy cannot carry.

@@ -87,6 +87,7 @@ public sealed partial class Node : EngineObject
         var component = runtime.Registry.Create(type);
         component.node = this;
         components.Add(component);
+        component.OnAttach();
         runtime.Lifecycle.Added(component);
         return component;
     }

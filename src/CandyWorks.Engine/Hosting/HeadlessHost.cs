@@ -70,6 +70,9 @@ public sealed class HeadlessHost : IDisposable
     {
         Runtime.Screen.SetSize(width, height);
         Runtime.Screen.Orientation = orientation ?? (width >= height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait);
+        // Canvases refit every frame; doing it now lets a test find objects on the new screen at once.
+        Runtime.MakeCurrent();
+        Runtime.ScreenLayout.FitAll();
     }
 
     // ---------------------------------------------------------------- pointer in screen pixels

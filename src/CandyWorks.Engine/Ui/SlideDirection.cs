@@ -1,0 +1,4 @@
+namespace CandyWorks.Engine;
+
+/// <summary>Which way a slider or scrollbar grows as its value rises.</summary>
+public enum SlideDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
