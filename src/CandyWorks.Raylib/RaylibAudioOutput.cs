@@ -17,7 +17,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         public int Id;
         public Sound Sound;
         public SoundClip? Clip;
-        public bool Loop, Busy;
+        public bool Loop, Busy, Paused;
     }
 
     readonly Dictionary<SoundClip, Sound> clips = new(ReferenceEqualityComparer.Instance);
@@ -56,6 +56,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         voice.Id = nextId++;
         voice.Loop = loop;
         voice.Busy = true;
+        voice.Paused = false;
         byId[voice.Id] = voice;
         RL.SetSoundVolume(voice.Sound, Math.Clamp(volume, 0f, 1f));
         RL.PlaySound(voice.Sound);
@@ -69,7 +70,22 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         v.Busy = false;
     }
 
+    /// <summary>True until the voice ends or is stopped; a paused voice still counts.</summary>
     public bool IsPlaying(int voice) => byId.ContainsKey(voice);
+
+    public void Pause(int voice)
+    {
+        if (!byId.TryGetValue(voice, out var v) || v.Paused) return;
+        RL.PauseSound(v.Sound);
+        v.Paused = true;
+    }
+
+    public void Resume(int voice)
+    {
+        if (!byId.TryGetValue(voice, out var v) || !v.Paused) return;
+        RL.ResumeSound(v.Sound);
+        v.Paused = false;
+    }
 
     public void SetVolume(int voice, float volume)
     {
@@ -81,7 +97,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         for (int i = 0; i < voices.Count; i++)
         {
             var v = voices[i];
-            if (!v.Busy || RL.IsSoundPlaying(v.Sound)) continue;
+            // A paused sound is not playing for raylib, but it has not ended.
+            if (!v.Busy || v.Paused || RL.IsSoundPlaying(v.Sound)) continue;
             if (v.Loop) RL.PlaySound(v.Sound);
             else
             {

@@ -26,6 +26,12 @@ public interface IAudioOutput
 
     void SetVolume(int voice, float volume);
 
+    /// <summary>Holds a voice where it is; an output that cannot pause leaves it playing.</summary>
+    void Pause(int voice) { }
+
+    /// <summary>Goes on with a paused voice.</summary>
+    void Resume(int voice) { }
+
     /// <summary>Called once a frame to keep streams fed and finished voices reaped.</summary>
     void Update();
 }

@@ -64,6 +64,44 @@ public sealed class Picture
 
     /// <summary>Marks the pixels changed, so the screen shows them.</summary>
     public void Apply() => Version++;
+
+    /// <summary>Sets every pixel to one colour.</summary>
+    public void Fill(Color32 c) => Array.Fill(Pixels, c);
+
+    /// <summary>An exact copy.</summary>
+    public Picture Clone() => new(Width, Height, Pixels, Name);
+
+    /// <summary>
+    /// A copy of the given size made the way a copy through a temporary render target of this picture's
+    /// size comes out: this picture drawn at the bottom-left corner, cut off where the new one is smaller,
+    /// transparent where it is larger.
+    /// </summary>
+    public Picture CopySized(int width, int height)
+    {
+        var copy = new Picture(width, height, Name);
+        int w = Math.Min(width, Width);
+        int rows = Math.Min(height, Height);
+        for (int y = 0; y < rows; y++)
+            Array.Copy(Pixels, Index(0, y), copy.Pixels, copy.Index(0, y), w);
+        return copy;
+    }
+
+    /// <summary>
+    /// The rectangle from (x, y) (bottom-left pixel coordinates) of the given size as a new picture;
+    /// pixels of the rectangle that fall outside this picture take <paramref name="outside"/>.
+    /// </summary>
+    public Picture Crop(int x, int y, int width, int height, Color32 outside)
+    {
+        var crop = new Picture(width, height, Name);
+        for (int j = 0; j < height; j++)
+            for (int i = 0; i < width; i++)
+            {
+                int sx = x + i, sy = y + j;
+                bool inside = sx >= 0 && sy >= 0 && sx < Width && sy < Height;
+                crop.Pixels[crop.Index(i, j)] = inside ? Pixels[Index(sx, sy)] : outside;
+            }
+        return crop;
+    }
 }
 
 /// <summary>A rectangle of a picture to draw, with a pivot (fractions of its size).</summary>
@@ -71,6 +109,10 @@ public sealed class Sprite
 {
     public Sprite(Picture picture, string name = "")
         : this(picture, 0, 0, picture.Width, picture.Height, new System.Numerics.Vector2(0.5f, 0.5f), name) { }
+
+    /// <summary>The whole picture with the given pivot ((0, 0) is the lower-left corner).</summary>
+    public Sprite(Picture picture, System.Numerics.Vector2 pivot, string name = "")
+        : this(picture, 0, 0, picture.Width, picture.Height, pivot, name) { }
 
     /// <param name="x">Left edge in pixels.</param>
     /// <param name="y">Bottom edge in pixels, from the bottom of the picture.</param>

@@ -34,6 +34,16 @@ public sealed class AudioOutputWindowTests
         Assert.False(audio.IsPlaying(first), "a tenth of a second sound still plays after two seconds");
         Assert.True(audio.IsPlaying(looped), "the looping voice stopped by itself");
 
+        // A paused voice holds: it neither ends nor restarts, and goes on when resumed.
+        IAudioOutput asOutput = audio;
+        asOutput.Pause(looped);
+        Thread.Sleep(200);
+        audio.Update();
+        Assert.True(audio.IsPlaying(looped), "a paused voice was taken for ended");
+        asOutput.Resume(looped);
+        audio.Update();
+        Assert.True(audio.IsPlaying(looped));
+
         // A finished voice is reused for the next play of its clip.
         audio.Play(clip, 1f, loop: false);
         Assert.Equal(3, audio.VoiceCount);
