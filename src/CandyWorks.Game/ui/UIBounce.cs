@@ -21,10 +21,10 @@ public sealed class UIBounce : Component
 
     public UIBounce()
     {
-        back = () => leg = Node.ScaleTo(1f, HalfTime).WhenDone(rest);
-        rest = () => MyDelayInvoke.Run(Pause, again);
-        again = () => { if (anim && this.IsAlive()) PlayAnim(); };
         stopped = () => anim = false;
+        again = () => { if (anim && this.IsAlive()) PlayAnim(); };
+        rest = () => MyDelayInvoke.Run(Pause, again);
+        back = () => leg = Node.ScaleTo(1f, HalfTime).WhenDone(rest);
     }
 
     public void PlayAnim()

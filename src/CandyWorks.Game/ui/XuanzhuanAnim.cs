@@ -16,6 +16,7 @@ public sealed class XuanzhuanAnim : Component
 
     public XuanzhuanAnim()
     {
+        again = () => { if (isStart && this.IsAlive()) PlayAnim(); };
         flip = () =>
         {
             if (!this.IsAlive()) return;
@@ -23,7 +24,6 @@ public sealed class XuanzhuanAnim : Component
             GameObjectTools.SetActive(xuanzhuan1, true);
             MyDelayInvoke.Run(FrameTime, again);
         };
-        again = () => { if (isStart && this.IsAlive()) PlayAnim(); };
     }
 
     public void PlayAnim()

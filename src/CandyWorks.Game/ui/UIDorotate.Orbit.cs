@@ -3,6 +3,8 @@ using CandyWorks.Engine;
 
 namespace CandyWorks.Game;
 
+// The file name differs from the class name: the build treats UIDoRotate.cs and UIDorotate.cs as one file.
+
 /// <summary>
 /// Circles <see cref="point"/> clockwise at 100 degrees a second, staying upright; <see cref="Animplay"/> adds a
 /// one-second spiral, repeated while <see cref="isLoop"/>.
