@@ -43,6 +43,7 @@ public sealed partial class Runtime
         AddSystem(FramePhase.Physics, Physics);
         DrawListBuilder = SceneView.Draw;
         ScreenPointLocator = SceneView.Locate;
+
         Tweens = new TweenSystem(this);
         AddSystem(FramePhase.Animation, Tweens);
         Particles = new ParticleSimulation();

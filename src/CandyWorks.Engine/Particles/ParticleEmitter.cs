@@ -267,14 +267,7 @@ public sealed class ParticleEmitter : WorldRenderer
             c.Min = new Vector2(-0.5f, -0.5f);
             c.Size = Vector2.One;
             c.Color = colour with { A = colour.A * context.Alpha };
-            if (sprite is not null)
-            {
-                c.Picture = sprite.Picture;
-                c.SourceX = sprite.X;
-                c.SourceY = sprite.Picture.Height - sprite.Y - sprite.Height;
-                c.SourceWidth = sprite.Width;
-                c.SourceHeight = sprite.Height;
-            }
+            if (sprite is not null) c.SetSource(sprite);
         }
     }
 }

@@ -59,6 +59,16 @@ public struct DrawCommand
     // Clip and overlay hole (screen pixels)
     public Vector2 ClipMin, ClipSize;
     public bool HoleIsCircle;
+
+    /// <summary>Draws the sprite's rectangle of its picture (turning its bottom-left origin into the stored top-left one).</summary>
+    public void SetSource(Sprite sprite)
+    {
+        Picture = sprite.Picture;
+        SourceX = sprite.X;
+        SourceY = sprite.Picture.Height - sprite.Y - sprite.Height;
+        SourceWidth = sprite.Width;
+        SourceHeight = sprite.Height;
+    }
 }
 
 /// <summary>The frame's drawing, in order. It is reused from frame to frame, so filling it allocates nothing once warm.</summary>

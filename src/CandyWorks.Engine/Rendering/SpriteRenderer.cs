@@ -36,11 +36,7 @@ public class SpriteRenderer : WorldRenderer
         c.Min = min;
         c.Size = size;
         c.Color = Color.WithAlpha(Color.A * context.Alpha);
-        c.Picture = sprite.Picture;
-        c.SourceX = sprite.X;
-        c.SourceY = sprite.Picture.Height - sprite.Y - sprite.Height;
-        c.SourceWidth = sprite.Width;
-        c.SourceHeight = sprite.Height;
+        c.SetSource(sprite);
         c.FlipX = FlipX;
         c.FlipY = FlipY;
     }

@@ -88,14 +88,7 @@ public class Image : Graphic
         var (min, size) = DrawnRect;
         ref var c = ref AddQuad(context, list, min, size);
         var sprite = Sprite;
-        if (sprite is not null)
-        {
-            c.Picture = sprite.Picture;
-            c.SourceX = sprite.X;
-            c.SourceY = sprite.Picture.Height - sprite.Y - sprite.Height;
-            c.SourceWidth = sprite.Width;
-            c.SourceHeight = sprite.Height;
-        }
+        if (sprite is not null) c.SetSource(sprite);
         if (Type == ImageType.Filled && FillMethod != FillMethod.None)
         {
             c.Fill = FillMethod;
