@@ -87,4 +87,47 @@ public class CountDownTests
         clock.Finish();
         Assert.Equal(["Play"], receiver.Heard);
     }
+
+    // Alpha of the three pictures each second, from the start: 1 shown, 0 hidden.
+    [Theory]
+    [InlineData(true, "100,010,001,001,001", 2)]
+    [InlineData(false, "100,010,001,000,000", 3)]
+    public void The_numbered_countdown_shows_a_picture_a_second_ticking_while_more_follow_and_finishes_after_one_more(
+        bool displayLastItem, string timeline, int ticks)
+    {
+        using var stage = new UiStage();
+        var receiver = stage.Build(() => stage.Item("receiver").With<MessageLog>().Get<MessageLog>());
+        Node[] pictures = [];
+        var countDown = stage.Build(() =>
+        {
+            var root = stage.Item("countDown", 0, 0, 400, 400);
+            pictures = [stage.Item("3", 0, 0, 300, 300, root), stage.Item("2", 0, 0, 300, 300, root), stage.Item("1", 0, 0, 300, 300, root)];
+            return root.With<CountDown>(c =>
+            {
+                c.itemDisplayInOrder.displayArray = pictures;
+                c.itemDisplayInOrder.displayLastItem = displayLastItem;
+                c.finishMessage = new MyMessage(receiver.Node);
+            }).Get<CountDown>();
+        });
+        float? finishedAt = null;
+        countDown.finishEvent.AddListener(() => finishedAt = stage.Now);
+        stage.Step();
+        Assert.All(pictures, p => Assert.Equal(0f, UiStage.Alpha(p)));
+
+        float start = stage.Now;
+        countDown.Play();
+        var seen = new List<string>();
+        for (int second = 0; second < 5; second++)
+        {
+            // Half a second into each second, the fades of its step are over.
+            stage.Run(0.5f);
+            seen.Add(string.Concat(pictures.Select(p => UiStage.Alpha(p) > 0.5f ? "1" : "0")));
+            stage.Run(0.5f);
+        }
+
+        Assert.Equal(timeline, string.Join(",", seen));
+        Assert.Equal(ticks, stage.Sounds.CountPlays(CountDown2.TickSound));
+        Assert.InRange(finishedAt!.Value - start, 4f, 4.06f);
+        Assert.Equal(["Play"], receiver.Heard);
+    }
 }
