@@ -33,5 +33,6 @@ public static class CandyGame
     static IEnumerable<SceneDefinition> Scenes()
     {
         yield return new CoreDemoScene();
+        yield return new KitDemoScene();
     }
 }
