@@ -3,7 +3,7 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game;
 
 /// <summary>
-/// Runs the kit demo: shows each tool in turn, arms it half a second later with a repeating hint from the
+/// Runs the kit demo as a level runs its tools: shows each tool in turn (its display), arms it half a second later with a repeating hint from the
 /// tool to its target, and moves on when the tool finishes (the stirring spoon, which never finishes by
 /// itself, moves on with the finish button its target shows).
 /// </summary>
@@ -19,11 +19,7 @@ public sealed class KitDemoManager : Component
     public string donePrompt = "";
     public int step = -1;
 
-    protected override void OnStart()
-    {
-        foreach (var tool in tools) MyUGUI.FadeWithRay(tool.Node, 0f, 0f);
-        NextStep();
-    }
+    protected override void OnStart() => NextStep();
 
     /// <summary>Shows the next tool and arms it 0.5 s later; after the last one, the finish.</summary>
     public void NextStep()
@@ -36,7 +32,7 @@ public sealed class KitDemoManager : Component
         }
         var tool = tools[step];
         if (label is not null && step < prompts.Length) label.Content = prompts[step];
-        MyUGUI.FadeWithRay(tool.Node, 1f, 0.3f);
+        tool.GetComponent<ViewItemDisplay>()?.Show();
         MyDelayInvoke.Run(0.5f, () => Arm(tool));
     }
 

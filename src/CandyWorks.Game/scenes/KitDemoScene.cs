@@ -51,7 +51,7 @@ public sealed class KitDemoScene : SceneDefinition
         }
 
         // The tools come after their targets, so a tool drawn in place sits in front of them.
-        var sugar = ui.Tool("baishatang", "baishatang", 560, 230, 150, 198, checkPoint: new Vector2(-50, 80), pot);
+        var sugar = ui.Tool("baishatang", "baishatang", 560, 230, 150, 198, checkPoint: new Vector2(0, -40), pot);
         pot.With<KitDemoPourAnim>(a => { a.slot = potSlot; a.tilt = 75f; a.soundName = "倒糖"; a.fills = [sugarHeap]; a.resumeWithContinue = true; });
 
         var spoon = ui.Tool("jiaoban_shaozi", "shaozi", 760, 120, 80, 210, checkPoint: new Vector2(0, -80), stir);
@@ -62,6 +62,8 @@ public sealed class KitDemoScene : SceneDefinition
         var scoop = ui.Tool("xiaoshaozi", "xiaoshaozi", 620, -150, 200, 160, checkPoint: new Vector2(-60, 10), bowl);
         scoop.GetItemActionTrigger()!.triggerTime = 3;
         bowl.With<KitDemoPourAnim>(a => { a.slot = bowlSlot; a.tilt = 50f; a.soundName = "倒糖浆"; a.fills = bowlFills; });
+
+        foreach (var tool in new[] { sugar, spoon, scoop }) tool.Node.AddComponent<ViewItemDisplay>();
 
         var ok = ui.Child("okBtn", -250, 290, 150, 150).Image(PictureCatalog.GetSprite("tick")).Button().Group(0f, blocksRaycasts: false);
         ok.AddComponent<ViewItemDisplay>();
