@@ -34,5 +34,6 @@ public static class CandyGame
     static IEnumerable<SceneDefinition> Scenes()
     {
         yield return new CoreDemoScene();
+        yield return new KitDemoScene();
     }
 }
