@@ -1,0 +1,150 @@
+using System.Numerics;
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game;
+
+/// <summary>
+/// Stirring against the level's shared slider, on the stirring tool beside its <see cref="DragItem"/>: while the
+/// tool is held, every frame in which it has moved at least 0.1 (x or y) since the last counted frame adds that
+/// frame's game time to the slider; the pot's pictures change at fixed fractions of the maximum; at the maximum
+/// the tool and slider hide, success plays and <see cref="finEvent"/> follows 1.5 s later. Letting go keeps the
+/// value, and the hint hand points at the tool until it is picked up again.
+/// </summary>
+public abstract class SliderStirAnim : Component
+{
+    /// <summary>World units the tool must travel (in x or y) for a frame to count.</summary>
+    public const float MoveStep = 0.1f;
+    public const float DefaultMax = 2f;
+    public const float FinishDelay = 1.5f;
+    public const string StirSound = "搅拌";
+
+    /// <summary>Raised once, when the stir is done.</summary>
+    public readonly GameEvent finEvent = new();
+    /// <summary>The tool is held.</summary>
+    public bool isDrag;
+    /// <summary>The stir is done; nothing more is counted.</summary>
+    public bool isComplete;
+    public bool tu0;
+    public bool tu1;
+    public bool tu2;
+    /// <summary>The stirring hint shown while the tool is held.</summary>
+    public Node? jiaobantishi;
+    /// <summary>The stirring effect, on while the tool moves.</summary>
+    public Node? jiaobanEffect;
+    /// <summary>The level's shared slider (its object carries a display).</summary>
+    public Slider? slider;
+    /// <summary>The tool's world position at the last counted frame.</summary>
+    public Vector3 lastPos;
+
+    readonly Action pickedUp;
+    readonly Action released;
+    DragItem? tool;
+
+    protected SliderStirAnim()
+    {
+        pickedUp = PickedUp;
+        released = Released;
+    }
+
+    /// <summary>Seconds from the end of the stir to the success.</summary>
+    protected virtual float SuccessDelay => 0.5f;
+
+    /// <summary>The flag that guards the end.</summary>
+    protected abstract ref bool EndFlag { get; }
+
+    /// <summary>The stage pictures for the slider's value, in order; each stage once.</summary>
+    protected abstract void ApplyStages(float value, float max);
+
+    /// <summary>The pot's pictures when the stir is done.</summary>
+    protected abstract void EndPictures();
+
+    protected override void OnStart()
+    {
+        tool = GetComponent<DragItem>();
+        if (tool is null)
+        {
+            Log.Warning($"{Node.Path}: a stir without a DragItem");
+            return;
+        }
+        tool.ChildActionStartEvent.AddListener(pickedUp);
+        tool.ChildActionStopEvent.AddListener(released);
+    }
+
+    /// <summary>For scene events: the slider from 0 to a maximum of 2, shown; the hint at the tool, armed.</summary>
+    public void AnimPlay()
+    {
+        if (slider.IsAlive())
+        {
+            slider.Value = 0f;
+            slider.MaxValue = DefaultMax;
+            slider.GetComponent<ViewItemDisplay>()?.Show(true);
+        }
+        Tishi.Play(Node);
+        (tool ?? GetComponent<DragItem>())?.Play();
+    }
+
+    /// <summary>Removes every listener the game added to the tool's pick-up and release events (its drop detector's too).</summary>
+    public void Remove()
+    {
+        var item = tool ?? GetComponent<DragItem>();
+        if (item is null) return;
+        item.ChildActionStartEvent.ClearRuntimeListeners();
+        item.ChildActionStopEvent.ClearRuntimeListeners();
+    }
+
+    void PickedUp()
+    {
+        Tishi.Stop();
+        isDrag = true;
+        LevelSteps.SetActive(jiaobantishi, true);
+    }
+
+    void Released()
+    {
+        isDrag = false;
+        LevelSteps.SetActive(jiaobantishi, false);
+        Tishi.Play(Node);
+        LevelSteps.SetActive(jiaobanEffect, false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isDrag || isComplete || !slider.IsAlive()) return;
+        var here = Node.Position;
+        if (MathF.Abs(here.X - lastPos.X) < MoveStep && MathF.Abs(here.Y - lastPos.Y) < MoveStep) return;
+        MyPlaySound.Play(StirSound);
+        LevelSteps.SetActive(jiaobanEffect, true);
+        lastPos = here;
+        slider.Value += GameTime.Delta;
+        float value = slider.Value, max = slider.MaxValue;
+        ApplyStages(value, max);
+        if (value == max && !EndFlag) End();
+    }
+
+    void End()
+    {
+        LevelSteps.SetActive(jiaobanEffect, false);
+        EndFlag = true;
+        LevelSteps.SetActive(jiaobantishi, false);
+        EndPictures();
+        isComplete = true;
+        Remove();
+        slider?.GetComponent<ViewItemDisplay>()?.Hide(true);
+        LevelSteps.Hide(Node);
+        if (SuccessDelay > 0f) LevelSteps.After(SuccessDelay, Succeed);
+        else Succeed();
+    }
+
+    void Succeed()
+    {
+        LevelSteps.Success();
+        LevelSteps.After(FinishDelay, finEvent.Invoke);
+    }
+
+    /// <summary>Hides one picture and shows the next.</summary>
+    protected static void Swap(Node? from, Node? to)
+    {
+        LevelSteps.Hide(from);
+        LevelSteps.Show(to);
+    }
+}
