@@ -1,22 +1,17 @@
-using System.Numerics;
 using CandyWorks.Engine;
 
 namespace CandyWorks.Game;
 
 /// <summary>
-/// The water poured into the pot: the dropped jug tips on its side and gives way to its pouring copy; the water in
-/// the jug fades while the water in the pot grows; half a second later the stream stops (the pour sound plays on),
-/// the copy rights itself, a small success, and it slides away; the finish event when it is gone.
+/// Level 2's water poured into the pot: the jug tips on its side and gives way to its pouring copy; the water in
+/// the jug fades while the pot's water grows; the stream stops (the pour sound plays on to its end), the copy
+/// rights itself with a small success and slides away; the finish event when it is gone.
 /// </summary>
-public sealed class DaoshuiAnim : DragItemAnimLauncher
+public sealed class DaoshuiAnim : PourAnim
 {
-    const float TipSeconds = 0.5f;
-    const float DrainSeconds = 1f;
-    const float FillSeconds = 0.5f;
-    const float StreamSeconds = 0.5f;
-    const float RightSeconds = 0.5f;
-    const float AwaySeconds = 0.5f;
-    const float AwayX = 15f;
+    /// <summary>Tilt 90°, "倒水" after the swap, the water fades over 1 s while the pot fills in 0.5 s, off to x = 15 in 0.5 s; the finish on arrival.</summary>
+    public static readonly PourRules Water = new(Tilt: 90f, Sound: "倒水", SoundFirst: false, LeavingFades: true, LeavingSeconds: 1f,
+        ArrivingSeconds: 0.5f, PourSeconds: 0.5f, ExitX: 15f, ExitSeconds: 0.5f, FinishOnArrival: true);
 
     /// <summary>The pouring jug, inactive until the pour.</summary>
     public Node? shuidao;
@@ -27,29 +22,10 @@ public sealed class DaoshuiAnim : DragItemAnimLauncher
     /// <summary>The stream.</summary>
     public Node? daoshuiEffect;
 
-    public override void AnimPlay(Node targetGO)
-    {
-        base.AnimPlay(targetGO);
-        PourSteps.TipAt(targetGO, shuidao, 90f, TipSeconds).WhenDone(() =>
-        {
-            targetGO.SetActive(false);
-            LevelSteps.SetActive(shuidao, true);
-            LevelSteps.SetActive(daoshuiEffect, true);
-            MyPlaySound.Play("倒水");
-            MyUGUI.Fade(shui, 0f, DrainSeconds);
-            wanli_shui?.ScaleTo(Vector3.One, FillSeconds);
-            LevelSteps.After(StreamSeconds, StreamEnd);
-        });
-    }
+    public DaoshuiAnim() : base(Water) { }
 
-    void StreamEnd()
-    {
-        LevelSteps.SetActive(daoshuiEffect, false);
-        if (!shuidao.IsAlive()) return;
-        PourSteps.Right(shuidao, RightSeconds).WhenDone(() =>
-        {
-            LevelSteps.SmallSuccess(Node);
-            PourSteps.SlideAway(shuidao, AwayX, AwaySeconds, finEvent.Invoke);
-        });
-    }
+    protected override Node? Copy => shuidao;
+    protected override Node? Effect => daoshuiEffect;
+    protected override Node? Leaving => shui;
+    protected override Node? Arriving => wanli_shui;
 }

@@ -21,7 +21,14 @@ public sealed class HuangyouDaoAnim : Singleton<HuangyouDaoAnim>
     /// <summary>Slices in the pot so far.</summary>
     public int huangyouPlayNum;
 
-    protected override void OnEnable() => Offer(huangyou0);
+    /// <summary>Where the knife stood when it appeared, over the pot (it has flown off by the time the step ends).</summary>
+    public System.Numerics.Vector3 RestPosition { get; private set; }
+
+    protected override void OnEnable()
+    {
+        RestPosition = Node.Position;
+        Offer(huangyou0);
+    }
 
     public void Huangyou1Play() => Offer(huangyou1);
 

@@ -112,7 +112,8 @@ public abstract class SliderStirAnim : Component
         if (!isDrag || isComplete || !slider.IsAlive()) return;
         var here = Node.Position;
         if (MathF.Abs(here.X - lastPos.X) < MoveStep && MathF.Abs(here.Y - lastPos.Y) < MoveStep) return;
-        MyPlaySound.Play(StirSound);
+        // One stirring sound at a time: restarting it on every counted frame would only ever play its first instant.
+        if (!Runtime.Sounds.IsPlaying(StirSound)) MyPlaySound.Play(StirSound);
         LevelSteps.SetActive(jiaobanEffect, true);
         lastPos = here;
         slider.Value += GameTime.Delta;

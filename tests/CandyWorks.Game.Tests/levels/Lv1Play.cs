@@ -1,0 +1,181 @@
+using System.Numerics;
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game.Tests.levels;
+
+/// <summary>
+/// A headless run of "LV1" played as a child would: taps and drags on what the scene shows, each step waiting
+/// (with a bound) for the scene to offer it. No step operation is ever called.
+/// </summary>
+internal sealed class Lv1Play : IDisposable
+{
+    public Lv1Play(bool autoEnd = false)
+    {
+        Host = GameHost.Start();
+        Audio = new RecordingAudioOutput(Host.Runtime.Clock);
+        Host.Runtime.Audio = Audio;
+        Host.Load(Lv1Scene.SceneName);
+        // A scene setting, read before the first frame.
+        Manager.autoEnd = autoEnd;
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingAudioOutput Audio { get; }
+
+    public Lv1GameManager Manager => Host.Runtime.Scenes.FindFirst<Lv1GameManager>()!;
+
+    // ---------------------------------------------------------------- what the scene shows
+
+    /// <summary>The object by path under the canvas, inactive ones too.</summary>
+    public Node Node(string path) =>
+        Host.Find("Canvas").FindChild(path) ?? throw new InvalidOperationException("no Canvas/" + path);
+
+    public bool Shown(string path)
+    {
+        var node = Node(path);
+        return node.ActiveInHierarchy && CanvasGroup.AlphaAt(node) > 0.99f;
+    }
+
+    public DragItem Tool(string path) => Node(path).Get<DragItem>();
+
+    /// <summary>The tool is on screen, armed and at rest.</summary>
+    public bool Armed(string path)
+    {
+        var tool = Tool(path);
+        return Shown(path) && tool.isActive && !tool.isPickUp && !tool.isInAction && !tool.isBackHomeAniming && !tool.Node.IsTweening();
+    }
+
+    /// <summary>A tap on the object would act (a click step listens on its button).</summary>
+    public bool Offered(string path) => Node(path).GetComponent<Button>() is { } b && b.OnClick.RuntimeListenerCount > 0 && Shown(path);
+
+    /// <summary>Where the object is on the screen; for a place not yet shown (switched off), where it will appear.</summary>
+    public Vector2 At(string path)
+    {
+        var node = Node(path);
+        return node.ActiveInHierarchy ? Host.ScreenPointOf(node) : Camera.Main.WorldToScreen(node.Position);
+    }
+
+    // ---------------------------------------------------------------- what the player does
+
+    public Lv1Play WaitFor(Func<bool> condition, string what, float seconds = 6f)
+    {
+        Host.Until(condition, what, seconds);
+        return this;
+    }
+
+    public Lv1Play Tap(string path)
+    {
+        WaitFor(() => Offered(path), path + " offered");
+        Host.Tap(At(path));
+        return this;
+    }
+
+    /// <summary>Drags the tool so that its check point (not its centre) comes onto the target.</summary>
+    public Lv1Play DropOn(string tool, string target)
+    {
+        WaitFor(() => Armed(tool), tool + " armed");
+        var from = At(tool);
+        var point = Tool(tool).GetItemActionTrigger()?.checkPoint;
+        var offset = point is null ? Vector2.Zero : Host.ScreenPointOf(point) - from;
+        Host.Drag(from, At(target) - offset);
+        return this;
+    }
+
+    /// <summary>Picks the tool up and moves it round the pot for the given frames, one move a frame; still held after.</summary>
+    public Lv1Play StirFor(string tool, int frames)
+    {
+        var around = At("guo") + new Vector2(0, -60);
+        if (!Tool(tool).isPickUp)
+        {
+            WaitFor(() => Armed(tool), tool + " armed");
+            Host.MouseDown(At(tool));
+        }
+        for (int i = 0; i < frames; i++)
+        {
+            float a = (stirAngle += 0.5f);
+            Host.MouseMove(around + new Vector2(MathF.Cos(a) * 90f, MathF.Sin(a) * 40f));
+        }
+        return this;
+    }
+
+    float stirAngle;
+
+    public Lv1Play Release()
+    {
+        Host.MouseUp(Host.Runtime.Input.PointerPosition);
+        return this;
+    }
+
+    /// <summary>A full stir: held and moved until the slider is full, then let go.</summary>
+    public Lv1Play Stir(string tool)
+    {
+        var slider = Node("slider").Get<Slider>();
+        StirFor(tool, 1);
+        Host.Until(() =>
+        {
+            StirFor(tool, 1);
+            return slider.Value >= slider.MaxValue;
+        }, "the stir with " + tool, 10f);
+        return Release();
+    }
+
+    // ---------------------------------------------------------------- the level, station by station
+
+    public Lv1Play StoveOn() => Tap("luzao/kaiguan");
+
+    public Lv1Play Butter()
+    {
+        DropOn("huangyou", "guo/huangyouAnim");
+        for (int i = 0; i < 3; i++)
+        {
+            string slice = "huangyoudao/huangyou" + i;
+            WaitFor(() => Node(slice).ActiveInHierarchy && Node(slice).Get<HuangyouDaoAnim2>().canUse && !Node("huangyoudao").IsTweening(), slice + " offered");
+            Host.Tap(At(slice));
+        }
+        return this;
+    }
+
+    public Lv1Play Marshmallows() => DropOn("mianhuatang", "guo/mianhuatangAnim");
+
+    public Lv1Play Nuts() => DropOn("jianguo", "guo/jianguoAnim");
+
+    public Lv1Play StoveOff() => Tap("luzao/kaiguan");
+
+    public Lv1Play ScoopAndPat()
+    {
+        DropOn("mushao3", "guo/kuaizhuang");
+        WaitFor(() => Tool("mushao3").targetTrans.Contains(Node("muban/kuai1")), "the spatula aimed at the slab");
+        return DropOn("mushao3", "muban/kuai1");
+    }
+
+    public Lv1Play Chill()
+    {
+        Tap("bingxiang/guan");
+        DropOn("bingxiang/tangkuai1", "bingxiang/kai/bingxiang_niuzhatang");
+        Tap("bingxiang/kai/xia");
+        Tap("bingxiang/anniu");
+        Tap("bingxiang/binghua");
+        return DropOn("bingxiang/kai/bingxiang_niuzhatang", "bingxiang/wai");
+    }
+
+    public Lv1Play Cut(int times)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            int before = Manager.daoqieNum;
+            DropOn("dao0", "niuzhatang");
+            WaitFor(() => Manager.daoqieNum == before + 1, "cut " + (before + 1));
+        }
+        return this;
+    }
+
+    public Lv1Play UpToTheStir() => StoveOn().Butter().Marshmallows();
+
+    public Lv1Play UpToTheFridge() => UpToTheStir().Stir("mushao").Nuts().Stir("mushao2").StoveOff().ScoopAndPat();
+
+    public Lv1Play UpToTheKnife() => UpToTheFridge().Chill();
+
+    public void Dispose() => Host.Dispose();
+}
