@@ -19,6 +19,9 @@ public sealed class Lv1Scene : SceneDefinition
     // Where the tools rest, right of the stove.
     static readonly Vector2 ToolSpot = new(560, 160);
 
+    // Height of the pot's opening above its centre, where its contents show.
+    const float PotSurface = 75f;
+
     public override void Build()
     {
         World.Object("Main Camera").With<Camera>(c => c.Background = Palette.BackgroundBlush);
@@ -30,7 +33,7 @@ public sealed class Lv1Scene : SceneDefinition
         Fridge(ui, m);
         Cutting(ui, m);
 
-        var slider = ui.Slider("slider", -300, 470, 640, 56, max: Lv1GameManager.StirMax);
+        var slider = ui.Slider("slider", 330, 430, 640, 56, max: Lv1GameManager.StirMax);
         Slider(slider);
         m.mushao!.Get<ChanziAnim>().slider = slider;
         m.mushao2!.Get<ChanziAnim2>().slider = slider;
@@ -50,19 +53,19 @@ public sealed class Lv1Scene : SceneDefinition
     static void Stove(Node ui, Lv1GameManager m)
     {
         var luzao = ui.Child("luzao", -300, -330, 900, 380).Image(PictureCatalog.GetSprite("luzao"));
-        var huo = luzao.Child("huo", 0, 190, 300, 200).Anchor(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 0f))
-            .At(0, 150).Image(PictureCatalog.GetSprite("huo"));
+        var huo = luzao.Child("huo", 0, 0, 480, 170).Anchor(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 0f))
+            .At(0, 118).Image(PictureCatalog.GetSprite("huo"));
         Display(huo, DisplayAnimType.Fade);
         huo.With<UIFadeAnim>(f => { f.AutoStart = false; f.valueMin = 0.55f; f.valueMax = 1f; f.duration = 0.4f; });
         var kaiguan = luzao.Child("kaiguan", 300, -40, 170, 170).Image(PictureCatalog.GetSprite("luzaokaiguan"));
         kaiguan.Child("kaiguan_1").Fill().Child("kai").Fill().Image(PictureCatalog.GetSprite("luzaokaiguan_kai")).SetActive(false);
 
-        var guo = ui.Child("guo", -300, -20, 520, 340).Image(PictureCatalog.GetSprite("guo"));
+        var guo = ui.Child("guo", -300, 0, 520, 340).Image(PictureCatalog.GetSprite("guo"));
         var reqi = guo.Child("reqiEffect", 0, 330, 300, 320).Image(PictureCatalog.GetSprite("reqiEffect"));
         reqi.SetActive(false);
 
         // What the pot holds, from the butter cubes to the lump, one layer over another.
-        var butter = guo.Child("wanli_huangyou", 0, 110, 400, 90);
+        var butter = guo.Child("wanli_huangyou", 0, PotSurface, 400, 90);
         Display(butter, DisplayAnimType.FadeFast, shown: true);
         var pieces = new Node[3];
         for (int i = 0; i < 3; i++)
@@ -80,10 +83,10 @@ public sealed class Lv1Scene : SceneDefinition
         }
         var syrup = PotLayer(guo, "tangjiang");
         var nutsInPot = PotLayer(guo, "wanli_jianguo");
-        var lump = guo.Child("kuaizhuang", 0, 130, 320, 160).Image(PictureCatalog.GetSprite("kuaizhuang"));
+        var lump = guo.Child("kuaizhuang", 0, PotSurface + 25, 320, 160).Image(PictureCatalog.GetSprite("kuaizhuang"));
         Display(lump, DisplayAnimType.FadeFast);
 
-        var stirHint = guo.Child("jiaobantishi", 0, 110, 260, 260).Image(PictureCatalog.GetSprite("guide_circle"));
+        var stirHint = guo.Child("jiaobantishi", 0, PotSurface, 260, 260).Image(PictureCatalog.GetSprite("guide_circle"));
         stirHint.Get<Image>().RaycastTarget = false;
         stirHint.With<UIRotate>(r => { r.m_duration = 0.5f; r.offsetZ = 60f; });
         stirHint.SetActive(false);
@@ -101,7 +104,7 @@ public sealed class Lv1Scene : SceneDefinition
         var kuai1 = board.Child("kuai1", -20, 10, 460, 220).Image(PictureCatalog.GetSprite("kuai1")).Group(0f, blocksRaycasts: false);
 
         // The slicing knife over the pot, tipped as the butter was; its three slices fly one by one into the pot.
-        var slicing = ui.Child("huangyoudao", -380, 330, 360, 120).Image(PictureCatalog.GetSprite("dao"));
+        var slicing = ui.Child("huangyoudao", -440, 300, 360, 120).Image(PictureCatalog.GetSprite("dao"));
         slicing.LocalEulerAngles = new Vector3(0, 0, 30);
         var knifeAnim = slicing.AddComponent<HuangyouDaoAnim>();
         var paths = guo.Child("path", 0, 0, 10, 10);
@@ -134,7 +137,7 @@ public sealed class Lv1Scene : SceneDefinition
         inBag.Get<Image>().RaycastTarget = false;
         pourTarget.With<MianhuatangAnim>(a =>
         {
-            a.mianhuatangdao = guo.Child("mianhuatangdao", 170, 330, 10, 10);
+            a.mianhuatangdao = guo.Child("mianhuatangdao", 190, 270, 10, 10);
             a.mianhuatang = inBag;
             a.wanli_mianhuatang = marshmallow;
         });
@@ -144,7 +147,7 @@ public sealed class Lv1Scene : SceneDefinition
         inJar.Get<Image>().RaycastTarget = false;
         nutsTarget.With<JianguoAnim>(a =>
         {
-            a.jianguodao = guo.Child("jianguodao", 160, 320, 10, 10);
+            a.jianguodao = guo.Child("jianguodao", 180, 270, 10, 10);
             a.jianguo = inJar;
             a.wanli_jianguo = nutsInPot;
         });
@@ -179,8 +182,8 @@ public sealed class Lv1Scene : SceneDefinition
         Display(onSpatula, DisplayAnimType.FadeFast);
         lump.With<ChanziAnim3>(a =>
         {
-            a.mushao3T = guo.Child("mushao3T", 0, 420, 10, 10);
-            a.mushao3T2 = guo.Child("mushao3T2", 0, 290, 10, 10);
+            a.mushao3T = guo.Child("mushao3T", 0, 330, 10, 10);
+            a.mushao3T2 = guo.Child("mushao3T2", 0, 180, 10, 10);
             a.mushao3T3 = board.Child("mushao3T3", -20, 230, 10, 10);
             a.kuai0 = kuai0;
             a.kuaizhuang = lump;
@@ -211,7 +214,7 @@ public sealed class Lv1Scene : SceneDefinition
 
     static Node PotLayer(Node guo, string picture)
     {
-        var layer = guo.Child(picture, 0, 110, 400, 90).Image(PictureCatalog.GetSprite(picture));
+        var layer = guo.Child(picture, 0, PotSurface, 400, 90).Image(PictureCatalog.GetSprite(picture));
         Display(layer, DisplayAnimType.FadeFast);
         return layer;
     }
@@ -219,7 +222,7 @@ public sealed class Lv1Scene : SceneDefinition
     // Sparkles and drops flying from the pot while the spatula moves.
     static Node StirEffect(Node guo)
     {
-        var node = guo.Child("jiaobanEffect", 0, 130, 10, 10);
+        var node = guo.Child("jiaobanEffect", 0, PotSurface + 20, 10, 10);
         var sparkles = node.AddComponent<ParticleEmitter>();
         sparkles.Rate = 14f;
         sparkles.Shape = EmitterShape.Circle;
@@ -278,11 +281,12 @@ public sealed class Lv1Scene : SceneDefinition
         var dial = station.Child("wenduji", 440, 30, 280, 280).Image(PictureCatalog.GetSprite("wenduji"));
         var needle = dial.Child("zhishizhen", 0, 0, 44, 200).Anchor(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 24f / 200f))
             .At(0, -10).Image(PictureCatalog.GetSprite("zhishizhen"));
-        needle.LocalEulerAngles = new Vector3(0, 0, 120);
+        needle.LocalEulerAngles = new Vector3(0, 0, -110);
         var screen = station.Child("xianshiping", 440, -210, 260, 120).Image(PictureCatalog.GetSprite("xianshiping"));
         var reading = screen.Child("dushuText").Fill(10).Text("0", 64, Palette.Ice).Get<Text>();
 
-        var frost = station.Child("binghua", 0, 0, 520, 860).Image(PictureCatalog.GetSprite("binghua")).Group(0f, blocksRaycasts: false);
+        // The frost grows on the shut door and goes with it when the door opens.
+        var frost = guan.Child("binghua", 0, 0, 520, 860).Image(PictureCatalog.GetSprite("binghua")).Group(0f, blocksRaycasts: false);
         var mist = station.Child("lengqiEffect", 0, -40, 520, 400).Image(PictureCatalog.GetSprite("lengqiEffect"));
         mist.Get<Image>().RaycastTarget = false;
         mist.SetActive(false);
@@ -332,8 +336,8 @@ public sealed class Lv1Scene : SceneDefinition
         }
         (cut.tang0, cut.tang1, cut.tang2, cut.tang3, cut.tang4) = (looks[0], looks[1], looks[2], looks[3], looks[4]);
 
-        // Each cut comes down through the slab at the line the next picture shows.
-        float[] lines = [0f, -115f, 115f, 230f];
+        // Each cut comes down through the slab at a seam of the next picture.
+        float[] lines = [0f, -115f, 172f, -207f];
         var knives = new Node[4];
         var paths = new Node[8];
         for (int i = 0; i < 4; i++)

@@ -9,9 +9,10 @@ namespace CandyWorks.Game.Tests.levels;
 /// </summary>
 internal sealed class Lv1Play : IDisposable
 {
-    public Lv1Play(bool autoEnd = false)
+    public Lv1Play(bool autoEnd = false, (int Width, int Height)? screen = null)
     {
         Host = GameHost.Start();
+        if (screen is { } size) Host.SetScreen(size.Width, size.Height);
         Audio = new RecordingAudioOutput(Host.Runtime.Clock);
         Host.Runtime.Audio = Audio;
         Host.Load(Lv1Scene.SceneName);
@@ -86,7 +87,7 @@ internal sealed class Lv1Play : IDisposable
     /// <summary>Picks the tool up and moves it round the pot for the given frames, one move a frame; still held after.</summary>
     public Lv1Play StirFor(string tool, int frames)
     {
-        var around = At("guo") + new Vector2(0, -60);
+        var around = At("guo") + new Vector2(0, 150);
         if (!Tool(tool).isPickUp)
         {
             WaitFor(() => Armed(tool), tool + " armed");
@@ -156,7 +157,7 @@ internal sealed class Lv1Play : IDisposable
         DropOn("bingxiang/tangkuai1", "bingxiang/kai/bingxiang_niuzhatang");
         Tap("bingxiang/kai/xia");
         Tap("bingxiang/anniu");
-        Tap("bingxiang/binghua");
+        Tap("bingxiang/guan/binghua");
         return DropOn("bingxiang/kai/bingxiang_niuzhatang", "bingxiang/wai");
     }
 
