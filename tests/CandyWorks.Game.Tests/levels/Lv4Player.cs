@@ -35,6 +35,9 @@ sealed class Lv4Player : IDisposable
 
     public double Now => Host.Runtime.Clock.Time;
 
+    /// <summary>Game time at which the last dragged tool was taken by its target (NaN when nothing took it).</summary>
+    public double LastHit { get; private set; } = double.NaN;
+
     // ---------------------------------------------------------------- what the scene shows
 
     /// <summary>The hint hand stands at the object.</summary>
@@ -86,7 +89,10 @@ sealed class Lv4Player : IDisposable
         Host.MouseDown(from);
         var arrow = Guide.Instance!.arrow!;
         var to = Host.ScreenPointOf(arrow);
-        for (int i = 1; i <= steps && !item.isInAction; i++) Host.MouseMove(Vector2.Lerp(from, to, i / (float)steps));
+        // Taken: frozen by its step, or put away at once (a place step).
+        bool Taken() => item.isInAction || !item.Node.ActiveInHierarchy;
+        for (int i = 1; i <= steps && !Taken(); i++) Host.MouseMove(Vector2.Lerp(from, to, i / (float)steps));
+        LastHit = Taken() ? Now : double.NaN;
         Host.Step(2);
         Host.MouseUp(Host.Runtime.Input.PointerPosition);
         return this;
