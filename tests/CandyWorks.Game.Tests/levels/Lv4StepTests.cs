@@ -17,6 +17,35 @@ public class Lv4StepTests
     }
 
     [Fact]
+    public void The_grapes_land_over_the_juicer_wait_for_a_tap_and_all_fall_within_a_few_frames_before_the_stem_flies_off()
+    {
+        using var play = new Lv4Player();
+        play.TapHinted("gaizi").DragToArrow("putao");
+        var bunch = play.Find("zhazhiji_putao");
+        Assert.False(play.Manager.putao!.ActiveSelf);
+        play.WaitFor(() => play.HintAt("zhazhiji_putao"), "the hint on the bunch");
+        play.Host.RunSeconds(2f);
+        Assert.Equal(0, play.Audio.CountPlays("葡萄落"));
+
+        play.Host.Tap("zhazhiji_putao");
+        double tap = play.Now;
+        int grapes = bunch.ChildCount - 1;
+        play.Host.Step(grapes + 1);
+        Assert.Equal(grapes, play.Audio.CountPlays("葡萄落"));
+        play.Host.RunSeconds(0.6f);
+        float mouth = bunch.Get<PutaoAnim>().putaoT!.Position.Y;
+        for (int i = 1; i <= grapes; i++)
+        {
+            Assert.Equal(0f, bunch.GetChild(i).Get<CanvasGroup>().Alpha);
+            Assert.Equal(mouth, bunch.GetChild(i).Position.Y, 0.001f);
+        }
+        play.WaitFor(() => !bunch.ActiveSelf, "the stem gone");
+        Assert.InRange(play.Now - tap, 2.0 - Frame, 2.0 + 2 * Frame);
+        Assert.True(play.Manager.gaizi!.Get<ViewItemDisplay>().isShowing);
+        play.WaitFor(() => play.HintAt("kaiguan"), "the juicer's switch");
+    }
+
+    [Fact]
     public void The_sugar_pour_reports_3_s_after_the_drop_as_the_bag_slides_off_screen()
     {
         using var play = AtTheStove();
