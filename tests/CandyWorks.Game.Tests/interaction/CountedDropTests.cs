@@ -151,4 +151,44 @@ public class CountedDropTests
         Assert.False(ProgressBar.Instance.isShowing);
         Assert.Equal(1, stage.Plays("小成功"));
     }
+
+    [Fact]
+    public void A_played_progress_step_starts_its_chain_fades_its_pictures_with_the_value_and_ends_once()
+    {
+        DragWithFloatValue2 step = null!;
+        Chain chain = null!;
+        Node foam = null!, dirt = null!, hint = null!;
+        using var stage = KitStage.Start(s =>
+        {
+            chain = s.Canvas.Child("chain").AddComponent<Chain>();
+            foam = s.Canvas.Child("foam", 0, 0, 100, 100).Group(0f);
+            dirt = s.Canvas.Child("dirt", 0, 0, 100, 100);
+            hint = s.Canvas.Child("hint", 0, 200, 50, 50);
+            step = s.Canvas.Child("shower").AddComponent<DragWithFloatValue2>();
+            step.UI = chain.Node;
+            step.displayItems = [foam];
+            step.hideItems = [dirt];
+            step.guideUI = hint;
+        });
+        Assert.False(hint.ActiveSelf);
+        step.Play();
+        Assert.True(step.isPlaying);
+        Assert.Equal(1, chain.plays);
+        Assert.True(hint.ActiveSelf);
+
+        for (int i = 0; i < 5; i++) step.FloatValueAdd();
+        stage.Seconds(0.2f);
+        Assert.Equal(0.5f, CanvasGroup.AlphaAt(foam), 2);
+        Assert.Equal(0.5f, CanvasGroup.AlphaAt(dirt), 2);
+        for (int i = 0; i < 8; i++) step.FloatValueAdd();
+        int fins = 0;
+        step.finEvent.AddListener(() => fins++);
+        Assert.False(step.isPlaying);
+        Assert.False(hint.ActiveSelf);
+        Assert.False(dirt.ActiveSelf);
+        stage.Seconds(1.2f);
+        Assert.Equal(2, chain.advances.Count);
+        Assert.Equal(1, fins);
+        Assert.Equal(1.0000001f, step.floatValue);
+    }
 }

@@ -325,4 +325,30 @@ public class GuideTests
         stage.Up(-400, 0).Step(3);
         Assert.Equal(lines, stage.Host.Log.Count("点上了"));
     }
+
+    [Fact]
+    public void Hint_loops_started_while_the_game_is_slowed_get_legs_of_their_real_time_in_game_seconds()
+    {
+        GuideWithTimeScale hint = null!;
+        using var stage = KitStage.Start(s =>
+        {
+            var hand = s.Canvas.Child("hintHand", 0, 0, 50, 50);
+            hint = hand.AddComponent<GuideWithTimeScale>();
+            hint.uIJumpAnim = hand.AddComponent<UIJumpAnim>();
+            hint.uIJumpAnim.autoStart = false;
+            hint.loopRotateAnim = hand.AddComponent<UILoopRotateAnim>();
+            hint.loopRotateAnim.AutoStart = false;
+            hint.animTime = 2f;
+        });
+        GameTime.Scale = 0.01f;
+        hint.Play();
+        Assert.Equal(0.02f, hint.uIJumpAnim!.durationMin, 5);
+        Assert.Equal(0.02f, hint.uIJumpAnim.durationMax, 5);
+        Assert.Equal(0.02f, hint.loopRotateAnim!.durationMin, 5);
+        Assert.True(hint.uIJumpAnim.tweener.IsPlaying);
+        int fins = 0;
+        hint.finEvent.AddListener(() => fins++);
+        hint.Finish();
+        Assert.Equal(1, fins);
+    }
 }
