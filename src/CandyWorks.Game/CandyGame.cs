@@ -16,6 +16,7 @@ public static class CandyGame
         ParticleTemplates.Register();
         EffectTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
+        SceneLoaderTemplates.Register();
         // Until the real start screen is built, a stand-in opens the game.
         if (!runtime.Scenes.Has(FirstScene)) runtime.Scenes.Register(new StartPlaceholderScene());
     }
@@ -33,6 +34,8 @@ public static class CandyGame
     // The build list: every scene of the game, in build order.
     static IEnumerable<SceneDefinition> Scenes()
     {
+        yield return new CoreDemoScene();
         yield return new UIDemoScene();
+        yield return new KitDemoScene();
     }
 }
