@@ -29,9 +29,15 @@ internal sealed class Lv1Play : IDisposable
 
     // ---------------------------------------------------------------- what the scene shows
 
-    /// <summary>The object by path under the canvas, inactive ones too.</summary>
-    public Node Node(string path) =>
-        Host.Find("Canvas").FindChild(path) ?? throw new InvalidOperationException("no Canvas/" + path);
+    /// <summary>The object by path from the stove station, the stations' canvas or the controls' canvas, inactive ones too.</summary>
+    public Node Node(string path)
+    {
+        foreach (var root in Roots)
+            if (Host.Runtime.Scenes.Find(root)?.FindChild(path) is { } found) return found;
+        throw new InvalidOperationException("no " + path + " in LV1");
+    }
+
+    static readonly string[] Roots = ["Canvas/luzaochangjing", "Canvas", "ControlsCanvas"];
 
     public bool Shown(string path)
     {
@@ -112,7 +118,7 @@ internal sealed class Lv1Play : IDisposable
     /// <summary>A full stir: held and moved until the slider is full, then let go.</summary>
     public Lv1Play Stir(string tool)
     {
-        var slider = Node("slider").Get<Slider>();
+        var slider = Node("Slider").Get<Slider>();
         StirFor(tool, 1);
         Host.Until(() =>
         {
