@@ -38,12 +38,14 @@ public abstract class SliderStirAnim : Component
 
     readonly Action pickedUp;
     readonly Action released;
+    readonly Action hintAtRest;
     DragItem? tool;
 
     protected SliderStirAnim()
     {
         pickedUp = PickedUp;
         released = Released;
+        hintAtRest = HintAtRest;
     }
 
     /// <summary>Seconds from the end of the stir to the success.</summary>
@@ -103,8 +105,14 @@ public abstract class SliderStirAnim : Component
     {
         isDrag = false;
         LevelSteps.SetActive(jiaobantishi, false);
-        Tishi.Play(Node);
+        // The hand points at the tool where it rests: it is still flying home at the release.
+        LevelSteps.After(tool?.backHomeTime ?? 0f, hintAtRest);
         LevelSteps.SetActive(jiaobanEffect, false);
+    }
+
+    void HintAtRest()
+    {
+        if (!isDrag && !isComplete && this.IsAlive()) Tishi.Play(Node);
     }
 
     protected override void OnUpdate()

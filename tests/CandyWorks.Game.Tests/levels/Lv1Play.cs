@@ -13,6 +13,8 @@ internal sealed class Lv1Play : IDisposable
     {
         Host = GameHost.Start();
         if (screen is { } size) Host.SetScreen(size.Width, size.Height);
+        // The map, so that the loader's change of scene can complete.
+        Host.Runtime.Scenes.Register("map", static () => new Node("mapRoot"));
         Audio = new RecordingAudioOutput(Host.Runtime.Clock);
         Host.Runtime.Audio = Audio;
         Host.Load(Lv1Scene.SceneName);
@@ -58,6 +60,32 @@ internal sealed class Lv1Play : IDisposable
     public bool Offered(string path) => Node(path).GetComponent<Button>() is { } b && b.OnClick.RuntimeListenerCount > 0 && Shown(path);
 
     /// <summary>Where the object is on the screen; for a place not yet shown (switched off), where it will appear.</summary>
+    /// <summary>Effects of that name (or starting so) now on the particle canvas.</summary>
+    public int Effects(string name)
+    {
+        int n = 0;
+        var canvas = Host.Find("ParticleCanvas");
+        for (int i = 0; i < canvas.ChildCount; i++)
+            if (canvas.GetChild(i) is { Destroyed: false } c && c.Name.StartsWith(name, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
+    /// <summary>Is the hint hand pointing at the object?</summary>
+    public bool HintAt(string path)
+    {
+        var hand = Host.Find("GuideCanvas").FindChild("hand")!;
+        var at = Node(path).Position;
+        return hand.ActiveInHierarchy && System.Numerics.Vector2.Distance(new(hand.Position.X, hand.Position.Y), new(at.X, at.Y)) < 0.01f;
+    }
+
+    /// <summary>Steps until the condition holds and gives the game seconds it took.</summary>
+    public float SecondsUntil(Func<bool> condition, string what, float max = 6f)
+    {
+        float start = GameTime.Now;
+        WaitFor(condition, what, max);
+        return GameTime.Now - start;
+    }
+
     public Vector2 At(string path)
     {
         var node = Node(path);
