@@ -147,7 +147,7 @@ public sealed class Lv1Scene : SceneDefinition
 
         // The third spatula scoops the lump onto the board, then pats it flat.
         var mushao3 = Tool(station, "mushao3", "chanzi", 150, 360, new Vector2(0, -120), lump);
-        var onSpatula = mushao3.Child("shaozi", 0, -120, 120, 90).Decor("kuaizhuang", "kuaizhuang", 0, 10, 150, 75).Display(DisplayAnimType.FadeFast);
+        mushao3.Child("shaozi", 0, -120, 120, 90).Decor("kuaizhuang", "kuaizhuang", 0, 10, 150, 75).Display(DisplayAnimType.FadeFast);
         lump.With<ChanziAnim3>(a =>
         {
             a.mushao3T = guo.Anchor("mushao3T", 0, 330);
@@ -162,7 +162,6 @@ public sealed class Lv1Scene : SceneDefinition
             a.kuai0 = kuai0;
             a.kuai1 = kuai1;
         });
-        _ = onSpatula;
 
         m.luzao = luzao;
         m.kaiguan = kaiguan;

@@ -58,6 +58,17 @@ public class Lv2PourAndStirTests
         public void Dispose() => Host.Dispose();
     }
 
+    // The container in its pouring pose (tipped on its side) and its stream, both off until the pour.
+    static (Node Copy, Node Stream) PouringCopy(Node ui, string name, string picture, float width, float height, string stream, string streamPicture)
+    {
+        var copy = ui.Decor(name, picture, -180, 40, width, height);
+        copy.LocalEulerAngles = new Vector3(0, 0, 90);
+        copy.SetActive(false);
+        var flow = ui.Decor(stream, streamPicture, -260, -60, 80, 200);
+        flow.SetActive(false);
+        return (copy, flow);
+    }
+
     static Node Layer(Node bowl, string name, bool shown) =>
         bowl.Decor(name, "xiaowan_tangjiang", 0, 50, 200, 44).Display(DisplayAnimType.FadeFast, hidden: !shown);
 
@@ -66,13 +77,8 @@ public class Lv2PourAndStirTests
     {
         using var b = new Bowl((parts, bowl, target) =>
         {
-            var ui = parts.Canvas;
-            var copy = ui.Decor("sesudao", "sesu", -180, 40, 150, 270);
+            var (copy, stream) = PouringCopy(parts.Canvas, "sesudao", "sesu", 150, 270, "daoSesuEffect", "tangjiangEffect");
             var cap = copy.Decor("sesugai", "white", 0, 120, 40, 30);
-            var stream = ui.Decor("daoSesuEffect", "tangjiangEffect", -260, -60, 80, 200);
-            copy.LocalEulerAngles = new Vector3(0, 0, 90);
-            copy.SetActive(false);
-            stream.SetActive(false);
             target.With<DaosesuAnim>(a =>
             {
                 (a.sesudao, a.sesugai, a.daoSesuEffect) = (copy, cap, stream);
@@ -128,15 +134,10 @@ public class Lv2PourAndStirTests
     {
         using var b = new Bowl((parts, bowl, target) =>
         {
-            var ui = parts.Canvas;
-            var copy = ui.Decor("shuidao", "shui", -180, 40, 240, 300);
+            var (copy, stream) = PouringCopy(parts.Canvas, "shuidao", "shui", 240, 300, "daoshuiEffect", "daoshuiEffect");
             var water = copy.Decor("shui", "white", 0, 0, 150, 150);
-            var stream = ui.Decor("daoshuiEffect", "daoshuiEffect", -260, -60, 80, 200);
             var inPot = bowl.Decor("wanli_shui", "xiaowan_tangjiang", 0, 50, 200, 44);
             inPot.LocalScale = new Vector3(0.1f);
-            copy.LocalEulerAngles = new Vector3(0, 0, 90);
-            copy.SetActive(false);
-            stream.SetActive(false);
             target.With<DaoshuiAnim>(a => (a.shuidao, a.shui, a.wanli_shui, a.daoshuiEffect) = (copy, water, inPot, stream));
         });
         int finished = 0;
