@@ -1,4 +1,5 @@
 using CandyWorks.Engine;
+using CandyWorks.Game.Art;
 
 namespace CandyWorks.Game;
 
@@ -11,9 +12,20 @@ public static class CandyGame
     public static void Install(Runtime runtime)
     {
         ComponentRegistry.RegisterAssembly(typeof(CandyGame).Assembly);
+        InstallSounds(runtime);
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
         // Until the real start screen is built, a stand-in opens the game.
         if (!runtime.Scenes.Has(FirstScene)) runtime.Scenes.Register(new StartPlaceholderScene());
+    }
+
+    // Named sounds come from the game's synthesized clips; a name the game has no sound for gives null,
+    // which the player skips with one log line.
+    static void InstallSounds(Runtime runtime)
+    {
+        var sounds = runtime.Sounds;
+        sounds.ClipSource = static name => SoundCatalog.Contains(name) ? SoundCatalog.Get(name) : null;
+        foreach (var name in SoundCatalog.Names)
+            if (SoundCatalog.IsLoop(name)) sounds.SetLooping(name, true);
     }
 
     // The build list: every scene of the game, in build order.

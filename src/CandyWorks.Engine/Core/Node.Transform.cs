@@ -24,6 +24,15 @@ public sealed partial class Node
         return rect;
     }
 
+    /// <summary>Drops the UI rectangle, keeping where the node stands (remove the children's first to keep theirs).</summary>
+    public void RemoveRect()
+    {
+        if (rect is null) return;
+        var keep = LocalPosition;
+        rect = null;
+        localPosition = keep;
+    }
+
     public Vector3 LocalPosition
     {
         get => rect is null ? localPosition : new Vector3(rect.AnchorReference() + rect.AnchoredPosition, rect.Z);

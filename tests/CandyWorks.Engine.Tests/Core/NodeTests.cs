@@ -170,6 +170,27 @@ public class NodeTests
         Assert.Equal(read, node.LocalEulerAngles.Z, 3);
     }
 
+    [Fact]
+    public void Dropping_a_rectangle_keeps_the_node_where_it_stands_and_later_moves_are_plain()
+    {
+        using var host = new HeadlessHost();
+        var parent = new Node("parent");
+        parent.EnsureRect().SizeDelta = new Vector2(400, 200);
+        var child = new Node("child", parent);
+        var rect = child.EnsureRect();
+        rect.SetAnchors(Vector2.One, Vector2.One);
+        rect.AnchoredPosition = new Vector2(-50, -20);
+        var before = child.Position;
+
+        child.RemoveRect();
+        child.RemoveRect();
+        Assert.Null(child.Rect);
+        AssertClose(before, child.Position);
+        AssertClose(new Vector3(150, 80, 0), child.LocalPosition);
+        child.LocalPosition = new Vector3(1, 2, 3);
+        AssertClose(new Vector3(1, 2, 3), child.LocalPosition);
+    }
+
     static void AssertClose(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
