@@ -14,6 +14,7 @@ public static class CandyGame
         ComponentRegistry.RegisterAssembly(typeof(CandyGame).Assembly);
         InstallSounds(runtime);
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
+        SceneLoaderTemplates.Register();
         // Until the real start screen is built, a stand-in opens the game.
         if (!runtime.Scenes.Has(FirstScene)) runtime.Scenes.Register(new StartPlaceholderScene());
     }
