@@ -13,6 +13,7 @@ public static class CandyGame
     {
         ComponentRegistry.RegisterAssembly(typeof(CandyGame).Assembly);
         InstallSounds(runtime);
+        ParticleTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
         SceneLoaderTemplates.Register();
         // Until the real start screen is built, a stand-in opens the game.

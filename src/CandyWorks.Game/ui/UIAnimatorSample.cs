@@ -133,7 +133,39 @@ public static class UIAnimatorSample
             group.Alpha = end;
             return Tween.None;
         }
-        return part.Shape(Tweens.Animate(group, static g => g.Alpha, static (g, a) => g.Alpha = a, end, part.duration));
+        return part.Shape(group.FadeTo(end, part.duration));
+    }
+
+    /// <summary>
+    /// Plays a whole record on one item from its snapshot: the move, rotate, scale and fade steps in that
+    /// order, each tween delayed by <paramref name="delayTime"/> on top of its own start delay. Returns the
+    /// tween that ends last (the earlier part on a tie), or none when no part made one.
+    /// </summary>
+    public static Tween PlayAnimation(ItemInfo itemInfo, UIAnimSettings animation, float delayTime, bool instantAnimation)
+    {
+        var go = itemInfo.go;
+        go.EnsureRect();
+        var latest = Tween.None;
+        double latestEnd = double.NegativeInfinity;
+        for (int part = 0; part < 4; part++)
+        {
+            var tween = part switch
+            {
+                0 => Move(go, itemInfo.startPosition, animation, instantAnimation),
+                1 => Rotate(go, itemInfo.startRotation, animation, instantAnimation),
+                2 => Scale(go, itemInfo.startScale, animation, instantAnimation),
+                _ => Fade(go, itemInfo.startAlpha, animation, instantAnimation),
+            };
+            if (!tween.IsValid) continue;
+            tween.WithDelay(tween.Delay + delayTime);
+            double end = tween.TotalTime;
+            if (end > latestEnd)
+            {
+                latest = tween;
+                latestEnd = end;
+            }
+        }
+        return latest;
     }
 
     /// <summary>

@@ -16,6 +16,8 @@ sealed class UiStage : IDisposable
     public UiStage()
     {
         Host = GameHost.Start(Frame * 1.00001f);
+        Sounds = new RecordingAudioOutput(Host.Runtime.Clock);
+        Host.Runtime.Audio = Sounds;
         Node canvas = null!;
         Host.LoadScene("UiStage", () => canvas = Ui.Canvas("Canvas"));
         Canvas = canvas;
@@ -26,6 +28,9 @@ sealed class UiStage : IDisposable
     public Runtime Runtime => Host.Runtime;
 
     public Node Canvas { get; }
+
+    /// <summary>Every sound played, with the time it started.</summary>
+    public RecordingAudioOutput Sounds { get; }
 
     public float Now => GameTime.Now;
 
@@ -53,6 +58,14 @@ sealed class UiStage : IDisposable
         Host.Step((int)MathF.Round(seconds / Frame));
         return this;
     }
+
+    /// <summary>An object with a display of the type; <paramref name="setup"/> sets its fields before it wakes.</summary>
+    public ViewItemDisplay Display(DisplayAnimType type, Action<ViewItemDisplay>? setup = null, string name = "tool", float x = 0, float y = 0) =>
+        Build(() => Item(name, x, y).With<ViewItemDisplay>(d =>
+        {
+            d.displayAnimType = type;
+            setup?.Invoke(d);
+        }).Get<ViewItemDisplay>());
 
     public static float Alpha(Node node) => node.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
 
