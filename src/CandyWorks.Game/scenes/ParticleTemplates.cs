@@ -99,9 +99,11 @@ public static class ParticleTemplates
         var colours = Palette.Candy;
         for (int i = 0; i < colours.Length; i++)
         {
+            // Chocolate reads as mud in the air.
+            if (colours[i] == Palette.Chocolate) continue;
             var tint = Palette.Lighten(colours[i], 0.25f);
             Emitter(root, "stars" + i, i % 2 == 0 ? "particle_star" : "particle_sparkle", 9, tint)
-                .Fly(450f, 1100f, 1000f).Sized(50f, 95f, 0.3f).Lives(1.1f, 1.8f).Spinning(260f).Circle(40f);
+                .Fly(300f, 800f, 650f).Sized(60f, 100f, 0.5f).Lives(1.3f, 2.1f).Spinning(260f).Circle(40f);
         }
         Confetti(root, 30, 1.5f);
         Hearts(root, 8);
@@ -232,7 +234,8 @@ public static class ParticleTemplates
         return node;
     }
 
-    // A one-shot burst of count particles of one picture in one tint, fading out over their lives.
+    // A one-shot burst of count particles of one picture in one tint, fading over their lives (they stay
+    // visible to the end, so a burst reads clearly for as long as it flies).
     static ParticleEmitter Emitter(Node parent, string name, string picture, int count, Color tint)
     {
         var e = new Node(name, parent).AddComponent<ParticleEmitter>();
@@ -243,7 +246,7 @@ public static class ParticleTemplates
         e.MaxParticles = Math.Max(1, count);
         e.Pictures = [PictureCatalog.GetSprite(picture)];
         e.StartColor = tint;
-        e.EndColor = tint.WithAlpha(0f);
+        e.EndColor = tint.WithAlpha(0.3f);
         e.RotationMin = 0f;
         e.RotationMax = 360f;
         return e;
