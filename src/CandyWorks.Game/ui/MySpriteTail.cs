@@ -25,6 +25,7 @@ public sealed class MySpriteTail : Component
 
     protected override void OnUpdate()
     {
+        Recycle();
         if (!isPlaying) return;
         var p = Node.Position;
         if (Vector3.Distance(p, lastPos) <= CoordinateConversion.UIDistance2World) return;
@@ -66,9 +67,18 @@ public sealed class MySpriteTail : Component
         ghost.Position = Node.Position;
         ghost.SetAsFirstSibling();
         tailItemUsingList.Add(ghost);
-        MyUGUI.Fade(ghost, 0f, duration).WhenDone(() =>
+        MyUGUI.Fade(ghost, 0f, duration);
+    }
+
+    // Copies that have faded out are free again, oldest first.
+    void Recycle()
+    {
+        for (int i = 0; i < tailItemUsingList.Count; i++)
         {
-            if (tailItemUsingList.Remove(ghost)) tailItemList.Add(ghost);
-        });
+            var ghost = tailItemUsingList[i];
+            if (ghost.IsAlive() && ghost.GetComponent<CanvasGroup>() is { Alpha: > 0f }) continue;
+            tailItemUsingList.RemoveAt(i--);
+            if (ghost.IsAlive()) tailItemList.Add(ghost);
+        }
     }
 }
