@@ -15,6 +15,7 @@ public static class CandyGame
         InstallSounds(runtime);
         ParticleTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
+        SceneLoaderTemplates.Register();
         // Until the real start screen is built, a stand-in opens the game.
         if (!runtime.Scenes.Has(FirstScene)) runtime.Scenes.Register(new StartPlaceholderScene());
     }

@@ -1,0 +1,11 @@
+namespace CandyWorks.Game;
+
+/// <summary>The plug-in of a build without one: every call is dropped and nothing answers.</summary>
+public sealed class NoAdPlugin : INativeAdPlugin
+{
+    public static readonly NoAdPlugin Instance = new();
+
+    public void Call(string method) { }
+
+    public void Call(string method, string argument) { }
+}
