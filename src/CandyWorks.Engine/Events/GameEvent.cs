@@ -57,6 +57,15 @@ public abstract class EventBase<TDelegate> : ICloneableEvent where TDelegate : D
 
     internal abstract EventBase<TDelegate> CloneEmpty();
 
+    // A copy of a derived event kind must be of that kind, to fit its field: a shallow copy with its lists emptied.
+    internal static TEvent EmptyOfSameKind<TEvent>(TEvent original) where TEvent : EventBase<TDelegate>
+    {
+        var e = (TEvent)original.MemberwiseClone();
+        e.sceneListeners = [];
+        e.runtimeListeners = [];
+        return e;
+    }
+
     // Run-time listeners belong to the original; the copy gets the scene's wiring only.
     object ICloneableEvent.CloneFor(CloneMap map)
     {
@@ -92,8 +101,8 @@ public sealed class GameEvent : EventBase<Action>
     internal override EventBase<Action> CloneEmpty() => new GameEvent();
 }
 
-/// <summary>An event with one argument (a node, a float, a vector ...).</summary>
-public sealed class GameEvent<T> : EventBase<Action<T>>
+/// <summary>An event with one argument (a node, a float, a vector ...). The game names its kinds by deriving from it.</summary>
+public class GameEvent<T> : EventBase<Action<T>>
 {
     public void Invoke(T value)
     {
@@ -110,11 +119,11 @@ public sealed class GameEvent<T> : EventBase<Action<T>>
         catch (Exception ex) { Report(ex); }
     }
 
-    internal override EventBase<Action<T>> CloneEmpty() => new GameEvent<T>();
+    internal override EventBase<Action<T>> CloneEmpty() => EmptyOfSameKind(this);
 }
 
-/// <summary>An event with two arguments (a position and an object ...).</summary>
-public sealed class GameEvent<T1, T2> : EventBase<Action<T1, T2>>
+/// <summary>An event with two arguments (a position and an object ...). The game names its kinds by deriving from it.</summary>
+public class GameEvent<T1, T2> : EventBase<Action<T1, T2>>
 {
     public void Invoke(T1 a, T2 b)
     {
@@ -131,5 +140,5 @@ public sealed class GameEvent<T1, T2> : EventBase<Action<T1, T2>>
         catch (Exception ex) { Report(ex); }
     }
 
-    internal override EventBase<Action<T1, T2>> CloneEmpty() => new GameEvent<T1, T2>();
+    internal override EventBase<Action<T1, T2>> CloneEmpty() => EmptyOfSameKind(this);
 }

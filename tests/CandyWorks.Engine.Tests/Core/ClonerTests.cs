@@ -216,4 +216,43 @@ public class ClonerTests
         Assert.Equal(6, copy.GetComponent<Probe>()!.valueAtCreate);
         Assert.Equal(4, template.GetComponent<Probe>()!.value);
     }
+
+    public sealed class NodeEvent : GameEvent<Node>;
+
+    public sealed class PairEvent : GameEvent<Vector3, Node>;
+
+    public sealed class Relay : Component
+    {
+        public NodeEvent reached = new();
+        public PairEvent touched = new();
+        [NotSerialized] public List<string> heard = [];
+
+        public void Heard(Node n) => heard.Add(n.Name);
+
+        public void HeardAt(Vector3 p, Node n) => heard.Add($"{n.Name}@{p.X}");
+    }
+
+    [Fact]
+    public void A_derived_event_kind_is_copied_as_that_kind_with_only_its_scene_wiring()
+    {
+        using var host = new HeadlessHost();
+        var root = new Node("root");
+        var relay = root.AddComponent<Relay>();
+        relay.reached.AddSceneListener(relay.Heard);
+        relay.reached.AddListener(relay.Heard);
+        relay.touched.AddListener(relay.HeardAt);
+
+        var copy = Node.Instantiate(root).GetComponent<Relay>()!;
+        Assert.IsType<NodeEvent>(copy.reached);
+        Assert.IsType<PairEvent>(copy.touched);
+        Assert.NotSame(relay.reached, copy.reached);
+        Assert.Equal(1, copy.reached.ListenerCount);
+        Assert.Equal(0, copy.touched.ListenerCount);
+
+        copy.reached.Invoke(root);
+        copy.touched.Invoke(Vector3.One, root);
+        Assert.Equal(["root"], copy.heard);
+        Assert.Empty(relay.heard);
+        Assert.Equal(2, relay.reached.ListenerCount);
+    }
 }
