@@ -7,5 +7,5 @@ public sealed class ItemSelectEffectBG2 : ItemSelectHighlight<ItemSelectEffectBG
 
     public static ItemSelectEffectBG2 Instance => InstanceFrom(TemplatePath);
 
-    public override void ShowParticle() => ParticleManager.Show(Node.Position, "SmallSuccess");
+    public override void ShowParticle() => ParticleManager.Instance.Show(Node.Position, "SmallSuccess");
 }
