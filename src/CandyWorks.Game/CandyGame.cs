@@ -33,6 +33,7 @@ public static class CandyGame
     // The build list: every scene of the game, in build order.
     static IEnumerable<SceneDefinition> Scenes()
     {
-        yield break;
+        yield return new CoreDemoScene();
+        yield return new KitDemoScene();
     }
 }

@@ -99,9 +99,11 @@ public static class ParticleTemplates
         var colours = Palette.Candy;
         for (int i = 0; i < colours.Length; i++)
         {
+            // Chocolate reads as mud in the air.
+            if (colours[i] == Palette.Chocolate) continue;
             var tint = Palette.Lighten(colours[i], 0.25f);
             Emitter(root, "stars" + i, i % 2 == 0 ? "particle_star" : "particle_sparkle", 9, tint)
-                .Fly(450f, 1100f, 1000f).Sized(50f, 95f, 0.3f).Lives(1.1f, 1.8f).Spinning(260f).Circle(40f);
+                .Fly(300f, 800f, 650f).Sized(60f, 100f, 0.5f).Lives(1.3f, 2.1f).Spinning(260f).Circle(40f);
         }
         Confetti(root, 30, 1.5f);
         Hearts(root, 8);
@@ -113,27 +115,12 @@ public static class ParticleTemplates
     {
         var root = StarBurst("BigSuccess_2", 20, 16, 1.8f);
         var rain = new Node("rain", root) { LocalPosition = new Vector3(0f, 620f, 0f) };
-        var e = Emitter(rain, "confetti", "particle_confetti", 0, Palette.White)
-            .Fly(150f, 350f, 260f).Sized(28f, 44f, 1f).Lives(3.5f, 4.5f).Spinning(360f);
-        e.Shape = EmitterShape.Box;
-        e.BoxSize = new Vector2(2000f, 20f);
-        e.Direction = -90f;
-        e.Angle = 40f;
-        e.Rate = 70f;
-        e.Duration = 1.6f;
-        e.MaxParticles = 140;
+        Emitter(rain, "confetti", "particle_confetti", 0, Palette.White)
+            .Fly(150f, 350f, 260f).Sized(28f, 44f, 1f).Lives(3.5f, 4.5f).Spinning(360f).Falling(70f, 40f);
         var colours = Palette.Candy;
         for (int i = 0; i < 3; i++)
-        {
-            var stars = Emitter(rain, "stars" + i, "particle_sparkle", 0, Palette.Lighten(colours[i * 2], 0.3f))
-                .Fly(100f, 250f, 200f).Sized(30f, 50f, 0.6f).Lives(3f, 4f).Spinning(120f);
-            stars.Shape = EmitterShape.Box;
-            stars.BoxSize = new Vector2(2000f, 20f);
-            stars.Direction = -90f;
-            stars.Rate = 12f;
-            stars.Duration = 1.6f;
-            stars.MaxParticles = 40;
-        }
+            Emitter(rain, "stars" + i, "particle_sparkle", 0, Palette.Lighten(colours[i * 2], 0.3f))
+                .Fly(100f, 250f, 200f).Sized(30f, 50f, 0.6f).Lives(3f, 4f).Spinning(120f).Falling(12f, 30f);
         return root;
     }
 
@@ -232,7 +219,8 @@ public static class ParticleTemplates
         return node;
     }
 
-    // A one-shot burst of count particles of one picture in one tint, fading out over their lives.
+    // A one-shot burst of count particles of one picture in one tint, fading over their lives (they stay
+    // visible to the end, so a burst reads clearly for as long as it flies).
     static ParticleEmitter Emitter(Node parent, string name, string picture, int count, Color tint)
     {
         var e = new Node(name, parent).AddComponent<ParticleEmitter>();
@@ -243,7 +231,7 @@ public static class ParticleTemplates
         e.MaxParticles = Math.Max(1, count);
         e.Pictures = [PictureCatalog.GetSprite(picture)];
         e.StartColor = tint;
-        e.EndColor = tint.WithAlpha(0f);
+        e.EndColor = tint.WithAlpha(0.3f);
         e.RotationMin = 0f;
         e.RotationMax = 360f;
         return e;
@@ -283,6 +271,19 @@ public static class ParticleTemplates
     {
         e.Shape = EmitterShape.Circle;
         e.Radius = radius;
+        return e;
+    }
+
+    // Streams down from a line as wide as the screen for 1.6 s, rate particles a second.
+    static ParticleEmitter Falling(this ParticleEmitter e, float rate, float angle)
+    {
+        e.Shape = EmitterShape.Box;
+        e.BoxSize = new Vector2(2000f, 20f);
+        e.Direction = -90f;
+        e.Angle = angle;
+        e.Rate = rate;
+        e.Duration = 1.6f;
+        e.MaxParticles = (int)(rate * 2f);
         return e;
     }
 

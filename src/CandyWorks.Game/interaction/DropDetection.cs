@@ -1,0 +1,63 @@
+using System.Numerics;
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game;
+
+/// <summary>What the drop detectors share: distances in the screen's plane, list upkeep and the hint at a target.</summary>
+internal static class DropDetection
+{
+    /// <summary>World units per UI unit: the radii are given in UI units.</summary>
+    public const float UiToWorld = 0.01f;
+
+    public static Vector2 Plane(Node node)
+    {
+        var p = node.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Drops the entries whose objects are gone, from the last to the first.</summary>
+    public static void RemoveMissing(List<Node> list)
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (!list[i].IsAlive()) list.RemoveAt(i);
+    }
+
+    /// <summary>The hand and circle at the target, or the arrow there.</summary>
+    public static void ShowGuideAt(Node? target, bool hand)
+    {
+        if (!target.IsAlive()) return;
+        var guide = Guide.Instance;
+        if (guide is null) return;
+        if (hand) guide.CreateAt(target);
+        else guide.CreateArrowAt(target);
+    }
+
+    /// <summary>
+    /// Finds the item a detector serves (on its own object, else the nearest above it) and has the detector
+    /// woken at every pick-up and put to sleep at every end of a hold.
+    /// </summary>
+    public static DragItem? Attach(Component detector, Action wake, Action sleep)
+    {
+        var item = detector.Node.GetComponentInParent<DragItem>();
+        if (item is null)
+        {
+            Log.Warning($"{detector.Node.Path}: a drop detector without a DragItem");
+            return null;
+        }
+        item.ChildActionStartEvent.AddListener(wake);
+        item.ChildActionStopEvent.AddListener(sleep);
+        return item;
+    }
+
+    /// <summary>
+    /// Removes a hit target after its step animation ran, where it still stands: the animation may have changed
+    /// or replaced the list. False when it is no longer listed.
+    /// </summary>
+    public static bool RemoveHit(List<Node> list, int index, Node target)
+    {
+        int at = index < list.Count && list[index] == target ? index : list.IndexOf(target);
+        if (at < 0) return false;
+        list.RemoveAt(at);
+        return true;
+    }
+}

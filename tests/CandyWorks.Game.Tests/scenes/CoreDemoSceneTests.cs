@@ -1,0 +1,100 @@
+using CandyWorks.Engine;
+using CandyWorks.Game.Art;
+
+namespace CandyWorks.Game.Tests.scenes;
+
+public sealed class CoreDemoSceneTests
+{
+    static (HeadlessHost host, RecordingAudioOutput output) Open()
+    {
+        var host = GameHost.Start(frameDelta: 1f / 30f);
+        var output = new RecordingAudioOutput(host.Runtime.Clock);
+        host.Runtime.Audio = output;
+        host.Load(CoreDemoScene.SceneName);
+        host.RunSeconds(1.5f);     // the candies pop in and the opening party goes off
+        return (host, output);
+    }
+
+    static int Effects(HeadlessHost host) => host.Runtime.Scenes.FindAll<DestroyByTime>().Count;
+
+    [Fact]
+    public void The_demo_opens_with_its_candies_popped_in_music_playing_and_a_party()
+    {
+        var (host, output) = Open();
+        using var _h = host;
+        Assert.Equal(SoundCatalog.Music, host.Runtime.Music.Current?.Name);
+        Assert.Contains("欢呼", output.PlayedNames);
+        Assert.Equal(6, output.CountPlays("物品入场"));
+        Assert.True(Effects(host) >= 2);
+        foreach (var name in new[] { "Fade", "Pop", "Spin", "Punch", "Slide", "Party" })
+        {
+            Assert.Equal(1f, host.Find(name).Get<CanvasGroup>().Alpha);
+            Assert.Equal(1f, host.Find(name).LocalScale.X, 3);
+        }
+    }
+
+    [Fact]
+    public void Each_candy_does_its_trick_with_its_sound_when_tapped()
+    {
+        var (host, output) = Open();
+        using var _h = host;
+
+        var fade = host.Find("Fade");
+        host.Tap("Fade").RunSeconds(0.5f);
+        Assert.True(fade.Get<CanvasGroup>().Alpha < 0.2f);
+        host.RunSeconds(1f);
+        Assert.Equal(1f, fade.Get<CanvasGroup>().Alpha);
+
+        int before = Effects(host);
+        host.Tap("Pop").RunSeconds(0.2f);
+        Assert.Contains("按钮弹出", output.PlayedNames);
+        Assert.True(Effects(host) > before);
+
+        var spin = host.Find("Spin");
+        host.Tap("Spin").RunSeconds(0.6f);
+        Assert.InRange(spin.LocalEulerAngles.Z, 90f, 270f);
+        host.RunSeconds(0.8f);
+        Assert.Equal(0f, spin.LocalEulerAngles.Z % 360f, 1);
+
+        host.Tap("Punch").RunSeconds(0.1f);
+        Assert.Contains("小成功", output.PlayedNames);
+
+        var slide = host.Find("Slide");
+        var home = slide.Rect!.AnchoredPosition;
+        host.Tap("Slide").RunSeconds(0.7f);
+        Assert.Equal(home.Y + CoreDemoView.SlideHeight, slide.Rect.AnchoredPosition.Y, 1);
+        Assert.Equal(0f, slide.Get<CanvasGroup>().Alpha);
+        host.RunSeconds(1f);
+        Assert.Equal(home, slide.Rect.AnchoredPosition);
+        Assert.Equal(1f, slide.Get<CanvasGroup>().Alpha);
+
+        int cheers = output.CountPlays("欢呼");
+        host.Tap("Party").RunSeconds(0.1f);
+        Assert.Equal(cheers + 1, output.CountPlays("欢呼"));
+        Assert.False(host.Log.Contains("don't have particle"));
+        Assert.False(host.Log.Contains("no sound named"));
+    }
+
+    [Fact]
+    public void The_music_button_mutes_the_demo()
+    {
+        var (host, output) = Open();
+        using var _h = host;
+        host.Tap("musicBtn");
+        Assert.False(host.Runtime.Music.MusicOn);
+        host.Tap("Pop");
+        Assert.Equal(0f, output.Plays[^1].Volume);
+    }
+
+    [Fact]
+    public void Steady_frames_with_effects_flying_allocate_nothing()
+    {
+        var (host, _) = Open();
+        using var _h = host;
+        host.Step(30);
+        Assert.True(Effects(host) >= 2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
