@@ -3,18 +3,20 @@ using System.Numerics;
 namespace CandyWorks.Engine;
 
 /// <summary>
-/// Runs the game without a window: a fixed frame delta, preferences in memory, folders in a fresh
-/// temporary directory, seeded random numbers, and a scripted pointer. Every gameplay test drives one.
+/// Runs the game without a window: a fixed frame delta, preferences in memory (or the store given, to play a
+/// second run on the first one's saved values), folders in a fresh temporary directory, seeded random numbers,
+/// an English device, and a scripted pointer. Every gameplay test drives one.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     readonly string root;
 
-    public HeadlessHost(int seed = 1, Action<Runtime>? setup = null)
+    public HeadlessHost(int seed = 1, Action<Runtime>? setup = null, PreferenceStore? prefs = null)
     {
         root = Path.Combine(Path.GetTempPath(), "candyworks-test-" + Guid.NewGuid().ToString("N"));
-        Runtime = new Runtime(new RuntimeOptions { Seed = seed, Folders = AppFolders.Under(root), Prefs = new PreferenceStore() });
+        Runtime = new Runtime(new RuntimeOptions { Seed = seed, Folders = AppFolders.Under(root), Prefs = prefs ?? new PreferenceStore() });
         Runtime.Screen.SetSize(1920, 1080);
+        Runtime.SystemLanguage = "English";
         setup?.Invoke(Runtime);
     }
 

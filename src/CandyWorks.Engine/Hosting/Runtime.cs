@@ -87,6 +87,10 @@ public sealed partial class Runtime : IDisposable
     public ScreenInfo Screen { get; }
     public InputState Input { get; }
     public GameRandom Random { get; }
+
+    /// <summary>The device's language by its English name (see <see cref="SystemLanguages"/>); tests set it.</summary>
+    public string SystemLanguage { get; set; } = SystemLanguages.Current;
+
     public PreferenceStore Prefs { get; }
     public AppFolders Folders { get; }
     public ComponentRegistry Registry { get; }

@@ -1,0 +1,30 @@
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game;
+
+/// <summary>A language button: stores its language, tells the native side, refreshes the localised items and reloads the scene.</summary>
+public sealed class MyChangeLanguageButton : Component
+{
+    public MyLanguageType languageType;
+
+    protected override void OnStart() => GetComponent<Button>()?.OnClick.AddListener(Play);
+
+    public void Play()
+    {
+        switch (languageType)
+        {
+            case MyLanguageType.English:
+                MyAppLanguage.Instance.Set(MyAppLanguageType.English);
+                MyADManager.Instance?.FCM_Language("en");
+                break;
+            case MyLanguageType.Chinese:
+                MyAppLanguage.Instance.Set(MyAppLanguageType.Chinese);
+                MyADManager.Instance?.FCM_Language("cn");
+                break;
+            default:
+                return;
+        }
+        MyLanguageEvent.UpdateValue();
+        MySceneLoader.ReStart();
+    }
+}
