@@ -35,5 +35,6 @@ public static class CandyGame
     {
         yield return new CoreDemoScene();
         yield return new KitDemoScene();
+        yield return new MapScene();
     }
 }

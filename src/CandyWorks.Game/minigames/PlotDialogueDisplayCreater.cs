@@ -46,12 +46,6 @@ public sealed class PlotDialogueDisplayCreater : Component
 
     protected override void OnCreate()
     {
-        foreach (var bg in bgs)
-        {
-            if (!bg.IsAlive()) continue;
-            if (bgDisplay) Display(bg).ShowImmediately();
-            else Display(bg).HideImmediately();
-        }
         // The dialogue does not catch taps until it plays.
         Group.BlocksRaycasts = false;
         if (nextBtn.IsAlive()) nextBtn.OnClick.AddListener(ShowNextText);
@@ -59,6 +53,14 @@ public sealed class PlotDialogueDisplayCreater : Component
 
     protected override void OnStart()
     {
+        // Before the first frame rather than at waking: the displays of the children wake after this component
+        // (it is set up before them), and a display set before it wakes would take that state as its own.
+        foreach (var bg in bgs)
+        {
+            if (!bg.IsAlive()) continue;
+            if (bgDisplay) Display(bg).ShowImmediately();
+            else Display(bg).HideImmediately();
+        }
         if (isAutoPlay && nextBtn.IsAlive()) nextBtn.Node.SetActive(false);
     }
 

@@ -78,6 +78,8 @@ public class PlotDialogueDisplayCreaterTests
         var story = Make(withCharacter ? Full : ["BG0", "Text0", "Text1"]);
         using var stage = story.Stage;
 
+        var bg = story.Player.Node.FindChild("BG0")!;
+        Assert.Equal(0f, UiStage.Alpha(bg));
         story.Player.Play();
         Assert.True(story.Player.Node.Get<CanvasGroup>().BlocksRaycasts);
         Assert.True(story.Shows("BG0"));
@@ -89,6 +91,9 @@ public class PlotDialogueDisplayCreaterTests
         stage.Run(UiStage.Frame);
         Assert.True(story.Shows("Text0"));
         Assert.Equal(["嗖", "对话框", "嗖"], stage.Sounds.PlayedNames);
+        // The background has faded in for real, not only in name.
+        stage.Run(0.5f);
+        Assert.Equal(1f, UiStage.Alpha(bg));
     }
 
     [Theory]
