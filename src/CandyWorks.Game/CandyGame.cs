@@ -36,5 +36,6 @@ public static class CandyGame
         yield return new CoreDemoScene();
         yield return new KitDemoScene();
         yield return new MapScene();
+        yield return new Lv4Scene();
     }
 }
