@@ -14,6 +14,7 @@ public static class CandyGame
         ComponentRegistry.RegisterAssembly(typeof(CandyGame).Assembly);
         InstallSounds(runtime);
         ParticleTemplates.Register();
+        EffectTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
         SceneLoaderTemplates.Register();
         // Until the real start screen is built, a stand-in opens the game.
@@ -34,6 +35,7 @@ public static class CandyGame
     static IEnumerable<SceneDefinition> Scenes()
     {
         yield return new CoreDemoScene();
+        yield return new UIDemoScene();
         yield return new KitDemoScene();
         yield return new MapScene();
         yield return new Lv4Scene();

@@ -305,7 +305,7 @@ public sealed class MySceneLoader : Component
     public void Load(string sceneName)
     {
         if (Loading) return;
-        StartRoutine(LoadSequence(new LoadRequest(sceneName, 0)));
+        Begin(new LoadRequest(sceneName, 0));
     }
 
     /// <summary>Raises <see cref="loadStartEvent"/> and starts the load sequence for a build index; ignored while a load runs.</summary>
@@ -313,7 +313,20 @@ public sealed class MySceneLoader : Component
     {
         if (Loading) return;
         loadStartEvent.Invoke();
-        StartRoutine(LoadSequence(new LoadRequest(null, buildIndex)));
+        Begin(new LoadRequest(null, buildIndex));
+    }
+
+    void Begin(LoadRequest request)
+    {
+        // A hidden loader comes back to run the load.
+        if (!Node.ActiveSelf) Node.SetActive(true);
+        StartRoutine(LoadSequence(request));
+    }
+
+    protected override void OnDisable()
+    {
+        // Switching the loader off ends its load; without this every later load would wait for it for good.
+        Loading = false;
     }
 
     // ---------------------------------------------------------------- the load sequence

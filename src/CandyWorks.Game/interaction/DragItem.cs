@@ -46,8 +46,12 @@ public class DragItem : Component
     public bool autoCloseMousePos = true;
     public Vector3 touchOffsetPos;
     public bool oneTimeOneDrag;
-    /// <summary>Some item was picked up since the primary pointer went down (shared by every item).</summary>
-    public static bool oneItemDraging;
+    /// <summary>Some item was picked up since the primary pointer went down (shared by every item of the run).</summary>
+    public static bool oneItemDraging
+    {
+        get => KitRunState.Current.oneItemDraging;
+        set => KitRunState.Current.oneItemDraging = value;
+    }
     public bool playForever;
     public ParticleEmitter? dragEffect;
     public Node? leftTopPos;
@@ -66,7 +70,7 @@ public class DragItem : Component
     public float moveDistance;
     public bool isBackHomeAniming;
 
-    static DragItem() => Runtime.RegisterStaticReset(static () => oneItemDraging = false);
+    KitRunState runState = null!;
 
     readonly Action dragStart;
     readonly Action backHomeEnd;
@@ -111,6 +115,7 @@ public class DragItem : Component
 
     protected override void OnCreate()
     {
+        runState = Runtime.Service<KitRunState>();
         GetItemActionTrigger();
         if (dragEffect.IsAlive()) dragEffect.Node.SetActive(false);
     }
@@ -179,7 +184,7 @@ public class DragItem : Component
         }
         var input = Runtime.Input;
         // A tap on a tool while its step runs must not cut the step's tweens short and leave it frozen.
-        if ((oneTimeOneDrag && oneItemDraging) || input.TouchCount > 1 || isInAction) return;
+        if ((oneTimeOneDrag && runState.oneItemDraging) || input.TouchCount > 1 || isInAction) return;
 
         if (dragEffect.IsAlive())
         {
@@ -189,7 +194,7 @@ public class DragItem : Component
         var pointer = input.PointerPosition;
         lastTouchPos = new Vector3(pointer, 0f);
         if (isCanClick) moveDistance = 0f;
-        oneItemDraging = true;
+        runState.oneItemDraging = true;
         Node.CancelTweens();
         if (HasIcons) ShowIcon(resting: false);
         isPickUp = true;
@@ -214,7 +219,7 @@ public class DragItem : Component
     public virtual void DragUpdate()
     {
         var input = Runtime.Input;
-        if (!input.PointerHeld) oneItemDraging = false;
+        if (!input.PointerHeld) runState.oneItemDraging = false;
         if (!isActive || !isPickUp || isInAction) return;
         if (!input.PointerHeld)
         {

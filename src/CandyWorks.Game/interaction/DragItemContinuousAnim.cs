@@ -12,10 +12,12 @@ public class DragItemContinuousAnim : DragItemContinuousAnimBase
 {
     public Node? OKBtn;
     /// <summary>The finish button was shown in this run of the app.</summary>
-    public static bool okBtnShow;
+    public static bool okBtnShow
+    {
+        get => KitRunState.Current.okBtnShow;
+        set => KitRunState.Current.okBtnShow = value;
+    }
     public string ParticleName = "";
-
-    static DragItemContinuousAnim() => Runtime.RegisterStaticReset(static () => okBtnShow = false);
 
     public override bool Action1Time(DragItem dragItem)
     {

@@ -60,4 +60,16 @@ internal static class DropDetection
         list.RemoveAt(at);
         return true;
     }
+
+    /// <summary>After a step animation: with targets left the detector wakes again, else the item goes home (and finishes there).</summary>
+    public static void Continue(List<Node> targets, DragItem? item, Action wake)
+    {
+        if (targets.Count > 0)
+        {
+            wake();
+            return;
+        }
+        Log.Info("count = 0");
+        item?.BackHome();
+    }
 }

@@ -17,10 +17,6 @@ public sealed class Guide : Component
     const float RepeatSeconds = 2f;
     const string ArrowFadeTag = "CreateArrowAt_Fade";
 
-    static Guide? instance;
-
-    static Guide() => Runtime.RegisterStaticReset(static () => instance = null);
-
     public Node? hand;
     public Node? finger;
     public Node? circle;
@@ -49,8 +45,15 @@ public sealed class Guide : Component
         fingerUp = FingerUpDone;
     }
 
+    /// <summary>The overlay created last in this run (kept for the run, like a static).</summary>
+    public static Guide? instance
+    {
+        get => KitRunState.Current.guide;
+        set => KitRunState.Current.guide = value;
+    }
+
     /// <summary>The overlay of the running scene, or null when the scene has none (or it is gone).</summary>
-    public static Guide? Instance => instance.IsAlive() ? instance : null;
+    public static Guide? Instance => instance is { } g && g.IsAlive() ? g : null;
 
     /// <summary>Speed factor of the overlay's animations: 1 / the time scale, or 1 when the scale is 0 or less.</summary>
     public static float tweenTimeScale => GameTime.Scale > 0 ? 1f / GameTime.Scale : 1f;

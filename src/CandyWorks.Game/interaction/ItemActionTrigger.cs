@@ -127,15 +127,7 @@ public class ItemActionTrigger : Component
     }
 
     /// <summary>After a step animation: with targets left the detector wakes again, else the item goes home.</summary>
-    public void ContinueCtrl()
-    {
-        if (targetTrans.Count == 0)
-        {
-            Log.Info("count = 0");
-            parentDragItem?.BackHome();
-        }
-        else SetActive();
-    }
+    public void ContinueCtrl() => DropDetection.Continue(targetTrans, parentDragItem, SetActive);
 
     /// <summary>An older hit without a step animation; nothing calls it.</summary>
     public void ActionStart_old(int index)

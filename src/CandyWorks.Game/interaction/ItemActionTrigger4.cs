@@ -107,15 +107,7 @@ public class ItemActionTrigger4 : Component
         triggerEvent.Invoke(targetTrans[index]);
     }
 
-    public void ContinueCtrl()
-    {
-        if (targetTrans.Count == 0)
-        {
-            Log.Info("count = 0");
-            parentDragItem?.BackHome();
-        }
-        else SetActive();
-    }
+    public void ContinueCtrl() => DropDetection.Continue(targetTrans, parentDragItem, SetActive);
 
     /// <summary>Authoring aid: gives the detector a "CheckPoint" child as its check point when it has none.</summary>
     public void AddPoint() => checkPoint ??= Node.AddChildRect("CheckPoint");

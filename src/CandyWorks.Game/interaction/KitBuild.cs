@@ -47,6 +47,7 @@ public static class KitBuild
         ring.Rate = 30f;
         ring.Pictures.Add(PictureCatalog.GetSprite("particle_sparkle"));
         particles.SetActive(false);
+        guide.particleCircle = particles;
         return guide;
     }
 

@@ -185,34 +185,10 @@ public class ViewItemDisplay : Component
     public void Hide(float delayOffset) => HideNext(false, delayOffset);
 
     /// <summary>The shown state at once: alpha 1, raycasts and colliders on; particles a second later.</summary>
-    public void ShowImmediately()
-    {
-        m_isShowing = true;
-        ClearHistory();
-        ForgetRunningPass();
-        SetItemsAlpha(1f);
-        ColliderEnable(Node, true);
-        var group = GetCanvasGroup(Node);
-        group.Alpha = 1f;
-        group.BlocksRaycasts = true;
-        Invoke(nameof(ShowParticle), ParticleDelay);
-        if (ChangeGOActive) Node.SetActive(true);
-    }
+    public void ShowImmediately() => SetStateAtOnce(true);
 
     /// <summary>The hidden state at once: alpha 0, raycasts and colliders off, particles stopped; no finish event.</summary>
-    public void HideImmediately()
-    {
-        m_isShowing = false;
-        ClearHistory();
-        ForgetRunningPass();
-        SetItemsAlpha(0f);
-        ColliderEnable(Node, false);
-        var group = GetCanvasGroup(Node);
-        group.Alpha = 0f;
-        group.BlocksRaycasts = false;
-        StopParticles();
-        if (ChangeGOActive) Node.SetActive(false);
-    }
+    public void HideImmediately() => SetStateAtOnce(false);
 
     public void ShowParticle()
     {
@@ -327,6 +303,22 @@ public class ViewItemDisplay : Component
         if (SoundDelayTime < 0f) return;
         if (displayAnimType >= DisplayAnimType.Move && displayAnimType <= DisplayAnimType.MoveRight) MyPlaySound.Play(MoveSound, SoundDelayTime);
         else if (displayAnimType == DisplayAnimType.Scale) MyPlaySound.Play(PopSound, SoundDelayTime);
+    }
+
+    // Positions, rotations and scales stay where they are.
+    void SetStateAtOnce(bool show)
+    {
+        m_isShowing = show;
+        ClearHistory();
+        ForgetRunningPass();
+        SetItemsAlpha(show ? 1f : 0f);
+        ColliderEnable(Node, show);
+        var group = GetCanvasGroup(Node);
+        group.Alpha = show ? 1f : 0f;
+        group.BlocksRaycasts = show;
+        if (show) Invoke(nameof(ShowParticle), ParticleDelay);
+        else StopParticles();
+        if (ChangeGOActive) Node.SetActive(show);
     }
 
     // The pass ends when the tween of its last item ends; a pass whose last item made no tween ends

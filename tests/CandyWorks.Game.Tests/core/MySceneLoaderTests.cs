@@ -62,10 +62,13 @@ public class MySceneLoaderTests
     {
         using var host = LoaderScenes.Start("A", "B");
         var hub = RecordingAdHub.Wake(ADType.Tencent);
+        var banner = new List<string>();
+        host.Runtime.Bus.Subscribe<MyADEvent>(e => banner.Add(e.EventName));
 
         MySceneLoader.LoadScene("B");
         Assert.Equal(["start B"], hub.Hooks);
         Assert.Equal(["HideBanner"], hub.Recorder.Calls);
+        Assert.Equal(["HideBanner", "UpdateHeight"], banner);
 
         var loader = MySceneLoader.Instance!;
         host.Until(() => host.ActiveScene == "B", "scene B");
@@ -240,6 +243,23 @@ public class MySceneLoaderTests
 
         MySceneLoader.LoadScene("B");
         Assert.True(host.RunUntil(() => host.ActiveScene == "B" && !MySceneLoader.Instance!.Loading, 6f));
+    }
+
+    [Fact]
+    public void A_loader_hidden_during_a_load_comes_back_for_the_next_one()
+    {
+        using var host = LoaderScenes.Start("A", "B");
+        MySceneLoader.LoadScene("B");
+        var loader = MySceneLoader.Instance!;
+        host.RunSeconds(0.5f);
+
+        MySceneLoader.Hide();
+        Assert.False(loader.Node.ActiveSelf);
+        Assert.False(loader.Loading);
+
+        MySceneLoader.LoadScene("B");
+        Assert.True(loader.Node.ActiveSelf);
+        Assert.True(host.RunUntil(() => host.ActiveScene == "B" && !loader.Loading, 8f));
     }
 
     [Fact]

@@ -406,4 +406,67 @@ public class DragItemTests
         Assert.True(tool.isFinish);
         Assert.Equal(new Vector2(400, 0), KitStage.UiPos(tool.Node), new Vec2Near(0.01f));
     }
+
+    [Fact]
+    public void A_finished_tool_shows_its_tick_mark_after_the_stars_and_its_repeating_hint_stops_on_request()
+    {
+        DragItem tool = null!;
+        Node mark = null!;
+        using var stage = KitStage.Start(s =>
+        {
+            var pot = s.Target("pot", -500, 0);
+            tool = s.Tool("jug", 300, 0, pot);
+            mark = tool.Node.Child("Mark", 40, 40, 30, 30);
+            tool.MarkWhenFinish = true;
+            var stars = s.Canvas.Child("stars").AddComponent<MarkDisplayEffect>();
+            stars.prefab = s.Canvas.Child("star", 0, 0, 20, 20);
+        }, frameDelta: 0.05f);
+        Assert.Same(mark, tool.mark);
+        Assert.Equal(0f, CanvasGroup.AlphaAt(mark));
+        tool.Play();
+        tool.ShowGuideLoop();
+        Assert.Single(LoopExec.Instance.actions);
+        Assert.Equal("jug_DragItemGuide", LoopExec.Instance.actions[0].key);
+        stage.Step();
+        Assert.True(stage.Guide.isLineGuide);
+        tool.HideGuideLoop();
+        Assert.Empty(LoopExec.Instance.actions);
+
+        tool.targetTrans.Clear();
+        tool.BackHome();
+        stage.Seconds(0.25f);
+        Assert.True(stage.Plays("daojuchuxian") == 1, "the stars fly to the mark");
+        Assert.Equal(0f, CanvasGroup.AlphaAt(mark));
+        stage.Seconds(1.6f);
+        Assert.Equal(1f, CanvasGroup.AlphaAt(mark), 3);
+    }
+
+    [Fact]
+    public void While_held_the_child_canvases_give_up_their_own_sorting_and_an_aligned_move_brings_the_check_point_onto_the_target()
+    {
+        DragItem tool = null!;
+        Canvas label = null!;
+        Node plate = null!;
+        using var stage = KitStage.Start(s =>
+        {
+            plate = s.Target("plate", -300, 200);
+            tool = s.Canvas.Tool("jug", "baishatang", 300, 0, 100, 100, new Vector2(-40, -30), plate);
+            label = tool.Node.Child("label", 0, 60, 80, 30).Sorting(5).Get<Canvas>();
+        });
+        tool.Play();
+        stage.Down(300, 0);
+        Assert.False(label.OverrideSorting);
+        Assert.Equal([label], tool.changeOrderCanvasList);
+        stage.Up(300, 0).Step();
+        Assert.True(label.OverrideSorting);
+
+        stage.Seconds(0.5f);
+        tool.MoveTo(plate, 0.25f, alignCheckPoint: true);
+        stage.Seconds(0.3f);
+        var point = tool.GetItemActionTrigger()!.checkPoint!;
+        Assert.Equal(KitStage.UiPos(plate), KitStage.UiPos(point), new Vec2Near(0.01f));
+        tool.MoveTo(plate, 0f, alignCheckPoint: false);
+        stage.Step();
+        Assert.Equal(KitStage.UiPos(plate), KitStage.UiPos(tool.Node), new Vec2Near(0.01f));
+    }
 }

@@ -119,4 +119,25 @@ public class KitDemoTests
         host.TouchDown(3, at);
         Assert.True(sugar.isPickUp);
     }
+
+    [Fact]
+    public void Frames_of_a_tool_held_and_moved_allocate_nothing()
+    {
+        var (host, _) = Start();
+        using var _h = host;
+        var sugar = Tool(host, "baishatang");
+        host.Until(() => sugar.isActive, "the sugar armed", 2f);
+        var at = host.ScreenPointOf("baishatang");
+        host.MouseDown(at);
+        void Wander(int frames)
+        {
+            for (int i = 0; i < frames; i++) host.MouseMove(at + new Vector2(MathF.Sin(i * 0.1f) * 200f, MathF.Cos(i * 0.1f) * 100f));
+        }
+        // Warmed up past the first repetitions of the hint, which the held pointer suppresses.
+        Wander(200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Wander(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(sugar.isPickUp);
+    }
 }

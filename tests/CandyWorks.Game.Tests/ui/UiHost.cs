@@ -61,7 +61,7 @@ sealed class UiHost : IDisposable
     {
         var times = new List<float>();
         foreach (var p in Audio.Plays)
-            if (p.Clip == name) times.Add(MathF.Round((float)p.RealTime - origin, 3));
+            if (p.Clip == name) times.Add(MathF.Round((float)p.RealTime - origin, 4));
         return times;
     }
 
