@@ -80,7 +80,7 @@ public sealed class MapScene : SceneDefinition
         mgr.beihuowanbi = RoundButton(ui, "beihuowanbi", 250, -250, "tick", "Stock ready!", DisplayAnimType.Scale);
         mgr.shopModeBtn = RoundButton(ui, "shopModeBtn", 250, -250, "nextBtn", "Open the shop", DisplayAnimType.Scale);
         mgr.shopModeBtn.With<UIScaleAnim>(a => a.autoStart = false);
-        var flash = ui.Child("shanguangEffect", 230, 0, 1100, 1100).Image(Sprite("guang")).With<UILoopRotateAnim>(r =>
+        var flash = ui.Child("shanguangEffect", 230, 0, 900, 900).Image(Sprite("guang"), Color.White.WithAlpha(0.7f)).With<UILoopRotateAnim>(r =>
         {
             r.angle1 = new Vector3(0, 0, -20);
             r.angle2 = new Vector3(0, 0, 20);
@@ -345,7 +345,8 @@ public sealed class MapScene : SceneDefinition
 
     static Node BuildBill(Node game)
     {
-        var bill = game.Child("bill", -360, 15, 240, 150).Image(Sprite("panel")).Button()
+        // Where the wish bubble was: the bubble has gone by the time the bill comes.
+        var bill = game.Child("bill", -560, -20, 240, 150).Image(Sprite("panel")).Button()
             .With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.Scale);
         bill.Child("jinbi", -60, 0, 90, 90).Image(Sprite("jinbi")).Get<Image>().RaycastTarget = false;
         bill.Child("moneyShowText", 45, 0, 120, 90).Text("0", 60, Palette.Plum);
@@ -396,8 +397,9 @@ public sealed class MapScene : SceneDefinition
     {
         var button = ui.Child(name, x, y, 240, 240).Image(Sprite(picture)).Button()
             .With<ViewItemDisplay>(d => d.displayAnimType = anim);
-        var label = button.Child("label", 0, -165, 560, 80).Text(caption, 56, Palette.Plum);
-        label.Get<Text>().RaycastTarget = false;
+        var label = button.Child("label", 0, -165, 480, 90).Image(Palette.Plum.WithAlpha(0.85f));
+        label.Get<Image>().RaycastTarget = false;
+        label.Child("text").Fill().Text(caption, 52, Palette.White).Get<Text>().RaycastTarget = false;
         return button;
     }
 
@@ -443,8 +445,8 @@ public sealed class MapScene : SceneDefinition
         var plot = StoryFrame(ui, "plot4", true);
         var bubble = Bubble(plot, "t_1", "");
         bubble.FindChild("line")!.SetActive(false);
-        bubble.Child("t0", 120, 0, 700, 220).Text("Hmm, that is not the candy I wanted...", 54, Palette.Plum);
-        var pack = bubble.Child("t1", 120, 0, 700, 220).Text("Hmm, that is not the pack I wanted...", 54, Palette.Plum);
+        bubble.Child("t0", 0, 0, 900, 260).Text("Hmm, that is not the candy I wanted...", 54, Palette.Plum);
+        var pack = bubble.Child("t1", 0, 0, 900, 260).Text("Hmm, that is not the pack I wanted...", 54, Palette.Plum);
         pack.SetActive(false);
         return FinishStory(plot);
     }
