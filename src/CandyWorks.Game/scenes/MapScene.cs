@@ -219,8 +219,8 @@ public sealed class MapScene : SceneDefinition
         return shelf;
     }
 
-    // A jar or pack: dragged onto its holder in the box again and again, never finished.
-    static void ArmForBox(Node item, Node target)
+    // Dragged onto its target again and again, never finished; the shop gives its own hints.
+    static DragItem Reusable(Node item, Node target)
     {
         var drag = item.AddComponent<DragItem>();
         drag.playForever = true;
@@ -228,6 +228,13 @@ public sealed class MapScene : SceneDefinition
         trigger.targetTrans.Add(target);
         trigger.triggerTime = -1;
         trigger.isShowGuide = false;
+        return drag;
+    }
+
+    // A jar or pack, dropped onto its holder in the box.
+    static void ArmForBox(Node item, Node target)
+    {
+        Reusable(item, target);
         item.With<UIDoRotate>(r =>
         {
             r.offsetLeft = -12f;
@@ -283,12 +290,7 @@ public sealed class MapScene : SceneDefinition
     // holds a candy or a pack that has not been packed. The trash can shows while the holder is held.
     static void WireTrash(Node packHolder, Node trash, Node jars, Node packs, Node packing)
     {
-        var drag = packHolder.AddComponent<DragItem>();
-        drag.playForever = true;
-        var trigger = packHolder.AddComponent<ItemActionTrigger>();
-        trigger.targetTrans.Add(trash);
-        trigger.triggerTime = -1;
-        trigger.isShowGuide = false;
+        var drag = Reusable(packHolder, trash);
         var trashView = trash.Get<ViewItemDisplay>();
 
         void Arm(Node _) => drag.isActive = true;

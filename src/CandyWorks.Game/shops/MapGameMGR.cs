@@ -669,22 +669,12 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
         box.GetComponent<ViewItemDisplay>()?.Hide(true);
         DabaoBtnClick.SetArmed(tangguoshi, false);
         DabaoBtnClick.SetArmed(baozhuang, false);
-        var guest = customerTemp;
-        if (!guest.IsAlive())
+        if (customerTemp.IsAlive())
         {
-            Fail();
-            return;
+            Hide(customerTemp.FindChild("xiangfakuang"));
+            GameObjectTools.SetActive(customerTemp.FindChild("shiwang"), true);
         }
-        Hide(guest.FindChild("xiangfakuang"));
-        GameObjectTools.SetActive(guest.FindChild("shiwang"), true);
-        float x = gukeMoveT.IsAlive() ? gukeMoveT.Position.X : guest.Position.X;
-        guest.MoveXTo(x, 1f).WhenDone(() =>
-        {
-            guest.SetActive(false);
-            Hide(guest);
-            CustomerResetFace();
-            Fail();
-        });
+        WalkOff(Fail);
     }
 
     /// <summary>Deletes every stored value of the game.</summary>

@@ -6,18 +6,13 @@ namespace CandyWorks.Game;
 /// The gift box's pack holder, the drop target of the packs: shows the dropped pack in the box (its children are
 /// the pack pictures "0" to "9") and takes one pack from stock.
 /// </summary>
-public sealed class PackAnim : DragItemAnimLauncher
+public sealed class PackAnim : GiftBoxHolder
 {
     public override void AnimPlay(Node targetGO)
     {
         MapGameMGR.Instance.packTargetGOTemp = targetGO;
+        Receive(targetGO);
         var row = targetGO.Parent;
-        if (row is not null)
-            foreach (var p in row.Children) p.GetComponent<UIDoRotate>()?.AnimStop();
-        base.AnimPlay(targetGO);
-        MyPlaySound.SmallSuccess();
-        ParticleManager.SmallSuccess(Node);
-        targetGO.GetComponent<DragItem>()?.BackHome();
 
         var box = DabaoBtnClick.Instance;
         string name = targetGO.Name;

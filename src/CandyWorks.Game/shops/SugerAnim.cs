@@ -6,22 +6,16 @@ namespace CandyWorks.Game;
 /// The gift box's candy holder, the drop target of the jars: takes one candy of the dropped jar from stock and
 /// shows that candy in the box (its children are the ten candy pictures in shelf order).
 /// </summary>
-public sealed class SugerAnim : DragItemAnimLauncher
+public sealed class SugerAnim : GiftBoxHolder
 {
     /// <summary>The shelf's stock buttons.</summary>
     public Node? tangguoxu;
 
     public override void AnimPlay(Node targetGO)
     {
-        var mgr = MapGameMGR.Instance;
-        mgr.sugerTargetGOTemp = targetGO;
+        MapGameMGR.Instance.sugerTargetGOTemp = targetGO;
+        Receive(targetGO);
         var shelf = targetGO.Parent;
-        if (shelf is not null)
-            foreach (var jar in shelf.Children) jar.GetComponent<UIDoRotate>()?.AnimStop();
-        base.AnimPlay(targetGO);
-        MyPlaySound.SmallSuccess();
-        ParticleManager.SmallSuccess(Node);
-        targetGO.GetComponent<DragItem>()?.BackHome();
 
         var box = DabaoBtnClick.Instance;
         int index = CandyKeys.IndexOf(targetGO.Name);

@@ -3,22 +3,8 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game;
 
 /// <summary>On a shelf jar: picking it up stops its wobble and the hint; a release brings the hint back on the wished candy's jar 0.2 s later.</summary>
-public sealed class SugerDrag : ShopDragHook
+public sealed class SugerDrag : WobblingDragHook
 {
-    public UIDoRotate? UIDoRotate;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        UIDoRotate = GetComponent<UIDoRotate>();
-    }
-
-    protected override void PickedUp()
-    {
-        UIDoRotate?.AnimStop();
-        Tishi.Stop();
-    }
-
     protected override void AfterRelease()
     {
         if (!dragItem.IsAlive() || !dragItem.isActive || Node.Parent is not { } shelf) return;
