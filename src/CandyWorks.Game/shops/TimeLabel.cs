@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace CandyWorks.Game;
 
-/// <summary>"mm:ss" labels of whole seconds, made once each so a running clock allocates nothing per frame.</summary>
+/// <summary>"mm:ss" labels of whole seconds, each made once (ahead of a countdown) so a running clock allocates nothing per frame.</summary>
 public static class TimeLabel
 {
     const int Cached = 100 * 60;
@@ -15,6 +15,13 @@ public static class TimeLabel
         if (s < 0) s = 0;
         if (s >= Cached) return Format(s);
         return labels[s] ??= Format(s);
+    }
+
+    /// <summary>Makes the labels from 0 to <paramref name="seconds"/> ahead, so that counting them down allocates nothing.</summary>
+    public static void Prepare(float seconds)
+    {
+        int last = Math.Min((int)seconds, Cached - 1);
+        for (int s = 0; s <= last; s++) labels[s] ??= Format(s);
     }
 
     static string Format(int s) =>

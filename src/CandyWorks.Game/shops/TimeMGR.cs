@@ -35,6 +35,7 @@ public sealed class TimeMGR : Singleton<TimeMGR>
         if (scaleAnim.IsAlive() && scaleAnim.isPlaying) scaleAnim.Stop();
         timeStart = true;
         timer = LengthOf(LEVELGM.Instance.Level);
+        TimeLabel.Prepare(timer);
         TimeShow();
     }
 

@@ -226,4 +226,21 @@ public class CandyShopRoundTests
         Assert.Equal(soldPacks, shop.Prefs.GetInt("packCount" + sold, 10));
         Assert.Null(mgr.sugerTargetGOTemp);
     }
+
+    [Fact]
+    public void Frames_of_a_waiting_customer_under_the_running_countdown_allocate_nothing()
+    {
+        using var shop = ShopHost.Returning(p =>
+        {
+            p.SetInt(LEVELGM.LevelKey, 5);
+            foreach (var candy in CandyKeys.All) p.SetInt(candy, 3);
+        });
+        shop.OpenShop();
+        // Warmed up: the hint finger, the wobbles, the clock and the pooled tweens have run through their cycles.
+        shop.Host.Step(1200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        shop.Host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(TimeMGR.Instance.timeStart);
+    }
 }
