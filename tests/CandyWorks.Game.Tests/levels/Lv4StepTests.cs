@@ -4,7 +4,6 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game.Tests.levels;
 
 /// <summary>The step scripts of level 4 in its scene, reached and driven by the pointer.</summary>
-[Collection(LevelCollection.Name)]
 public class Lv4StepTests
 {
     const double Frame = 1.0 / 60.0 + 1e-6;
