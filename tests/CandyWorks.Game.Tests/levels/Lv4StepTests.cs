@@ -4,7 +4,6 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game.Tests.levels;
 
 /// <summary>The step scripts of level 4 in its scene, reached and driven by the pointer.</summary>
-[Collection(LevelCollection.Name)]
 public class Lv4StepTests
 {
     const double Frame = 1.0 / 60.0 + 1e-6;
@@ -14,6 +13,35 @@ public class Lv4StepTests
         var play = new Lv4Player();
         play.PlayJuicer();
         return play;
+    }
+
+    [Fact]
+    public void The_grapes_land_over_the_juicer_wait_for_a_tap_and_all_fall_within_a_few_frames_before_the_stem_flies_off()
+    {
+        using var play = new Lv4Player();
+        play.TapHinted("gaizi").DragToArrow("putao");
+        var bunch = play.Find("zhazhiji_putao");
+        Assert.False(play.Manager.putao!.ActiveSelf);
+        play.WaitFor(() => play.HintAt("zhazhiji_putao"), "the hint on the bunch");
+        play.Host.RunSeconds(2f);
+        Assert.Equal(0, play.Audio.CountPlays("葡萄落"));
+
+        play.Host.Tap("zhazhiji_putao");
+        double tap = play.Now;
+        int grapes = bunch.ChildCount - 1;
+        play.Host.Step(grapes + 1);
+        Assert.Equal(grapes, play.Audio.CountPlays("葡萄落"));
+        play.Host.RunSeconds(0.6f);
+        float mouth = bunch.Get<PutaoAnim>().putaoT!.Position.Y;
+        for (int i = 1; i <= grapes; i++)
+        {
+            Assert.Equal(0f, bunch.GetChild(i).Get<CanvasGroup>().Alpha);
+            Assert.Equal(mouth, bunch.GetChild(i).Position.Y, 0.001f);
+        }
+        play.WaitFor(() => !bunch.ActiveSelf, "the stem gone");
+        Assert.InRange(play.Now - tap, 2.0 - Frame, 2.0 + 2 * Frame);
+        Assert.True(play.Manager.gaizi!.Get<ViewItemDisplay>().isShowing);
+        play.WaitFor(() => play.HintAt("kaiguan"), "the juicer's switch");
     }
 
     [Fact]
@@ -66,12 +94,15 @@ public class Lv4StepTests
         float before = slider.Value;
         for (int i = 1; i <= 30; i++) play.Host.MouseMove(at + new Vector2(i * 2f, 0));
         Assert.InRange(slider.Value - before, 1.5f / 60f, 6.5f / 60f);
+        var hand = Guide.Instance!.hand!;
+        Assert.False(hand.ActiveInHierarchy && CanvasGroup.AlphaAt(hand) > 0f);
         play.Host.MouseUp(play.Host.Runtime.Input.PointerPosition);
         float kept = slider.Value;
         play.Host.RunSeconds(0.5f);
+        // Let go: the progress stays, the stir circle goes and the hand points at the spoon again.
         Assert.Equal(kept, slider.Value);
         Assert.False(spoon.jiaobantishi.ActiveSelf);
-        Assert.True(play.HintAt("shaozi") || Guide.Instance!.hand!.ActiveSelf);
+        Assert.True(hand.ActiveInHierarchy && CanvasGroup.AlphaAt(hand) > 0.5f);
 
         play.Stir("shaozi", "guo", () => slider.Value > 0.7f);
         Assert.True(spoon.tu0 && !spoon.tu1);
