@@ -37,5 +37,7 @@ public static class CandyGame
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
         yield return new KitDemoScene();
+        yield return new MapScene();
+        yield return new Lv4Scene();
     }
 }

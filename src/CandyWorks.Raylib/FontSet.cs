@@ -18,6 +18,12 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
     /// <summary>Caps that keep each atlas within 4096 x 4096 pixels.</summary>
     public const int MaxLatinCodepoints = 1200, MaxChineseCodepoints = 1500;
 
+    /// <summary>The fewest characters a Chinese atlas is made with: enough for raylib to size it so that all fit.</summary>
+    public const int MinChineseCodepoints = 64;
+
+    // Frequent characters that fill a small Chinese atlas up to its minimum.
+    const string CommonChinese = "的一是不了人我在有他这中大来上个国到说们为子和你地出道也时年得就那要下以生会自着去之过家学对可她里后小么心多天而能好都然没日于起还发成事只作当想看文无开手十用主";
+
     readonly Action<string> log;
     readonly byte[]? latinData, chineseData;
     readonly string latinType = ".ttf", chineseType = ".otf";
@@ -127,6 +133,10 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
         }
         if (reloadChinese && chineseData is not null && chineseWanted.Count > 0)
         {
+            // raylib sizes an atlas from the glyphs' total width; for a handful of full-size glyphs that atlas is
+            // a row too short and the last glyphs are left out (drawn blank), so small sets are topped up.
+            foreach (char c in CommonChinese)
+                if (chineseWanted.Count < MinChineseCodepoints) chineseWanted.Add(c);
             if (chineseOwned) RL.UnloadFont(chinese);
             chinese = LoadFont(chineseData, chineseType, chineseWanted, out chineseOwned);
         }

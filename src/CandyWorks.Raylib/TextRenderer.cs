@@ -32,7 +32,11 @@ public sealed class TextRenderer(FontSet fonts)
     {
         string? text = c.Text;
         if (string.IsNullOrEmpty(text)) return;
-        float size = c.FontSize > 0 ? c.FontSize : 14f;
+        ref readonly var m = ref c.Transform;
+        // The list gives the font size in screen pixels; the glyphs are laid out in the command's own units
+        // and mapped by its transform, so the size is taken back into those units first.
+        float scale = new Vector2(m.C, m.D).Length();
+        float size = (c.FontSize > 0 ? c.FontSize : 14f) / (scale > 1e-6f ? scale : 1f);
         float wrapWidth = c.Wrap ? c.Size.X : float.PositiveInfinity;
         int n = TextLayout.Break(text, size, wrapWidth, fonts, ref lines);
         float content = ContentHeight(n, size);
@@ -44,7 +48,6 @@ public sealed class TextRenderer(FontSet fonts)
         };
         int column = (int)c.Alignment % 3;
         var color = Gpu.Premultiplied(c.Color);
-        ref readonly var m = ref c.Transform;
         for (int li = 0; li < n; li++)
         {
             var line = lines[li];

@@ -11,7 +11,7 @@ namespace CandyWorks.Game;
 /// its own method below, given the canvas and the height of its middle; further rows go at the end of
 /// <see cref="Build"/>.
 /// </summary>
-public sealed class UIDemoScene : SceneDefinition
+public sealed partial class UIDemoScene : SceneDefinition
 {
     public const string SceneName = "UIDemo";
 
@@ -34,6 +34,7 @@ public sealed class UIDemoScene : SceneDefinition
 
         DisplayRow(ui, 250, cycle);
         WidgetRow(ui, -80, cycle);
+        EffectRows(ui, -230);
         // More rows: a method each, like the two above, at heights below -80.
     }
 

@@ -154,6 +154,26 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_button_inside_an_object_that_takes_presses_gets_its_own_clicks()
+    {
+        using var f = new UiFixture();
+        var tool = f.Canvas.Child("tool", 0, 0, 400, 400).Image(Color.White);
+        tool.AddComponent<PressRecorder>().Log = f.Log;
+        int clicks = 0;
+        var lid = tool.Child("lid", 0, 0, 200, 200).Image(Color.White).Button(() => clicks++);
+
+        f.Host.Tap(f.Screen(0, 0));
+        Assert.Equal(1, clicks);
+        Assert.Empty(f.Log);
+
+        // A switched-off button is no handler: the press and the click are the tool's again.
+        lid.Get<Button>().Enabled = false;
+        f.Host.Tap(f.Screen(0, 0));
+        Assert.Equal(1, clicks);
+        Assert.Equal(["tool:down", "tool:up", "tool:click"], f.Log);
+    }
+
+    [Fact]
     public void A_press_can_be_handed_to_another_draggable()
     {
         using var f = new UiFixture();

@@ -128,6 +128,27 @@ public sealed class DrawListRendererWindowTests
     }
 
     [SkippableFact]
+    public void Text_under_a_scaling_transform_is_drawn_at_the_screen_font_size_the_list_gives()
+    {
+        Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
+        using var run = new WindowRun();
+        run.Runtime.DrawListBuilder = (_, list) =>
+        {
+            // A box of 1600 x 200 own units at half a pixel each: 800 x 100 pixels from (100, 300).
+            WhiteTextOnBlack(list, "HHH", 60, new Vector2(1600, 200), TextAnchor.MiddleLeft);
+            ref var t = ref list[0];
+            t.Min = Vector2.Zero;
+            t.Transform = new Affine2D(0.5f, 0f, 0f, 0.5f, 100f, 300f);
+        };
+        using var png = run.Shot();
+        int top = 0, bottom = int.MaxValue;
+        for (int y = 300; y < 400; y++)
+            if (Bright(png, 100, y, 900, y + 1) > 0) { top = Math.Max(top, y); bottom = Math.Min(bottom, y); }
+        // Capitals of a 60-pixel font stand over 40 pixels high; the size applied twice would give about 22.
+        Assert.InRange(top - bottom + 1, 38, 50);
+    }
+
+    [SkippableFact]
     public void Chinese_text_shows_from_the_frame_after_it_first_appears()
     {
         Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
@@ -138,6 +159,26 @@ public sealed class DrawListRendererWindowTests
         using var png = run.Shot();
         // Two full CJK glyphs cover far more than two '?' marks would.
         Assert.True(Bright(png, 100, 300, 300, 400) > 1500, $"only {Bright(png, 100, 300, 300, 400)} lit pixels");
+    }
+
+    [SkippableFact]
+    public void A_few_Chinese_characters_alone_all_show()
+    {
+        Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
+        using var run = new WindowRun();
+        Skip.IfNot(run.Window.Fonts.CanShowChinese, "no font with Chinese glyphs on this system");
+        // Four glyphs of 80 pixels from x = 100: each has ink in its own column.
+        const string text = "太棒了！";
+        run.Runtime.DrawListBuilder = (_, list) => WhiteTextOnBlack(list, text, 80, new Vector2(400, 100), TextAnchor.MiddleLeft);
+        run.Step();
+        using var png = run.Shot();
+        float x = 100;
+        for (int i = 0; i < text.Length; i++)
+        {
+            float advance = run.Window.Fonts.Advance(text[i], 80);
+            Assert.True(Bright(png, (int)x + 4, 300, (int)(x + advance) - 4, 400) > 100, $"glyph {i} is blank");
+            x += advance;
+        }
     }
 
     static ref DrawCommand Quad(DrawList list, Vector2 min, Vector2 size, Color color, Affine2D? transform = null)
