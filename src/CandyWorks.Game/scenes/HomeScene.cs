@@ -86,7 +86,6 @@ public sealed class HomeScene : SceneDefinition
         var path = content.Child("path").Fill();
         var stones = content.Child("marks").Fill();
         var buttonPack = content.Child("levels").Fill();
-        var trail = content.Child("trail").Fill();
         var buttons = new List<Button>();
         var marks = new List<Node>();
         var packs = new List<Node?>();
@@ -117,7 +116,6 @@ public sealed class HomeScene : SceneDefinition
             m.isMoveToStartPos = true;
             m.timeArray = [2f];
         }).Get<UIMovePath>();
-        player.With<MySpriteTail>(t => { t.tailParent = trail; t.interval = 0.12f; });
 
         var target = ui.Child("zoomTarget", 0, -60, 10, 10);
         new Node("HomeMap")

@@ -62,7 +62,7 @@ public sealed class StartScene : SceneDefinition
         });
     }
 
-    // The logo, filled in from the left while a sparkle sweeps along it.
+    // The logo, filled in from the left while a sparkle sweeps along it, leaving a fading trail.
     static TitleDisplay Title(Node ui)
     {
         var logo = ui.Child("logo", 0, 210, 1100, 380).Image(PictureCatalog.GetSprite("logo"));
@@ -70,6 +70,8 @@ public sealed class StartScene : SceneDefinition
         image.Type = ImageType.Filled;
         image.FillMethod = FillMethod.Horizontal;
         var sweep = ui.Child("sweep", -560, 210, 120, 120).Image(PictureCatalog.GetSprite("particle_sparkle"));
+        sweep.Get<Image>().RaycastTarget = false;
+        sweep.With<MySpriteTail>(t => t.duration = 0.4f);
         var end = ui.Child("sweepEnd", 560, 210, 10, 10);
         return logo.With<TitleDisplay>(t =>
         {

@@ -15,21 +15,35 @@ public sealed class HomeSceneTests
     }
 
     [Fact]
-    public void Without_other_scenes_the_map_offers_nothing_it_cannot_open()
+    public void The_map_offers_the_places_the_game_has_and_nothing_it_cannot_open()
     {
         using var host = Home();
+        Assert.NotNull(host.Runtime.Scenes.Find("tangguodian"));
+        Assert.Equal(host.Runtime.Scenes.Has("Map"), host.Runtime.Scenes.Find("chaoshi") is not null);
+        var map = host.Runtime.Scenes.FindFirst<MapSceneTemplate>()!;
+        var offered = HomeScene.Levels.Where(host.Runtime.Scenes.Has).ToArray();
+        Assert.Equal(offered, map.sceneNames);
+        Assert.Equal(0, host.Log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void Without_levels_or_places_in_the_game_the_map_shows_no_path_and_no_buildings()
+    {
+        using var host = new HeadlessHost();
+        ComponentRegistry.RegisterAssembly(typeof(HomeScene).Assembly);
+        host.Runtime.Scenes.Register(new HomeScene());
+        host.Load(HomeScene.SceneName).Step(2);
         Assert.Null(host.Runtime.Scenes.Find("tangguodian"));
-        Assert.Null(host.Runtime.Scenes.Find("chaoshi"));
         Assert.Null(host.Runtime.Scenes.Find("player"));
         Assert.Empty(host.Runtime.Scenes.FindAll<MapSceneTemplate>());
+        Assert.NotNull(host.Runtime.Scenes.Find("settingBtn"));
         Assert.Equal(0, host.Log.Lines.Count(l => l.Level == LogLevel.Error));
     }
 
     [Fact]
     public void The_candy_shop_building_leads_to_the_candy_shop()
     {
-        using var host = Home("map");
-        Assert.Null(host.Runtime.Scenes.Find("chaoshi"));
+        using var host = Home();
         host.Tap("tangguodian");
         Assert.Equal("map", host.Prefs.GetString("GameNameKey"));
         host.RunSeconds(1.6f);
@@ -40,7 +54,7 @@ public sealed class HomeSceneTests
     [Fact]
     public void The_levels_the_game_has_stand_on_the_path_and_a_tap_walks_there_and_opens_the_level()
     {
-        using var host = Home("LV4", "LV6", "LV9");
+        using var host = Home("LV6", "LV9");
         var map = host.Runtime.Scenes.FindFirst<MapSceneTemplate>()!;
         Assert.Equal(["LV4", "LV6", "LV9"], map.sceneNames);
         Assert.Equal(3, map.buttons.Count);
