@@ -17,8 +17,6 @@ public static class CandyGame
         EffectTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
         SceneLoaderTemplates.Register();
-        // Until the real start screen is built, a stand-in opens the game.
-        if (!runtime.Scenes.Has(FirstScene)) runtime.Scenes.Register(new StartPlaceholderScene());
     }
 
     // Named sounds come from the game's synthesized clips; a name the game has no sound for gives null,
@@ -34,9 +32,12 @@ public static class CandyGame
     // The build list: every scene of the game, in build order.
     static IEnumerable<SceneDefinition> Scenes()
     {
+        yield return new StartScene();
+        yield return new HomeScene();
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
         yield return new KitDemoScene();
+        yield return new MapScene();
         yield return new Lv1Scene();
         yield return new Lv4Scene();
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using CandyWorks.Engine;
 
 namespace CandyWorks.Game;
@@ -94,7 +95,7 @@ public abstract class BingxiangOP<T> : Singleton<T> where T : BingxiangOP<T>
             MyPlaySound.Play("机器开");
             MyPlaySound.Play("冷冻");
             Tishi.Stop();
-            zhishizhen?.TurnTo(System.Numerics.Vector3.Zero, CoolingSeconds);
+            zhishizhen?.TurnTo(Vector3.Zero, CoolingSeconds);
             StartRoutine(Change());
             MyUGUI.Fade(binghua, 1f, CoolingSeconds).WhenDone(() =>
             {

@@ -196,12 +196,11 @@ public sealed class Lv4Scene : SceneDefinition
         m.muju_gaizi = station.Decor("muju_gaizi", "muju_gaizi", -260, -80, 806, 416).Display(DisplayAnimType.Scale);
 
         var bowl = station.Tool("muju_xiaowan", "xiaowan", 560, -160, 260, 180, checkPoint: new Vector2(-80, 30), cavities);
-        var syrup = bowl.Node.Decor("tangjiang", "xiaowan_tangjiang", 0, 50, 210, 44);
+        bowl.Node.Decor("tangjiang", "xiaowan_tangjiang", 0, 50, 210, 44);
         var stream = bowl.Node.Decor("effect", "tangjiangEffect", -200, -10, 70, 200);
         // Hangs straight down while the bowl is tipped by 45 degrees.
         stream.LocalEulerAngles = new Vector3(0, 0, -45f);
         stream.SetActive(false);
-        _ = syrup;
         m.muju_xiaowan = bowl.Node;
     }
 
@@ -245,7 +244,7 @@ public sealed class Lv4Scene : SceneDefinition
         mist.SetActive(false);
 
         // Beside the fridge: the board, the filled mould waiting, and where the chilled one is put down.
-        var board = station.Decor("muban", "muban", 700, -330, 480, 285);
+        station.Decor("muban", "muban", 700, -330, 480, 285);
         var light = station.RotatingLight(0, 0, 1100);
         var chilled = station.Picture("zhuozi_muju", "bingxiang_muju", 700, -300, 420, 216);
         var lid = chilled.Picture("bingxiang_muju_gaizi", "bingxiang_muju_gaizi", 0, 0, 420, 216).Button();
@@ -255,7 +254,6 @@ public sealed class Lv4Scene : SceneDefinition
         var filled = station.Tool("muju_zhuang", "muju_gaizi", 700, -300, 420, 216, checkPoint: Vector2.Zero, inside);
         inside.AddComponent<DragItem>();
         inside.AddComponent<ItemActionTrigger>().targetTrans.Add(chilled);
-        _ = board;
 
         op.guan = door;
         op.kai = open;

@@ -24,26 +24,34 @@ public sealed class StartScreenWindowTests
     }
 
     [SkippableFact]
-    public void A_click_injected_at_the_start_button_reaches_it_and_one_beside_it_does_not()
+    public void A_click_injected_at_the_start_button_leads_to_the_home_map_and_one_beside_it_does_not()
     {
         Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
         using var run = new WindowRun();
-        run.Runtime.Scenes.Register(new StartPlaceholderScene());
+        CandyGame.Install(run.Runtime);
         run.Runtime.Scenes.Load(CandyGame.FirstScene);
         run.Step(3);
-        var view = run.Runtime.Scenes.FindFirst<StartPlaceholderView>()!;
-        var button = run.Runtime.Scenes.Find(StartPlaceholderView.ButtonName)!;
+        var button = run.Runtime.Scenes.Find("startBtn")!;
         Vector2 screen = run.Runtime.ScreenPointLocator!(button)!.Value;
         // Window pixels count from the top.
         var window = new Vector2(screen.X, run.Height - screen.Y);
-        var beside = window + new Vector2(0, view.ButtonSize.Y);
+        var beside = window + new Vector2(0, 200);
 
         Click(run, beside);
-        Assert.Equal(0, view.Clicks);
+        RunFor(run, 2.5, () => false);
+        Assert.Null(MySceneLoader.LastRequested);
 
         Click(run, window);
-        Assert.Equal(1, view.Clicks);
-        Assert.True(run.Runtime.Log.Contains("start button clicked"));
+        RunFor(run, 20, () => run.Runtime.Scenes.ActiveName == HomeScene.SceneName);
+        Assert.Equal(HomeScene.SceneName, MySceneLoader.LastRequested);
+        Assert.Equal(HomeScene.SceneName, run.Runtime.Scenes.ActiveName);
+    }
+
+    // Steps the window for up to the real seconds given, or until the condition holds.
+    static void RunFor(WindowRun run, double seconds, Func<bool> done)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds && !done()) run.Step();
     }
 
     // Each state held for two frames: polled input does not see a press shorter than a frame.

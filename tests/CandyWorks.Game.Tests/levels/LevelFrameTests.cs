@@ -3,7 +3,6 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game.Tests.levels;
 
 /// <summary>The level frame with each level's own values: start delay, auto-end flag, whether Next stays shown.</summary>
-[Collection(LevelCollection.Name)]
 public class LevelFrameTests
 {
     const string Scene = "LV99";

@@ -16,7 +16,6 @@ public sealed class Lv1SceneWindowTests
     public void The_stove_the_stir_and_the_knife_are_drawn_with_real_content()
     {
         Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
-        // The window's run first: a new run clears the game's per-run statics (the guide overlay among them).
         using var run = new WindowRun(Width, Height);
         using var play = new Lv1Play(screen: (Width, Height));
         run.Runtime.DrawListBuilder = (_, list) => play.Host.Runtime.BuildDrawList(list);

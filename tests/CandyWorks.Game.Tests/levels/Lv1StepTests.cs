@@ -4,7 +4,6 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game.Tests.levels;
 
 /// <summary>Level 1's steps as the player meets them in "LV1": each reached with the pointer alone, then watched.</summary>
-[Collection(LevelCollection.Name)]
 public class Lv1StepTests
 {
     const float Frame = 1f / 60f;

@@ -7,7 +7,6 @@ namespace CandyWorks.Game.Tests.levels;
 /// Level 2's members of the pour and stir families on a bare bowl: the colouring and the water poured by a
 /// dragged container, the spoon stirred against the shared slider.
 /// </summary>
-[Collection(LevelCollection.Name)]
 public class Lv2PourAndStirTests
 {
     const float Frame = 1f / 60f;

@@ -2,7 +2,6 @@ using CandyWorks.Engine;
 
 namespace CandyWorks.Game.Tests.levels;
 
-[Collection(LevelCollection.Name)]
 public class Lv4PlayTests
 {
     [Theory]

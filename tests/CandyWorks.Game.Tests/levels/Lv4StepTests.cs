@@ -4,7 +4,6 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game.Tests.levels;
 
 /// <summary>The step scripts of level 4 in its scene, reached and driven by the pointer.</summary>
-[Collection(LevelCollection.Name)]
 public class Lv4StepTests
 {
     const double Frame = 1.0 / 60.0 + 1e-6;
@@ -95,12 +94,15 @@ public class Lv4StepTests
         float before = slider.Value;
         for (int i = 1; i <= 30; i++) play.Host.MouseMove(at + new Vector2(i * 2f, 0));
         Assert.InRange(slider.Value - before, 1.5f / 60f, 6.5f / 60f);
+        var hand = Guide.Instance!.hand!;
+        Assert.False(hand.ActiveInHierarchy && CanvasGroup.AlphaAt(hand) > 0f);
         play.Host.MouseUp(play.Host.Runtime.Input.PointerPosition);
         float kept = slider.Value;
         play.Host.RunSeconds(0.5f);
+        // Let go: the progress stays, the stir circle goes and the hand points at the spoon again.
         Assert.Equal(kept, slider.Value);
         Assert.False(spoon.jiaobantishi.ActiveSelf);
-        Assert.True(play.HintAt("shaozi") || Guide.Instance!.hand!.ActiveSelf);
+        Assert.True(hand.ActiveInHierarchy && CanvasGroup.AlphaAt(hand) > 0.5f);
 
         play.Stir("shaozi", "guo", () => slider.Value > 0.7f);
         Assert.True(spoon.tu0 && !spoon.tu1);

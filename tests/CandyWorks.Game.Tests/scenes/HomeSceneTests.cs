@@ -1,0 +1,95 @@
+using System.Numerics;
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game.Tests.scenes;
+
+public sealed class HomeSceneTests
+{
+    // The game with stand-in scenes of the given names, on the home map.
+    static HeadlessHost Home(params string[] standIns)
+    {
+        var host = GameHost.Start(0.05f);
+        foreach (var name in standIns) host.Runtime.Scenes.Register(name, () => new Node(name + "Root"));
+        host.Load(HomeScene.SceneName).Step(2);
+        return host;
+    }
+
+    [Fact]
+    public void The_map_offers_the_places_the_game_has_and_nothing_it_cannot_open()
+    {
+        using var host = Home();
+        Assert.NotNull(host.Runtime.Scenes.Find("tangguodian"));
+        Assert.Equal(host.Runtime.Scenes.Has("Map"), host.Runtime.Scenes.Find("chaoshi") is not null);
+        var map = host.Runtime.Scenes.FindFirst<MapSceneTemplate>()!;
+        var offered = HomeScene.Levels.Where(host.Runtime.Scenes.Has).ToArray();
+        Assert.Equal(offered, map.sceneNames);
+        Assert.Equal(0, host.Log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void Without_levels_or_places_in_the_game_the_map_shows_no_path_and_no_buildings()
+    {
+        using var host = new HeadlessHost();
+        ComponentRegistry.RegisterAssembly(typeof(HomeScene).Assembly);
+        host.Runtime.Scenes.Register(new HomeScene());
+        host.Load(HomeScene.SceneName).Step(2);
+        Assert.Null(host.Runtime.Scenes.Find("tangguodian"));
+        Assert.Null(host.Runtime.Scenes.Find("player"));
+        Assert.Empty(host.Runtime.Scenes.FindAll<MapSceneTemplate>());
+        Assert.NotNull(host.Runtime.Scenes.Find("settingBtn"));
+        Assert.Equal(0, host.Log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_candy_shop_building_leads_to_the_candy_shop()
+    {
+        using var host = Home();
+        host.Tap("tangguodian");
+        Assert.Equal("map", host.Prefs.GetString("GameNameKey"));
+        host.RunSeconds(1.6f);
+        Assert.Equal("map", MySceneLoader.LastRequested);
+        host.Until(() => host.ActiveScene == "map", "the candy shop", 10f);
+    }
+
+    [Fact]
+    public void The_levels_the_game_has_stand_on_the_path_and_a_tap_walks_there_and_opens_the_level()
+    {
+        using var host = Home("LV6", "LV9");
+        var map = host.Runtime.Scenes.FindFirst<MapSceneTemplate>()!;
+        Assert.Equal(["LV4", "LV6", "LV9"], map.sceneNames);
+        Assert.Equal(3, map.buttons.Count);
+        var player = host.Find("player");
+        Assert.Same(map.marks[0], player.Parent);
+
+        host.Tap(host.ScreenPointOf(map.buttons[2].Node));
+        Assert.Equal(2, PlayerSaveData.GetLastLevel());
+        var walk = player.Get<UIMovePath>();
+        Assert.Equal(map.marks[2].Position.X, walk.posArray[^1]!.Position.X, 3);
+        host.RunSeconds(2.4f);
+        Assert.Same(walk.posArray[^1], player.Parent);
+        Assert.Equal(new Vector3(HomeScene.ZoomScale), host.Find("mapContent").LocalScale);
+        host.RunSeconds(0.2f);
+        Assert.Equal("LV9", MySceneLoader.LastRequested);
+        host.Until(() => host.ActiveScene == "LV9", "level 9", 10f);
+
+        // Back on the map the player stands on the level played last.
+        host.Load(HomeScene.SceneName).Step(2);
+        map = host.Runtime.Scenes.FindFirst<MapSceneTemplate>()!;
+        Assert.Same(map.marks[2], host.Find("player").Parent);
+    }
+
+    [Fact]
+    public void The_corner_menu_opens_and_leads_back_to_the_title()
+    {
+        using var host = Home();
+        var menu = host.Runtime.Scenes.FindFirst<ButtonPackage>()!;
+        Assert.Equal(0f, host.Find("startBtn").Get<CanvasGroup>().Alpha);
+        host.Tap("settingBtn");
+        host.RunSeconds(0.6f);
+        Assert.True(menu.isOpen);
+        Assert.Equal(-180f, host.Find("startBtn").LocalPosition.Y, 2);
+        host.Tap("startBtn");
+        Assert.Equal(StartScene.SceneName, MySceneLoader.LastRequested);
+        host.Until(() => host.ActiveScene == StartScene.SceneName, "the title", 10f);
+    }
+}
