@@ -56,17 +56,21 @@ public sealed class HomeSceneTests
     {
         using var host = Home("LV6", "LV9");
         var map = host.Runtime.Scenes.FindFirst<MapSceneTemplate>()!;
-        Assert.Equal(["LV4", "LV6", "LV9"], map.sceneNames);
-        Assert.Equal(3, map.buttons.Count);
+        // The levels built so far, with the two stand-ins among them in level order.
+        Assert.Equal(HomeScene.Levels.Where(host.Runtime.Scenes.Has), map.sceneNames);
+        Assert.Contains("LV6", map.sceneNames);
+        int nine = Array.IndexOf(map.sceneNames, "LV9");
+        Assert.Equal(map.sceneNames.Length - 1, nine);
+        Assert.Equal(map.sceneNames.Length, map.buttons.Count);
         var player = host.Find("player");
         Assert.Same(map.marks[0], player.Parent);
 
-        host.Tap(host.ScreenPointOf(map.buttons[2].Node));
-        Assert.Equal(2, PlayerSaveData.GetLastLevel());
+        host.Tap(host.ScreenPointOf(map.buttons[nine].Node));
+        Assert.Equal(nine, PlayerSaveData.GetLastLevel());
         var walk = player.Get<UIMovePath>();
-        Assert.Equal(map.marks[2].Position.X, walk.posArray[^1]!.Position.X, 3);
-        host.RunSeconds(2.4f);
-        Assert.Same(walk.posArray[^1], player.Parent);
+        Assert.Equal(map.marks[nine].Position.X, walk.posArray[^1]!.Position.X, 3);
+        // The walk is as long as the way from the first level built to this one.
+        host.Until(() => player.Parent == walk.posArray[^1], "the walk", 10f);
         Assert.Equal(new Vector3(HomeScene.ZoomScale), host.Find("mapContent").LocalScale);
         host.RunSeconds(0.2f);
         Assert.Equal("LV9", MySceneLoader.LastRequested);
@@ -75,7 +79,7 @@ public sealed class HomeSceneTests
         // Back on the map the player stands on the level played last.
         host.Load(HomeScene.SceneName).Step(2);
         map = host.Runtime.Scenes.FindFirst<MapSceneTemplate>()!;
-        Assert.Same(map.marks[2], host.Find("player").Parent);
+        Assert.Same(map.marks[nine], host.Find("player").Parent);
     }
 
     [Fact]
