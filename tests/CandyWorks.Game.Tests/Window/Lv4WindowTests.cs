@@ -25,39 +25,29 @@ public sealed class Lv4WindowTests
         try
         {
             play.TapHinted("gaizi").DragToArrow("putao").WaitFor(() => play.HintAt("zhazhiji_putao"), "the bunch in the juicer");
-            Shot(window, folder, "lv4-1-juicer.png");
+            WindowSupport.Shot(window, folder, "lv4-1-juicer.png");
 
             play.TapHinted("zhazhiji_putao").TapHinted("kaiguan").WaitFor(() => play.Shows("buzhanguo") && play.MaskClear, "the stove");
             play.TapHinted("luzaokaiguan").DragToArrow("baishatang").DragToArrow("jilifen").DragToArrow("putaozhi");
             var slider = play.Find("Slider").Get<Slider>();
             play.Stir("shaozi", "guo", () => slider.Value > 1.1f);
-            Shot(window, folder, "lv4-2-stove.png");
+            WindowSupport.Shot(window, folder, "lv4-2-stove.png");
 
             play.Stir("shaozi", "guo", () => play.Manager.shaozi!.Get<Lv4ShaoziAnim>().isComplete);
             play.TapHinted("luzaokaiguan").WaitFor(() => play.Ready("xiaoshaozi"), "the scoop");
             play.PlayScoops().PlayMould();
             play.TapHinted("guan").DragToArrow("muju_zhuang").TapHinted("bingxiang").TapHinted("anniu");
             play.Host.RunSeconds(1.2f);
-            Shot(window, folder, "lv4-3-fridge.png");
+            WindowSupport.Shot(window, folder, "lv4-3-fridge.png");
 
             play.TapHinted("binghua").DragToArrow("bingxiang_muju").WaitFor(() => play.HintAt("bingxiang_muju_gaizi"), "the lid");
             play.Host.Tap("bingxiang_muju_gaizi");
             play.WaitFor(() => play.Shows("nextBtn"), "the Next button");
-            Shot(window, folder, "lv4-4-finish.png");
+            WindowSupport.Shot(window, folder, "lv4-4-finish.png");
         }
         finally
         {
             if (string.IsNullOrEmpty(keep)) Directory.Delete(folder, recursive: true);
         }
-    }
-
-    static void Shot(RaylibWindow window, string folder, string name)
-    {
-        string path = Path.Combine(folder, name);
-        window.RequestScreenshot(path);
-        window.Step();
-        Assert.True(window.ScreenshotSaved, "the screenshot was not written");
-        using var png = WindowSupport.ReadPng(path);
-        Assert.True(WindowSupport.DistinctColours(png) > 500, name + " is nearly empty");
     }
 }

@@ -31,31 +31,21 @@ public sealed class ShopWindowTests
         try
         {
             shop.OpenShop().Run(0.5f);
-            Shot(window, folder, "shop-1-wish.png");
+            WindowSupport.Shot(window, folder, "shop-1-wish.png");
 
             string candy = shop.WishedCandy;
             string pack = shop.WishedPack;
             shop.Drag(shop.Jar(candy), shop.Node(ShopHost.Game + "lihe/tangguo"));
             shop.Run(0.3f).Drag(shop.Pack(pack), shop.Node(ShopHost.Game + "lihe/table_pack")).Run(0.6f);
-            Shot(window, folder, "shop-2-box.png");
+            WindowSupport.Shot(window, folder, "shop-2-box.png");
 
             shop.Run(0.4f).Tap(shop.Node(ShopHost.Game + "dabaoBtn"));
             shop.Until(() => ShopHost.Shows(shop.Mgr.bill), "the bill", 10f).Run(0.5f);
-            Shot(window, folder, "shop-3-bill.png");
+            WindowSupport.Shot(window, folder, "shop-3-bill.png");
         }
         finally
         {
             if (string.IsNullOrEmpty(keep)) Directory.Delete(folder, recursive: true);
         }
-    }
-
-    static void Shot(RaylibWindow window, string folder, string name)
-    {
-        string path = Path.Combine(folder, name);
-        window.RequestScreenshot(path);
-        window.Step();
-        Assert.True(window.ScreenshotSaved, "the screenshot was not written");
-        using var png = WindowSupport.ReadPng(path);
-        Assert.True(WindowSupport.DistinctColours(png) > 500, name + " is nearly empty");
     }
 }

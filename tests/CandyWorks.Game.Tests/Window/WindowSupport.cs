@@ -76,4 +76,15 @@ internal static class WindowSupport
                 seen.Add((uint)bitmap.GetPixel(x, y));
         return seen.Count;
     }
+
+    /// <summary>Saves the window's next frame under a name in a folder and checks it shows real content.</summary>
+    public static void Shot(CandyWorks.Raylib.RaylibWindow window, string folder, string name)
+    {
+        string path = Path.Combine(folder, name);
+        window.RequestScreenshot(path);
+        window.Step();
+        Assert.True(window.ScreenshotSaved, "the screenshot was not written");
+        using var png = ReadPng(path);
+        Assert.True(DistinctColours(png) > 500, name + " is nearly empty");
+    }
 }
