@@ -34,11 +34,12 @@ public static class CandyGame
     {
         yield return new StartScene();
         yield return new HomeScene();
-        yield return new CoreDemoScene();
-        yield return new UIDemoScene();
-        yield return new KitDemoScene();
         yield return new MapScene();
         yield return new Lv1Scene();
         yield return new Lv4Scene();
+        // Developer screens, opened with --scene.
+        yield return new CoreDemoScene();
+        yield return new UIDemoScene();
+        yield return new KitDemoScene();
     }
 }

@@ -39,8 +39,11 @@ internal static class Program
             scene = CandyGame.FirstScene;
         }
 
+        // Paint every picture and synthesize every sound up front, on all cores, so no scene stalls on its first use.
+        var warmUp = Task.Run(static () => { CandyWorks.Game.Art.PictureCatalog.DrawAll(); CandyWorks.Game.Art.SoundCatalog.MakeAll(); });
         using var window = new RaylibWindow();
         window.Open(runtime);
+        warmUp.Wait();
         try
         {
             runtime.Scenes.Load(scene);

@@ -94,7 +94,7 @@ public sealed class Lv4GameManager : LevelGameManager<Lv4GameManager>
     /// <summary>The juice is in: the slider and the spoon.</summary>
     public void PutaozhiEnd()
     {
-        ResetSlider(Lv4ShaoziAnim.StirSeconds);
+        ResetSlider(SliderStirAnim.DefaultMax);
         LevelSteps.ShowThenArm(shaozi);
     }
 

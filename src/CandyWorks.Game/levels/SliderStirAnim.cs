@@ -147,8 +147,11 @@ public abstract class SliderStirAnim : Component
     void Succeed()
     {
         LevelSteps.Success();
-        LevelSteps.After(FinishDelay, finEvent.Invoke);
+        LevelSteps.After(FinishDelay, Finished);
     }
+
+    /// <summary>What the end of the stir hands on to: its finish event, unless the step calls its manager.</summary>
+    protected virtual void Finished() => finEvent.Invoke();
 
     /// <summary>Hides one picture and shows the next.</summary>
     protected static void Swap(Node? from, Node? to)
