@@ -12,6 +12,7 @@ internal sealed class Lv1Play : IDisposable
     public Lv1Play(bool autoEnd = false, (int Width, int Height)? screen = null)
     {
         Host = GameHost.Start();
+        ownsHost = true;
         if (screen is { } size) Host.SetScreen(size.Width, size.Height);
         // The map, so that the loader's change of scene can complete.
         Host.Runtime.Scenes.Register("map", static () => new Node("mapRoot"));
@@ -22,6 +23,17 @@ internal sealed class Lv1Play : IDisposable
         Manager.autoEnd = autoEnd;
         Host.Step();
     }
+
+    Lv1Play(HeadlessHost host, RecordingAudioOutput audio)
+    {
+        Host = host;
+        Audio = audio;
+    }
+
+    /// <summary>Plays the "LV1" already loaded on a run the caller owns (and disposes).</summary>
+    public static Lv1Play On(HeadlessHost host, RecordingAudioOutput audio) => new(host, audio);
+
+    readonly bool ownsHost;
 
     public HeadlessHost Host { get; }
 
@@ -212,5 +224,8 @@ internal sealed class Lv1Play : IDisposable
 
     public Lv1Play UpToTheKnife() => UpToTheFridge().Chill();
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (ownsHost) Host.Dispose();
+    }
 }

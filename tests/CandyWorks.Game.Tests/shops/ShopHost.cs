@@ -16,6 +16,7 @@ sealed class ShopHost : IDisposable
     ShopHost(int seed, Action<PreferenceStore> prefs)
     {
         Host = new HeadlessHost(seed);
+        ownsHost = true;
         CandyGame.Install(Host.Runtime);
         Host.FrameDelta = 1f / 30f;
         Audio = new RecordingAudioOutput(Host.Runtime.Clock);
@@ -23,6 +24,17 @@ sealed class ShopHost : IDisposable
         prefs(Host.Prefs);
         Host.Load(MapScene.SceneName);
     }
+
+    ShopHost(HeadlessHost host, RecordingAudioOutput audio)
+    {
+        Host = host;
+        Audio = audio;
+    }
+
+    readonly bool ownsHost;
+
+    /// <summary>Drives the shop already loaded on a run the caller owns (and disposes).</summary>
+    public static ShopHost On(HeadlessHost host, RecordingAudioOutput audio) => new(host, audio);
 
     /// <summary>The shop with the store filled by <paramref name="prefs"/> first.</summary>
     public static ShopHost Open(Action<PreferenceStore> prefs, int seed = 1) => new(seed, prefs);
@@ -154,5 +166,8 @@ sealed class ShopHost : IDisposable
         return this;
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (ownsHost) Host.Dispose();
+    }
 }
