@@ -50,7 +50,7 @@ public sealed class Lv1Scene : SceneDefinition
         var kaiguan = luzao.Picture("kaiguan", "luzaokaiguan", 300, -40, 170, 170).Button();
         kaiguan.Child("kaiguan_1").Fill().Decor("kai", "luzaokaiguan_kai", 0, 0, 170, 170).SetActive(false);
 
-        var guo = station.Picture("guo", "guo", -300, 0, 520, 340);
+        var guo = station.Picture("guo", "guo", -300, -30, 520, 340);
         var reqi = guo.Decor("reqiEffect", "reqiEffect", 0, 330, 300, 320);
         reqi.SetActive(false);
 
