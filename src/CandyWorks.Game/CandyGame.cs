@@ -36,6 +36,7 @@ public static class CandyGame
         yield return new HomeScene();
         yield return new MapScene();
         yield return new Lv1Scene();
+        yield return new Lv2Scene();
         yield return new Lv4Scene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();

@@ -1,0 +1,284 @@
+using System.Numerics;
+using CandyWorks.Engine;
+using CandyWorks.Game.Art;
+
+namespace CandyWorks.Game;
+
+/// <summary>
+/// "LV2", the lollipops, on three stations one after the other: the stove with its pot, switch, flame and steam
+/// and the tools beside it (maltose, water, colouring, the stirring spoon, the small spoon and the small bowl);
+/// the mould tray with five moulds, the sticks and the bowl of syrup; the fridge (door, shelf, cooling switch,
+/// dial, read-out, frost) with the table beside it where the chilled tray is opened under the rotating light.
+/// </summary>
+public sealed class Lv2Scene : SceneDefinition
+{
+    public const string SceneName = "LV2";
+
+    public const int MouldCount = 5;
+
+    // Where the tools wait, right of the stove.
+    static readonly Vector2 ToolSpot = new(560, 120);
+
+    // Height of the pot's opening above its centre, where its contents show.
+    const float PotSurface = 75f;
+
+    public override string Name => SceneName;
+
+    public override void Build()
+    {
+        var parts = LevelSceneKit.Build();
+        var m = new Node("Lv2GameManager").AddComponent<Lv2GameManager>();
+        m.mask = parts.Mask;
+        m.nextBtn = parts.NextBtn;
+
+        var ui = parts.Canvas;
+        Stove(ui.Station("luzaochangjing", "bg_blush", shown: true), m, parts.Slider);
+        Moulds(ui, m);
+        Fridge(ui, m);
+        parts.Slider.Node.Rect!.AnchoredPosition = new Vector2(330, 430);
+    }
+
+    // ---------------------------------------------------------------- the stove
+
+    static void Stove(Node station, Lv2GameManager m, Slider slider)
+    {
+        var luzao = station.Decor("luzao", "luzao", -300, -330, 900, 380);
+        var huo = luzao.Decor("huo", "huo", 0, 0, 480, 170).Anchor(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 0f)).At(0, 118)
+            .Display(DisplayAnimType.Fade);
+        huo.With<UIFadeAnim>(f => { f.AutoStart = false; f.valueMin = 0.55f; f.duration = 0.4f; });
+        var kaiguan = luzao.Picture("kaiguan", "luzaokaiguan", 300, -40, 170, 170).Button();
+        kaiguan.Child("kaiguan_1").Fill().Decor("kai", "luzaokaiguan_kai", 0, 0, 170, 170).SetActive(false);
+
+        var guo = station.Picture("guo", "guo", -300, -30, 520, 340);
+        var reqi = guo.Decor("reqiEffect", "reqiEffect", 0, 330, 300, 320);
+        reqi.SetActive(false);
+
+        // What the pot holds, all under one syrup that the small spoon empties.
+        var syrup = guo.Child("dawan_tangjiang", 0, PotSurface, 400, 90);
+        var maltoseIn = PotLayer(syrup, "wanli_maiyatang", "wanlitang");
+        var waterIn = syrup.Decor("wanli_shui", "xiaowan_tangjiang", 0, 0, 400, 70);
+        waterIn.LocalScale = Vector3.Zero;
+        var stir1 = PotLayer(syrup, "image1", "tangjiang");
+        var stir2 = PotLayer(syrup, "image2", "dawan_tangjiang");
+        var stirred = PotLayer(syrup, "image3", "dawan_tangjiang");
+        var colours = new Node[4];
+        for (int i = 0; i < 4; i++) colours[i] = PotLayer(syrup, "wanli_sesu" + (i + 1), "putaojiang" + i);
+
+        var stirHint = guo.Decor("jiaobantishi", "guide_circle", 0, PotSurface, 260, 260);
+        stirHint.With<UIRotate>(r => { r.m_duration = 0.5f; r.offsetZ = 60f; });
+        stirHint.SetActive(false);
+        var stirEffect = guo.Effect(ParticleTemplates.Folder + "jiaoban", 0, PotSurface);
+
+        // The pour targets over the pot, one per ingredient.
+        var maltoseTarget = guo.Anchor("maiyatangAnim", 40, 120);
+        var waterTarget = guo.Anchor("daoshuiAnim", 0, 120);
+        var colourTarget = guo.Anchor("daosesuAnim", 0, 120);
+
+        var item = station.Child("item").Fill();
+
+        var jar = Tool(item, "maiyatang", "maiyatang", 200, 240, Vector2.Zero, maltoseTarget);
+        var inJar = jar.Decor("neirong", "tangjiang", 0, 40, 140, 60);
+        maltoseTarget.With<MaiyatangAnim>(a =>
+        {
+            a.maiyatangdao = guo.Anchor("maiyatangdao", 180, 270);
+            a.maiyatang = inJar;
+            a.wanli_maiyatang = maltoseIn;
+        });
+
+        var jug = Tool(item, "shui", "shui", 240, 300, Vector2.Zero, waterTarget);
+        var jugCopy = PouringCopy(guo, "shuidao", "shui", 200, 300, 240, 300, 90f);
+        var inJug = jugCopy.Decor("shui", "xiaowan_tangjiang", 0, 0, 160, 50);
+        var waterStream = guo.Decor("daoshuiEffect", "daoshuiEffect", 60, 200, 80, 230);
+        waterStream.SetActive(false);
+        waterTarget.With<DaoshuiAnim>(a => { a.shuidao = jugCopy; a.shui = inJug; a.wanli_shui = waterIn; a.daoshuiEffect = waterStream; });
+
+        var bottle = Tool(item, "sesu", "sesu", 150, 270, Vector2.Zero, colourTarget);
+        var bottleCopy = PouringCopy(guo, "sesudao", "sesu", 180, 290, 150, 270, 90f);
+        var cap = bottleCopy.Decor("sesugai", "sesu_0", 0, 120, 40, 30);
+        var colourStream = guo.Decor("daoSesuEffect", "tangjiangEffect", 40, 200, 60, 220);
+        colourStream.SetActive(false);
+        colourTarget.With<DaosesuAnim>(a =>
+        {
+            a.sesudao = bottleCopy;
+            a.sesugai = cap;
+            a.wanli_sesu0 = stirred;
+            (a.wanli_sesu1, a.wanli_sesu2, a.wanli_sesu3, a.wanli_sesu4) = (colours[0], colours[1], colours[2], colours[3]);
+            a.daoSesuEffect = colourStream;
+        });
+
+        // The stirring spoon has no target: moving it while it is held stirs the pot.
+        var spoon = item.Picture("shaozi", "shaozi", ToolSpot.X, ToolSpot.Y, 130, 340).Display(DisplayAnimType.Scale);
+        spoon.AddComponent<DragItem>();
+        spoon.With<Lv2ShaoziAnim>(s =>
+        {
+            s.jiaobantishi = stirHint;
+            s.jiaobanEffect = stirEffect;
+            s.slider = slider;
+            s.image0 = maltoseIn;
+            s.image1 = stir1;
+            s.image2 = stir2;
+            s.image3 = stirred;
+            s.shui = waterIn;
+        });
+
+        // The small spoon carries three spoonfuls from the pot into the small bowl.
+        var bowl = item.Picture("wan", "xiaowan", 560, -340, 260, 180).Display(DisplayAnimType.Scale);
+        var bowlSyrup = bowl.Decor("xiaowan_tangjiang", "xiaowan_tangjiang", 0, 50, 210, 44);
+        bowlSyrup.LocalScale = Vector3.Zero;
+        var small = Tool(item, "xiaoshaozi", "xiaoshaozi", 260, 210, new Vector2(-70, -10), bowl, at: new Vector2(560, 80));
+        small.Get<ItemActionTrigger>().triggerTime = 3;
+        small.Decor("tangjiang", "xiaoshaozi_tangjiang", -52, -8, 96, 38).Display(DisplayAnimType.FadeFast);
+        var drip = small.Decor("tangjiangEffect", "tangjiangEffect", -110, -90, 50, 160);
+        drip.LocalEulerAngles = new Vector3(0, 0, -45f);
+        drip.SetActive(false);
+        bowl.With<XiaoshaoziAnim>(a =>
+        {
+            a.xiaoshaoziT = station.Anchor("xiaoshaoziT", -230, 180);
+            a.xiaoshaoziT1 = station.Anchor("xiaoshaoziT1", -230, 55);
+            a.xiaoshaoziT2 = station.Anchor("xiaoshaoziT2", -200, 240);
+            a.xiaoshaoziT3 = station.Anchor("xiaoshaoziT3", 580, -170);
+            a.xiaoshaoziT4 = station.Anchor("xiaoshaoziT4", 600, -220);
+            a.dawan_tangjiang = syrup;
+            a.xiaowan_tangjiang = bowlSyrup;
+        });
+
+        m.luzao = luzao;
+        m.guo = guo;
+        m.kaiguan = kaiguan;
+        m.huo = huo;
+        m.maiyatang = jar;
+        m.shui = jug;
+        m.sesu = bottle;
+        m.reqiEffect = reqi;
+        m.shaozi = spoon;
+        m.wan = bowl;
+        m.xiaoshaozi = small;
+        m.item = item;
+
+        // The scene's wiring of the stove's steps.
+        maltoseTarget.Get<MaiyatangAnim>().finEvent.AddSceneListener(m.MaiyatangEnd);
+        waterTarget.Get<DaoshuiAnim>().finEvent.AddSceneListener(m.ShuiEnd);
+        spoon.Get<Lv2ShaoziAnim>().finEvent.AddSceneListener(m.ShaoziEnd);
+        colourTarget.Get<DaosesuAnim>().finEvent.AddSceneListener(m.DaoSesuEnd);
+        bowl.Get<XiaoshaoziAnim>().finEvent.AddSceneListener(m.XiaoshaoziEnd);
+    }
+
+    static Node PotLayer(Node syrup, string name, string picture) =>
+        syrup.Decor(name, picture, 0, 0, 400, 90).Display(DisplayAnimType.FadeFast);
+
+    // The container in its pouring pose over the pot, hidden until the pour.
+    static Node PouringCopy(Node guo, string name, string picture, float x, float y, float w, float h, float tilt)
+    {
+        var copy = guo.Decor(name, picture, x, y, w, h);
+        copy.LocalEulerAngles = new Vector3(0, 0, tilt);
+        copy.SetActive(false);
+        return copy;
+    }
+
+    // ---------------------------------------------------------------- the mould tray
+
+    static void Moulds(Node ui, Lv2GameManager m)
+    {
+        var station = ui.Station("muju", "bg_mint", shown: false);
+        var tray = station.Decor("mujupan", "muban", -240, -60, 1100, 380);
+        var filled = new Node[MouldCount];
+        var slots = new Node[MouldCount];
+        for (int i = 0; i < MouldCount; i++)
+        {
+            float x = -420 + 210 * i;
+            var empty = tray.Decor("kong" + i, "xiaowan", x, 0, 170, 120);
+            empty.Get<Image>().Color = Color.White.WithAlpha(0.6f);
+            var mould = tray.Decor("muju_" + i, "muju_tangjiang", x, 0, 160, 160).Display(DisplayAnimType.Fade);
+            mould.Anchor("wandao", 150, 230);
+            mould.AddComponent<MujuwanAnim>();
+            filled[i] = mould;
+            var stick = tray.Decor("mubang_" + i, "tang_bangbangtang", x, 60, 120, 200).Display(DisplayAnimType.Scale);
+            stick.AddComponent<MubangAnim>();
+            slots[i] = stick;
+        }
+        m.gaizi = station.Decor("gaizi", "muju_gaizi", -240, -60, 1100, 380).Display(DisplayAnimType.Scale);
+
+        var sticks = station.HiddenTool("mubang", "mubang", 720, 220, 160, 260, checkPoint: new Vector2(0, -40), slots);
+        var bowl = station.HiddenTool("mujuwan", "muju_xiaowan", 720, -260, 260, 180, checkPoint: new Vector2(-80, 30), filled);
+        bowl.Node.Decor("tangjiang", "xiaowan_tangjiang", 0, 50, 210, 44);
+        var stream = bowl.Node.Decor("tangjiangEffect", "tangjiangEffect", -200, -10, 70, 200);
+        stream.LocalEulerAngles = new Vector3(0, 0, -45f);
+        stream.SetActive(false);
+
+        m.muju = station;
+        m.mubang = sticks.Node;
+        m.mujuwan = bowl.Node;
+    }
+
+    // ---------------------------------------------------------------- the fridge
+
+    static void Fridge(Node ui, Lv2GameManager m)
+    {
+        // The station's object is the fridge itself, where the hint hand points; its background fills the screen.
+        var station = ui.Station("bingxiang", "bg_sky", shown: false, at: new Vector2(-330, 0), size: new Vector2(560, 900));
+        var op = station.AddComponent<Lv2BingxiangOP>();
+
+        var body = station.Decor("bingxiang", "bingxiang", 0, 0, 560, 900);
+        body.Decor("geban", "geban", 0, -222, 470, 40);
+
+        var open = body.Decor("kai", "bingxiang_kai", 370, 0, 180, 900);
+        var shut = open.Child("xia", -370, 0, 560, 900).Image(Color.Clear);
+        shut.Button();
+        shut.Decor("icon", "xia", 370, 150, 150, 150);
+        open.SetActive(false);
+
+        // The tray on the shelf: placed there, then chilled, then taken out.
+        var inside = body.Picture("bingxiang_muju", "bingxiang_muju_gaizi", 0, -128, 300, 155).Display(DisplayAnimType.Scale);
+        inside.AddComponent<MujuAnim>();
+
+        var door = body.Picture("guan", "bingxiang_guan", 0, 0, 560, 900).Button();
+        var frost = door.Picture("binghua", "binghua", 0, 0, 520, 860).Button().Group(0f, blocksRaycasts: false);
+
+        var display = body.Decor("xianshiping", "xianshiping", -470, 300, 260, 120);
+        var text = display.Child("dushuText").Fill(10).Text("0", 96, Palette.Ice).Get<Text>();
+        text.RaycastTarget = false;
+        var dial = body.Decor("wenduji", "wenduji", -470, 40, 240, 240);
+        var needle = dial.Decor("zhishizhen", "zhishizhen", 0, 0, 30, 136);
+        needle.Anchor(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 24f / 200f));
+        needle.LocalEulerAngles = new Vector3(0, 0, -110f);
+        var cooling = body.Picture("anniu", "anniu", -470, -250, 170, 170).Button();
+        cooling.Decor("kai", "anniu_kai", 0, 0, 170, 170).SetActive(false);
+        var mist = body.Decor("lengqiEffect", "lengqiEffect", 0, 60, 560, 420);
+        mist.SetActive(false);
+
+        // Beside the fridge: the table, the filled tray waiting, and where the chilled one is put down.
+        station.Decor("muban", "muban", 700, -330, 480, 285);
+        m.guang = station.RotatingLight(0, 0, 1100);
+        var chilled = station.Picture("zhuozi_muju", "bingxiang_muju", 700, -300, 420, 216);
+        var lid = chilled.Picture("bingxiang_muju_gaizi", "bingxiang_muju_gaizi", 0, 0, 420, 216).Button();
+        chilled.AddComponent<DragItem>();
+        chilled.AddComponent<MujuAnim1>();
+        chilled.SetActive(false);
+        var full = station.Tool("muju_zhuang", "muju_gaizi", 700, -300, 420, 216, checkPoint: Vector2.Zero, inside);
+        inside.AddComponent<DragItem>();
+        inside.AddComponent<ItemActionTrigger>().targetTrans.Add(chilled);
+
+        op.guan = door;
+        op.kai = open;
+        op.muju = full.Node;
+        op.xia = shut;
+        op.anniu = cooling;
+        op.zhishizhen = needle;
+        op.binghua = frost;
+        op.lengqiEffect = mist;
+        op.bingxiang_muju = inside;
+        op.dushuText = text;
+
+        m.bingxiang = station;
+        m.bingxiang_muju_gaizi = lid;
+    }
+
+    // ---------------------------------------------------------------- helpers
+
+    // A tool at the tool spot (or where given), hidden until its step shows it.
+    static Node Tool(Node parent, string name, string picture, float width, float height, Vector2 checkPoint, Node target, Vector2? at = null)
+    {
+        var spot = at ?? ToolSpot;
+        return parent.HiddenTool(name, picture, spot.X, spot.Y, width, height, checkPoint, target).Node;
+    }
+}
