@@ -37,4 +37,63 @@ public class Lv2PlayTests
         Assert.Empty(play.Audio.Plays);
         Assert.False(play.HintAt("kaiguan"));
     }
+
+    [Fact]
+    public void Sticks_and_syrup_fill_every_mould_the_fridge_follows_5_s_after_the_last_and_the_opened_tray_stays_put()
+    {
+        using var play = new Lv2Player();
+        play.PlayStove();
+        for (int i = 0; i < Lv2Scene.MouldCount; i++)
+        {
+            Assert.False(play.Shows("mujuwan"));
+            play.DragToArrow("mubang");
+        }
+        play.WaitFor(() => play.Ready("mujuwan"), "the syrup bowl");
+        Assert.False(play.Manager.mubang!.ActiveSelf);
+        for (int i = 0; i < Lv2Scene.MouldCount; i++) play.DragToArrow("mujuwan");
+        var bowl = play.Manager.mujuwan!;
+        var syrup = bowl.FindChild("tangjiang")!;
+        play.WaitFor(() => !bowl.ActiveSelf, "the empty bowl gone");
+        Assert.Equal(10f, bowl.Position.Y, 2);
+        Assert.Equal(0f, syrup.LocalScale.X, 3);
+
+        double lastMould = LastSmallSuccess(play);
+        play.Host.RunSeconds((float)(lastMould + 4.9 - play.Now));
+        Assert.False(play.HintAt("bingxiang"));
+        play.WaitFor(() => play.HintAt("bingxiang"), "the fridge", 0.5f);
+
+        play.PlayFridge();
+        var station = play.Manager.bingxiang!;
+        var tray = play.Find("zhuozi_muju");
+        Assert.False(station.FindChild("bingxiang")!.ActiveSelf);
+        Assert.Equal(2f, tray.LocalScale.X, 3);
+
+        play.PlayFinish();
+        Assert.True(tray.ActiveInHierarchy);
+        Assert.False(tray.Get<DragItem>().isActive);
+        Assert.False(play.Manager.bingxiang_muju_gaizi!.ActiveSelf);
+        Assert.Equal(5, play.Host.Prefs.GetInt("bangbangtang"));
+        Assert.Equal(1, play.Audio.CountPlays("dianji"));
+        Assert.Equal(0, play.Manager.nextBtn!.Get<Button>().OnClick.RuntimeListenerCount);
+    }
+
+    [Fact]
+    public void Unlock_marks_the_level_scene_and_leaves_the_candy_stock_alone()
+    {
+        using var play = new Lv2Player();
+        play.Host.Prefs.SetInt("bangbangtang", 4);
+        play.Host.Step();
+        play.Manager.Unlock();
+        Assert.Equal(1, play.Host.Prefs.GetInt(Lv2Scene.SceneName));
+        Assert.Equal(4, play.Host.Prefs.GetInt("bangbangtang"));
+        Assert.Null(MySceneLoader.LastRequested);
+    }
+
+    static double LastSmallSuccess(Lv2Player play)
+    {
+        var plays = play.Audio.Plays;
+        for (int i = plays.Count - 1; i >= 0; i--)
+            if (plays[i].Clip == "小成功") return plays[i].RealTime;
+        throw new InvalidOperationException("no small success");
+    }
 }
