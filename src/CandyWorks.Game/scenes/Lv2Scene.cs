@@ -214,63 +214,15 @@ public sealed class Lv2Scene : SceneDefinition
 
     static void Fridge(Node ui, Lv2GameManager m)
     {
-        // The station's object is the fridge itself, where the hint hand points; its background fills the screen.
-        var station = ui.Station("bingxiang", "bg_sky", shown: false, at: new Vector2(-330, 0), size: new Vector2(560, 900));
-        var op = station.AddComponent<Lv2BingxiangOP>();
+        var fridge = MouldFridgeStation.Build<Lv2BingxiangOP>(ui, out var op);
+        fridge.Inside.AddComponent<MujuAnim>();
+        fridge.Chilled.AddComponent<MujuAnim1>();
+        op.muju = fridge.Full;
+        op.bingxiang_muju = fridge.Inside;
 
-        var body = station.Decor("bingxiang", "bingxiang", 0, 0, 560, 900);
-        body.Decor("geban", "geban", 0, -222, 470, 40);
-
-        var open = body.Decor("kai", "bingxiang_kai", 370, 0, 180, 900);
-        var shut = open.Child("xia", -370, 0, 560, 900).Image(Color.Clear);
-        shut.Button();
-        shut.Decor("icon", "xia", 370, 150, 150, 150);
-        open.SetActive(false);
-
-        // The tray on the shelf: placed there, then chilled, then taken out.
-        var inside = body.Picture("bingxiang_muju", "bingxiang_muju_gaizi", 0, -128, 300, 155).Display(DisplayAnimType.Scale);
-        inside.AddComponent<MujuAnim>();
-
-        var door = body.Picture("guan", "bingxiang_guan", 0, 0, 560, 900).Button();
-        var frost = door.Picture("binghua", "binghua", 0, 0, 520, 860).Button().Group(0f, blocksRaycasts: false);
-
-        var display = body.Decor("xianshiping", "xianshiping", -470, 300, 260, 120);
-        var text = display.Child("dushuText").Fill(10).Text("0", 96, Palette.Ice).Get<Text>();
-        text.RaycastTarget = false;
-        var dial = body.Decor("wenduji", "wenduji", -470, 40, 240, 240);
-        var needle = dial.Decor("zhishizhen", "zhishizhen", 0, 0, 30, 136);
-        needle.Anchor(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 24f / 200f));
-        needle.LocalEulerAngles = new Vector3(0, 0, -110f);
-        var cooling = body.Picture("anniu", "anniu", -470, -250, 170, 170).Button();
-        cooling.Decor("kai", "anniu_kai", 0, 0, 170, 170).SetActive(false);
-        var mist = body.Decor("lengqiEffect", "lengqiEffect", 0, 60, 560, 420);
-        mist.SetActive(false);
-
-        // Beside the fridge: the table, the filled tray waiting, and where the chilled one is put down.
-        station.Decor("muban", "muban", 700, -330, 480, 285);
-        m.guang = station.RotatingLight(0, 0, 1100);
-        var chilled = station.Picture("zhuozi_muju", "bingxiang_muju", 700, -300, 420, 216);
-        var lid = chilled.Picture("bingxiang_muju_gaizi", "bingxiang_muju_gaizi", 0, 0, 420, 216).Button();
-        chilled.AddComponent<DragItem>();
-        chilled.AddComponent<MujuAnim1>();
-        chilled.SetActive(false);
-        var full = station.Tool("muju_zhuang", "muju_gaizi", 700, -300, 420, 216, checkPoint: Vector2.Zero, inside);
-        inside.AddComponent<DragItem>();
-        inside.AddComponent<ItemActionTrigger>().targetTrans.Add(chilled);
-
-        op.guan = door;
-        op.kai = open;
-        op.muju = full.Node;
-        op.xia = shut;
-        op.anniu = cooling;
-        op.zhishizhen = needle;
-        op.binghua = frost;
-        op.lengqiEffect = mist;
-        op.bingxiang_muju = inside;
-        op.dushuText = text;
-
-        m.bingxiang = station;
-        m.bingxiang_muju_gaizi = lid;
+        m.bingxiang = fridge.Station;
+        m.guang = fridge.Light;
+        m.bingxiang_muju_gaizi = fridge.Lid;
     }
 
     // ---------------------------------------------------------------- helpers
