@@ -8,26 +8,9 @@ namespace CandyWorks.Game;
 /// the pot empties and the bowl fills a third at a time, and after the third pass the step raises its finish
 /// event 2 s later. The pass count is the level manager's <c>watangjiangNum</c>.
 /// </summary>
-public sealed class Lv4XiaoshaoziAnim : DragItemAnimLauncher
+public sealed class Lv4XiaoshaoziAnim : SpoonfulAnim
 {
-    public const float LegSeconds = 0.5f;
-    public const float ContinueDelay = 0.2f;
     public const float FinishDelay = 2f;
-
-    /// <summary>Arrival over the pot.</summary>
-    public Node? xiaoshaoziT;
-    /// <summary>The dip into the pot.</summary>
-    public Node? xiaoshaoziT1;
-    /// <summary>The lift.</summary>
-    public Node? xiaoshaoziT2;
-    /// <summary>Above the bowl.</summary>
-    public Node? xiaoshaoziT3;
-    /// <summary>The pour into the bowl.</summary>
-    public Node? xiaoshaoziT4;
-    /// <summary>The syrup in the pot.</summary>
-    public Node? dawan_tangjiang;
-    /// <summary>The syrup in the small bowl.</summary>
-    public Node? xiaowan_tangjiang;
 
     static int Passes => Lv4GameManager.Instance?.watangjiangNum ?? -1;
 
@@ -77,13 +60,7 @@ public sealed class Lv4XiaoshaoziAnim : DragItemAnimLauncher
         {
             var manager = Lv4GameManager.Instance;
             if (manager is not null) manager.watangjiangNum++;
-            var tool = scoop.GetComponent<DragItem>();
-            if (tool is null) return;
-            tool.BackHome();
-            LevelSteps.After(ContinueDelay, tool.ContinueCtrl);
+            HandBack(scoop);
         });
     }
-
-    static Tween MoveTo(Node scoop, Node? anchor) =>
-        anchor.IsAlive() ? scoop.MoveTo(anchor.Position, LegSeconds) : scoop.Hold(LegSeconds);
 }

@@ -8,23 +8,9 @@ namespace CandyWorks.Game;
 /// carry, pour; the pot empties and the bowl fills in three steps, and after the third the small success at the
 /// bowl and the finish event a second later. The spoonful count is the level manager's <c>watangjiangNum</c>.
 /// </summary>
-public sealed class XiaoshaoziAnim : DragItemAnimLauncher
+public sealed class XiaoshaoziAnim : SpoonfulAnim
 {
-    public const float LegSeconds = 0.5f;
-    public const float ContinueDelay = 0.2f;
     public const float FinishDelay = 1f;
-
-    /// <summary>Where the spoon dips into the syrup.</summary>
-    public Node? xiaoshaoziT;
-    /// <summary>The spoon's path from the pot to the small bowl.</summary>
-    public Node? xiaoshaoziT1;
-    public Node? xiaoshaoziT2;
-    public Node? xiaoshaoziT3;
-    public Node? xiaoshaoziT4;
-    /// <summary>The syrup in the pot.</summary>
-    public Node? dawan_tangjiang;
-    /// <summary>The syrup in the small bowl.</summary>
-    public Node? xiaowan_tangjiang;
 
     public override void AnimPlay(Node targetGO)
     {
@@ -67,13 +53,7 @@ public sealed class XiaoshaoziAnim : DragItemAnimLauncher
             LevelSteps.SetActive(stream, false);
             var manager = Lv2GameManager.Instance;
             if (manager is not null) manager.watangjiangNum++;
-            var tool = spoon.GetComponent<DragItem>();
-            if (tool is null) return;
-            tool.BackHome();
-            LevelSteps.After(ContinueDelay, tool.ContinueCtrl);
+            HandBack(spoon);
         });
     }
-
-    static Tween MoveTo(Node spoon, Node? anchor) =>
-        anchor.IsAlive() ? spoon.MoveTo(anchor.Position, LegSeconds) : spoon.Hold(LegSeconds);
 }
