@@ -43,6 +43,9 @@ public class Lv2PlayTests
     {
         using var play = new Lv2Player();
         play.PlayStove();
+        // Three spoonfuls emptied the pot into the small bowl.
+        Assert.Equal(0f, play.Manager.guo!.FindChild("dawan_tangjiang")!.LocalScale.X, 3);
+        Assert.Equal(1f, play.Manager.wan!.FindChild("xiaowan_tangjiang")!.LocalScale.X, 3);
         for (int i = 0; i < Lv2Scene.MouldCount; i++)
         {
             Assert.False(play.Shows("mujuwan"));
