@@ -117,4 +117,16 @@ public static class LevelSceneKit
         effect.SetActive(false);
         return effect;
     }
+
+    /// <summary>The scoop's path from the pot (left) to the small bowl (bottom right) of a stove station, and the two syrups it moves.</summary>
+    public static void SpoonPath(this SpoonfulAnim spoonful, Node station, Node potSyrup, Node bowlSyrup)
+    {
+        spoonful.xiaoshaoziT = station.Anchor("xiaoshaoziT", -230, 180);
+        spoonful.xiaoshaoziT1 = station.Anchor("xiaoshaoziT1", -230, 55);
+        spoonful.xiaoshaoziT2 = station.Anchor("xiaoshaoziT2", -200, 240);
+        spoonful.xiaoshaoziT3 = station.Anchor("xiaoshaoziT3", 580, -170);
+        spoonful.xiaoshaoziT4 = station.Anchor("xiaoshaoziT4", 600, -220);
+        spoonful.dawan_tangjiang = potSyrup;
+        spoonful.xiaowan_tangjiang = bowlSyrup;
+    }
 }

@@ -42,17 +42,7 @@ public sealed class Lv1Scene : SceneDefinition
 
     static void Stove(Node station, Lv1GameManager m, Slider slider)
     {
-        var luzao = station.Decor("luzao", "luzao", -300, -330, 900, 380);
-        // The flame stands on the burner, under the pot.
-        var huo = luzao.Decor("huo", "huo", 0, 0, 480, 170).Anchor(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 0f)).At(0, 118)
-            .Display(DisplayAnimType.Fade);
-        huo.With<UIFadeAnim>(f => { f.AutoStart = false; f.valueMin = 0.55f; f.duration = 0.4f; });
-        var kaiguan = luzao.Picture("kaiguan", "luzaokaiguan", 300, -40, 170, 170).Button();
-        kaiguan.Child("kaiguan_1").Fill().Decor("kai", "luzaokaiguan_kai", 0, 0, 170, 170).SetActive(false);
-
-        var guo = station.Picture("guo", "guo", -300, -30, 520, 340);
-        var reqi = guo.Decor("reqiEffect", "reqiEffect", 0, 330, 300, 320);
-        reqi.SetActive(false);
+        var (luzao, huo, kaiguan, guo, reqi) = StoveParts.Build(station);
 
         // What the pot holds, from the butter slices to the lump, one layer over another.
         var butter = guo.Child("wanli_huangyou", 0, PotSurface, 400, 90).Display(DisplayAnimType.FadeFast, hidden: false);

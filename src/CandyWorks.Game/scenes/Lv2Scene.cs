@@ -42,16 +42,7 @@ public sealed class Lv2Scene : SceneDefinition
 
     static void Stove(Node station, Lv2GameManager m, Slider slider)
     {
-        var luzao = station.Decor("luzao", "luzao", -300, -330, 900, 380);
-        var huo = luzao.Decor("huo", "huo", 0, 0, 480, 170).Anchor(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 0f)).At(0, 118)
-            .Display(DisplayAnimType.Fade);
-        huo.With<UIFadeAnim>(f => { f.AutoStart = false; f.valueMin = 0.55f; f.duration = 0.4f; });
-        var kaiguan = luzao.Picture("kaiguan", "luzaokaiguan", 300, -40, 170, 170).Button();
-        kaiguan.Child("kaiguan_1").Fill().Decor("kai", "luzaokaiguan_kai", 0, 0, 170, 170).SetActive(false);
-
-        var guo = station.Picture("guo", "guo", -300, -30, 520, 340);
-        var reqi = guo.Decor("reqiEffect", "reqiEffect", 0, 330, 300, 320);
-        reqi.SetActive(false);
+        var (luzao, huo, kaiguan, guo, reqi) = StoveParts.Build(station);
 
         // What the pot holds, all under one syrup that the small spoon empties.
         var syrup = guo.Child("dawan_tangjiang", 0, PotSurface, 400, 90);
@@ -131,16 +122,7 @@ public sealed class Lv2Scene : SceneDefinition
         var drip = small.Decor("tangjiangEffect", "tangjiangEffect", -110, -90, 50, 160);
         drip.LocalEulerAngles = new Vector3(0, 0, -45f);
         drip.SetActive(false);
-        bowl.With<XiaoshaoziAnim>(a =>
-        {
-            a.xiaoshaoziT = station.Anchor("xiaoshaoziT", -230, 180);
-            a.xiaoshaoziT1 = station.Anchor("xiaoshaoziT1", -230, 55);
-            a.xiaoshaoziT2 = station.Anchor("xiaoshaoziT2", -200, 240);
-            a.xiaoshaoziT3 = station.Anchor("xiaoshaoziT3", 580, -170);
-            a.xiaoshaoziT4 = station.Anchor("xiaoshaoziT4", 600, -220);
-            a.dawan_tangjiang = syrup;
-            a.xiaowan_tangjiang = bowlSyrup;
-        });
+        bowl.With<XiaoshaoziAnim>(a => a.SpoonPath(station, syrup, bowlSyrup));
 
         m.luzao = luzao;
         m.guo = guo;

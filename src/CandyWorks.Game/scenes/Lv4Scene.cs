@@ -146,16 +146,7 @@ public sealed class Lv4Scene : SceneDefinition
         var scoop = station.HiddenTool("xiaoshaozi", "xiaoshaozi", 560, -20, 260, 210, checkPoint: new Vector2(-70, -10), pot);
         scoop.GetItemActionTrigger()!.triggerTime = 3;
         scoop.Node.Decor("tangjiang", "xiaoshaozi_tangjiang", -52, -8, 96, 38).Display(DisplayAnimType.FadeFast);
-        pot.With<Lv4XiaoshaoziAnim>(a =>
-        {
-            a.xiaoshaoziT = station.Anchor("xiaoshaoziT", -230, 180);
-            a.xiaoshaoziT1 = station.Anchor("xiaoshaoziT1", -230, 55);
-            a.xiaoshaoziT2 = station.Anchor("xiaoshaoziT2", -200, 240);
-            a.xiaoshaoziT3 = station.Anchor("xiaoshaoziT3", 580, -170);
-            a.xiaoshaoziT4 = station.Anchor("xiaoshaoziT4", 600, -220);
-            a.dawan_tangjiang = syrup;
-            a.xiaowan_tangjiang = bowlSyrup;
-        });
+        pot.With<Lv4XiaoshaoziAnim>(a => a.SpoonPath(station, syrup, bowlSyrup));
         m.xiaoshaozi = scoop.Node;
         m.xiaowan = bowl;
 
