@@ -121,6 +121,19 @@ abstract class LevelPlayer<TSelf, TManager> : IDisposable
         return Self;
     }
 
+    /// <summary>The mould levels' fridge: door, tray in, door shut, switch, frost, the chilled tray out; ends when the tray's lid is offered.</summary>
+    public TSelf PlayFridge()
+    {
+        TapHinted("guan");
+        DragToArrow("muju_zhuang");
+        // The hand points at the open fridge: the tap there shuts it.
+        TapHinted("bingxiang");
+        TapHinted("anniu");
+        TapHinted("binghua");
+        DragToArrow("bingxiang_muju");
+        return WaitFor(() => HintAt("bingxiang_muju_gaizi"), "the chilled tray's lid");
+    }
+
     /// <summary>The chilled tray's lid off; then the Next button, tapped twice.</summary>
     public TSelf PlayFinish()
     {

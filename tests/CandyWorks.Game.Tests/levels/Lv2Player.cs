@@ -32,17 +32,4 @@ sealed class Lv2Player : LevelPlayer<Lv2Player, Lv2GameManager>
         for (int i = 0; i < Lv2Scene.MouldCount; i++) DragToArrow("mujuwan");
         return WaitFor(() => HintAt("bingxiang"), "the fridge");
     }
-
-    /// <summary>Door, tray in, door shut, switch, frost, the chilled tray out; ends when the tray's lid is offered.</summary>
-    public Lv2Player PlayFridge()
-    {
-        TapHinted("guan");
-        DragToArrow("muju_zhuang");
-        // The hand points at the open fridge: the tap there shuts it.
-        TapHinted("bingxiang");
-        TapHinted("anniu");
-        TapHinted("binghua");
-        DragToArrow("bingxiang_muju");
-        return WaitFor(() => HintAt("bingxiang_muju_gaizi"), "the chilled tray's lid");
-    }
 }

@@ -51,18 +51,5 @@ sealed class Lv4Player : LevelPlayer<Lv4Player, Lv4GameManager>
         return WaitFor(() => Shows("bingxiang") && MaskClear, "the fridge");
     }
 
-    /// <summary>Door, mould in, door shut, switch, frost, the chilled mould out; ends when the mould's lid is offered.</summary>
-    public Lv4Player PlayFridge()
-    {
-        TapHinted("guan");
-        DragToArrow("muju_zhuang");
-        // The hand points at the open fridge: the tap there shuts it.
-        TapHinted("bingxiang");
-        TapHinted("anniu");
-        TapHinted("binghua");
-        DragToArrow("bingxiang_muju");
-        return WaitFor(() => HintAt("bingxiang_muju_gaizi"), "the chilled mould's lid");
-    }
-
     public Lv4Player PlayToFridge() => PlayJuicer().PlayStove().PlayScoops().PlayMould();
 }
