@@ -32,6 +32,7 @@ namespace CandyWorks.Game.Art;
 /// jianguo_li, wanli_jianguo (nuts), kuaizhuang (the lump), chanzi (spatula), dao (knife), muban (board), kuai0,
 /// kuai1 (rough and flat mass), tangkuai1 (slab on a tray), niuzhatang, niuzhatang_1..niuzhatang_4 (chilled slab,
 /// cut 0 to 4 times).</item>
+/// <item>Level 2: maiyatang (jar of maltose), mubang (bundle of lollipop sticks).</item>
 /// <item>Candy shop: the ten jars by candy key (niuyatang, bangbangtang, mianhuatang, guozhiruantang, chongqitang,
 /// caihongtang, qiaokelitang, niupitang, tangshuangnaitang, shuijingtang), one piece of each as "tang_" + key,
 /// packs baozhuang_0..baozhuang_9, lihe and lihe_kai (gift box), dabaoBtn (pack button), guke_0..guke_5
@@ -204,6 +205,8 @@ public static class PictureCatalog
             new("mianhuatang_jiaoban2", 400, 90, Level1Art.MarshmallowsInPot(3)),
             new("tangjiang", 400, 80, Level1Art.Syrup),
             new("jianguo", 230, 270, Level1Art.NutJar),
+            new("maiyatang", 200, 240, Level2Art.MaltoseJar),
+            new("mubang", 160, 240, Level2Art.Sticks),
             new("jianguo_li", 170, 90, Level1Art.NutHeap),
             new("wanli_jianguo", 400, 90, Level1Art.NutsInPot),
             new("kuaizhuang", 320, 160, Level1Art.Lump),
