@@ -1,4 +1,3 @@
-using System.Numerics;
 using CandyWorks.Engine;
 
 namespace CandyWorks.Game;
@@ -7,24 +6,8 @@ namespace CandyWorks.Game;
 /// Makes room for the ad banner (and the notch): the view shrinks by the banner's height at the top, the bottom or
 /// both, always from the size it was made with, and again whenever the ads layer raises "UpdateHeight".
 /// </summary>
-public sealed class ViewDisplayWithADBanner : Component
+public sealed class ViewDisplayWithADBanner : FitFromMadeSize
 {
-    public Vector2 sizeOld;
-    public Vector2 anPosOld;
-    public bool changeV = true;
-    public bool changeH = true;
-    public bool changeTop = true;
-    public bool changeBottom = true;
-
-    protected override void OnCreate()
-    {
-        var rect = Node.EnsureRect();
-        sizeOld = rect.SizeDelta;
-        anPosOld = rect.AnchoredPosition;
-    }
-
-    protected override void OnStart() => UpdateHeight();
-
     protected override void OnEnable() => Runtime.Bus.Subscribe<MyADEvent>(OnAdEvent);
 
     protected override void OnDisable() => Runtime.Bus.Unsubscribe<MyADEvent>(OnAdEvent);
@@ -34,7 +17,7 @@ public sealed class ViewDisplayWithADBanner : Component
         if (e.EventName == "UpdateHeight") UpdateHeight();
     }
 
-    public void UpdateHeight()
+    public override void UpdateHeight()
     {
         int b = MyADBannerManager.Instance.GetBannerWithOtherHeight();
         int half = b / 2;
@@ -45,8 +28,6 @@ public sealed class ViewDisplayWithADBanner : Component
         else if (changeBottom) { pos.Y -= half; size.Y -= half; }
         else return;
         NotchFit.Apply(ref size, ref pos, movePortrait: true);
-        var rect = Node.EnsureRect();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = pos;
+        SetRect(size, pos);
     }
 }
