@@ -7,7 +7,7 @@ namespace CandyWorks.Game;
 public static class CandyGame
 {
     /// <summary>The scene the program opens on.</summary>
-    public const string FirstScene = "Start";
+    public const string FirstScene = SceneNames.Start;
 
     public static void Install(Runtime runtime)
     {

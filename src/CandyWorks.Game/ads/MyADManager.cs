@@ -29,9 +29,9 @@ public class MyADManager : Component
     /// <summary>The build's channel.</summary>
     public ADType aDType = ADType.Google;
 
-    public string StartSceneName = "Start";
+    public string StartSceneName = SceneNames.Start;
 
-    public string MapSceneName = "Map";
+    public string MapSceneName = SceneNames.Supermarket;
 
     /// <summary>All ads off.</summary>
     public bool IsHideAllAD;

@@ -11,7 +11,7 @@ namespace CandyWorks.Game.Art;
 /// size for the 1920 x 1080 screen):</para>
 /// <list type="bullet">
 /// <item>UI: white, panel, btn_round, close, nextBtn, back, music_on, music_off, arrow, shou (the hint hand),
-/// guide_circle, tick, star, progress_back, progress_fill, slider_handle, guang (the rotating light).</item>
+/// guide_circle, the countdown digits 1, 2, 3, tick, star, progress_back, progress_fill, slider_handle, guang (the rotating light).</item>
 /// <item>Station backgrounds, one pastel each: bg_cream (juicer), bg_blush (stove), bg_mint (mould table),
 /// bg_sky (fridge); bg_start, bg_home, bg_shop.</item>
 /// <item>Kitchen: luzao (stove), guo (pot), huo (flame), reqiEffect (steam), luzaokaiguan and luzaokaiguan_kai
@@ -60,6 +60,7 @@ public static class PictureCatalog
     public static Picture Get(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
+        WarnIfMissing(name);
         if (pictures.TryGetValue(name, out var cached)) return cached.Value;
         return pictures.GetOrAdd(name, static n => new Lazy<Picture>(() => Draw(n))).Value;
     }
@@ -68,6 +69,7 @@ public static class PictureCatalog
     public static Sprite GetSprite(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
+        WarnIfMissing(name);
         if (sprites.TryGetValue(name, out var cached)) return cached;
         return sprites.GetOrAdd(name, static n =>
         {
@@ -92,6 +94,18 @@ public static class PictureCatalog
     public static void DrawAll() => Parallel.ForEach(Names, static n => Get(n));
 
     const int TileSize = 256;
+
+    // A name nobody drew is a wiring mistake: the run says so once, as it does for sounds.
+    static void WarnIfMissing(string name)
+    {
+        if (recipes.ContainsKey(name) || Runtime.CurrentOrNull is not { } run) return;
+        if (run.Service<MissingPictureNames>().Add(name)) run.Log.Warning($"no picture named {name}");
+    }
+
+    sealed class MissingPictureNames : HashSet<string>
+    {
+        public MissingPictureNames() : base(StringComparer.Ordinal) { }
+    }
 
     /// <summary>The stand-in for a name nobody drew: a soft tile with the name on it.</summary>
     static void UnknownTile(Painter p, string name)
@@ -119,6 +133,9 @@ public static class PictureCatalog
             new("arrow", 220, 150, UiArt.Arrow),
             new("shou", 180, 250, UiArt.Hand) { Pivot = new(0.4f, 0.95f) },
             new("guide_circle", 220, 220, UiArt.GuideCircle),
+            new("1", 160, 160, UiArt.Digit(1)),
+            new("2", 160, 160, UiArt.Digit(2)),
+            new("3", 160, 160, UiArt.Digit(3)),
             new("tick", 160, 160, UiArt.Tick),
             new("star", 200, 200, UiArt.Star),
             new("progress_back", 640, 70, UiArt.ProgressBack),

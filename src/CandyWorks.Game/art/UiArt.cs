@@ -126,6 +126,17 @@ static class UiArt
         Face(p, c, c + c * 0.12f, c * 0.5f);
     }
 
+    /// <summary>A countdown digit on a lemon disc.</summary>
+    public static Action<Painter> Digit(int digit) => p =>
+    {
+        float c = p.Width / 2;
+        using var disc = Shape.Circle(c, c, c - 12);
+        p.Shadow(disc, 6, 5);
+        p.Draw(disc, Fill.Candy(Palette.Lemon));
+        p.Highlight(disc);
+        p.Label(digit.ToString(System.Globalization.CultureInfo.InvariantCulture), c, c - 4, c * 1.1f, Palette.Plum);
+    };
+
     public static void ProgressBack(Painter p)
     {
         using var bar = Shape.RoundRect(6, 6, p.Width - 12, p.Height - 14, (p.Height - 14) / 2);

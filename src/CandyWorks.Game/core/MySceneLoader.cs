@@ -66,7 +66,7 @@ public sealed class MySceneLoader : Component
     /// <summary>Show the loading screen by loading the scene <see cref="LoadingSceneName"/> instead.</summary>
     public bool UseSceneForLoadingScreen = true;
 
-    public string LoadingSceneName = "Loading";
+    public string LoadingSceneName = SceneNames.Loading;
 
     public bool FadeInLoadingScreen = true;
 

@@ -8,12 +8,12 @@ public sealed class SceneChangeCtrl : Component
     public void ToMap()
     {
         MyDelayInvoke.KillAll();
-        MySceneLoader.LoadScene(MyADManager.Instance?.MapSceneName ?? "Map");
+        MySceneLoader.LoadScene(MyADManager.Instance?.MapSceneName ?? SceneNames.Supermarket);
     }
 
     public void ToStart()
     {
         MyDelayInvoke.KillAll();
-        MySceneLoader.LoadScene(MyADManager.Instance?.StartSceneName ?? "Start");
+        MySceneLoader.LoadScene(MyADManager.Instance?.StartSceneName ?? SceneNames.Start);
     }
 }

@@ -17,8 +17,6 @@ public abstract class LevelGameManager<T> : Singleton<T> where T : LevelGameMana
     /// <summary>From the finish to the Next button.</summary>
     public const float NextBtnDelay = 2f;
 
-    public const string MapScene = "map";
-
     /// <summary>The full-screen cover of the station changes, transparent at the start.</summary>
     public Node? mask;
 
@@ -157,7 +155,7 @@ public abstract class LevelGameManager<T> : Singleton<T> where T : LevelGameMana
             MyPlaySound.Play("dianji");
             // The flag goes under the level scene's name, whenever the loader switches scenes.
             string scene = Runtime.Scenes.ActiveName;
-            MySceneLoader.LoadScene(MapScene);
+            MySceneLoader.LoadScene(SceneNames.CandyShop);
             Prefs.SetInt(scene, 1);
         });
     }
@@ -168,7 +166,7 @@ public abstract class LevelGameManager<T> : Singleton<T> where T : LevelGameMana
         string scene = Runtime.Scenes.ActiveName;
         if (Rules.AutoEnd == AutoEndFlag.First) Prefs.SetInt(scene, 1);
         AddStock(SugerCommonStruct.skipCompleteCount);
-        MySceneLoader.LoadScene(MapScene);
+        MySceneLoader.LoadScene(SceneNames.CandyShop);
         if (Rules.AutoEnd == AutoEndFlag.Last) Prefs.SetInt(scene, 1);
     }
 

@@ -13,17 +13,17 @@ namespace CandyWorks.Game;
 /// </summary>
 public sealed class HomeScene : SceneDefinition
 {
-    public const string SceneName = "Home";
+    public const string SceneName = SceneNames.Home;
 
     /// <summary>The buildings of the map, each leading to its scene; a row for a scene the game does not have is left out.</summary>
     public static readonly IReadOnlyList<HomeDestination> Destinations =
     [
-        new("map", "tangguodian", -700, -520, 364, 350),
-        new("Map", "chaoshi", 700, -520, 420, 336),
+        new(SceneNames.CandyShop, "tangguodian", -700, -520, 364, 350),
+        new(SceneNames.Supermarket, "chaoshi", 700, -520, 420, 336),
     ];
 
     /// <summary>The level scenes in order along the path; level i (from 0) shows the candy of key i.</summary>
-    public static readonly IReadOnlyList<string> Levels = [.. Enumerable.Range(1, 10).Select(static i => "LV" + i.ToString(CultureInfo.InvariantCulture))];
+    public static IReadOnlyList<string> Levels => SceneNames.Levels;
 
     // Points along the path drawn on the background, bottom to top, in UI units from the centre.
     static readonly Vector2[] PathPoints =

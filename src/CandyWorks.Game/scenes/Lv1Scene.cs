@@ -12,7 +12,7 @@ namespace CandyWorks.Game;
 /// </summary>
 public sealed class Lv1Scene : SceneDefinition
 {
-    public const string SceneName = "LV1";
+    public static readonly string SceneName = SceneNames.Level(1);
 
     public override string Name => SceneName;
 

@@ -12,7 +12,7 @@ namespace CandyWorks.Game;
 /// </summary>
 public sealed class Lv2Scene : SceneDefinition
 {
-    public const string SceneName = "LV2";
+    public static readonly string SceneName = SceneNames.Level(2);
 
     public const int MouldCount = 5;
 

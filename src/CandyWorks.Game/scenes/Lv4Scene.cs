@@ -13,7 +13,7 @@ namespace CandyWorks.Game;
 /// </summary>
 public sealed class Lv4Scene : SceneDefinition
 {
-    public const string SceneName = "LV4";
+    public static readonly string SceneName = SceneNames.Level(4);
 
     public override string Name => SceneName;
 

@@ -11,7 +11,7 @@ namespace CandyWorks.Game;
 /// </summary>
 public sealed class MapScene : SceneDefinition
 {
-    public const string SceneName = "map";
+    public const string SceneName = SceneNames.CandyShop;
 
     /// <summary>The sale price of candy i of the shelf.</summary>
     public static readonly int[] Prices = [12, 14, 15, 16, 18, 20, 22, 24, 26, 30];

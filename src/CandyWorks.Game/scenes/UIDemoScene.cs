@@ -99,7 +99,6 @@ public sealed partial class UIDemoScene : SceneDefinition
         for (int i = 0; i < 3; i++)
         {
             string digit = (3 - i).ToString(CultureInfo.InvariantCulture);
-            // The catalogue draws a name it has no picture for on a tile: here the digit itself.
             pictures[i] = numbers.Child(digit, 0, 0, 140, 140).Image(PictureCatalog.GetSprite(digit));
         }
         var countDown = numbers.With<CountDown>(c => c.itemDisplayInOrder.displayArray = pictures).Get<CountDown>();

@@ -30,5 +30,5 @@ public static class CandyKeys
     public static bool IsCandy(string? name) => IndexOf(name) >= 0;
 
     /// <summary>The level scene that makes candy i: "LV1" to "LV10".</summary>
-    public static string LevelScene(int index) => "LV" + (index + 1);
+    public static string LevelScene(int index) => SceneNames.Level(index + 1);
 }

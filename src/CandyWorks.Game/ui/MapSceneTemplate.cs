@@ -115,7 +115,7 @@ public sealed class MapSceneTemplate : Component
             }
         }
         PlayerSaveData.SetLastLevel(levelIndex);
-        levelName = levelIndex < sceneNames.Length ? sceneNames[levelIndex] : "LV" + (levelIndex + 1).ToString(CultureInfo.InvariantCulture);
+        levelName = levelIndex < sceneNames.Length ? sceneNames[levelIndex] : SceneNames.Level(levelIndex + 1);
         Invoke(nameof(ToLevel), LoadDelay);
     }
 

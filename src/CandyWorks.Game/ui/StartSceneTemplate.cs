@@ -21,7 +21,7 @@ public sealed class StartSceneTemplate : Component
     public SoundClip? BGMusic;
     public Node? EffectPrefab;
     public ViewItemDisplay? EffectAfterShow;
-    public string NextSceneName = "Map";
+    public string NextSceneName = SceneNames.Supermarket;
 
     protected override void OnStart()
     {

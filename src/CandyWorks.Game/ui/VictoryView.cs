@@ -17,7 +17,7 @@ public sealed class VictoryView : Component
 
     public Node? particlePack;
     public Node?[] particles = [];
-    public string nextSceneName = "Map";
+    public string nextSceneName = SceneNames.Supermarket;
     public Button? nextBtn;
 
     protected override void OnCreate() => Runtime.Service<State>().instance = this;

@@ -97,6 +97,17 @@ public class PictureCatalogTests
     }
 
     [Fact]
+    public void A_run_asking_for_an_unknown_picture_says_so_once()
+    {
+        using var host = GameHost.Start();
+        PictureCatalog.GetSprite("never_drawn");
+        PictureCatalog.Get("never_drawn");
+        PictureCatalog.GetSprite("tick");
+
+        Assert.Equal(["no picture named never_drawn"], host.Runtime.Log.Lines.Select(static l => l.Text).Where(static t => t.StartsWith("no picture", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_tile_shows_the_name_written_on_it()
     {
         var a = PictureCatalog.Get("tile_one");
