@@ -3,7 +3,7 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game;
 
 /// <summary>
-/// The words every level and step script is written in: show and hide (an object's display, skipped when it
+/// The words every level, step script and shop round is written in: show and hide (an object's display, skipped when it
 /// already is so), arm (its draggable tool), wait (a delayed call in game time), a tap that acts once, and the
 /// small success and success feedback.
 /// </summary>
@@ -12,9 +12,21 @@ public static class LevelSteps
     /// <summary>Seconds between a tool appearing and it being armed.</summary>
     public const float ArmDelay = 0.5f;
 
-    public static void Show(Node? node) => node?.GetComponent<ViewItemDisplay>()?.Show(true);
+    /// <summary>Shows the object with its display's animation, or switches it on when it has no display.</summary>
+    public static void Show(Node? node)
+    {
+        if (!node.IsAlive()) return;
+        if (node.GetComponent<ViewItemDisplay>() is { } display) display.Show(true);
+        else node.SetActive(true);
+    }
 
-    public static void Hide(Node? node) => node?.GetComponent<ViewItemDisplay>()?.Hide(true);
+    /// <summary>Hides the object with its display's animation, or switches it off when it has no display.</summary>
+    public static void Hide(Node? node)
+    {
+        if (!node.IsAlive()) return;
+        if (node.GetComponent<ViewItemDisplay>() is { } display) display.Hide(true);
+        else node.SetActive(false);
+    }
 
     /// <summary>The tool can be picked up from now on.</summary>
     public static void Arm(Node? node) => node?.GetComponent<DragItem>()?.Play();
@@ -45,13 +57,16 @@ public static class LevelSteps
     {
         if (!node.IsAlive()) return null;
         var button = node.GetOrAddComponent<Button>();
-        button.OnClick.AddListener(() =>
-        {
-            button.OnClick.ClearRuntimeListeners();
-            action();
-        });
+        OnceOn(button.OnClick, action);
         return button;
     }
+
+    /// <summary>Runs the action on the event's next raise only: the raise first removes every listener the game added.</summary>
+    public static void OnceOn(GameEvent e, Action action) => e.AddListener(() =>
+    {
+        e.ClearRuntimeListeners();
+        action();
+    });
 
     /// <summary>The small-success chime and sparkle at the object.</summary>
     public static void SmallSuccess(Node? at)

@@ -133,11 +133,7 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
         if (FirstGame() && plot0.IsAlive())
         {
             plot0.Play();
-            plot0.finEvent.AddListener(() =>
-            {
-                plot0.finEvent.ClearRuntimeListeners();
-                PlayStory(plot1, OpeningEnd);
-            });
+            LevelSteps.OnceOn(plot0.finEvent, () => PlayStory(plot1, OpeningEnd));
         }
         else PlayStory(plot1, OpeningEnd);
         MyUGUI.Ray(tangguoshi, false, 0f);
@@ -188,11 +184,8 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
         }
         if (stocked < counted) return;
         Show(beihuowanbi);
-        var button = beihuowanbi?.GetComponent<Button>();
-        if (button is null) return;
-        button.OnClick.AddListener(() =>
+        LevelSteps.OnTapOnce(beihuowanbi, () =>
         {
-            button.OnClick.ClearRuntimeListeners();
             HideSugerGuide();
             Hide(beihuowanbi);
             MyPlaySound.Play("click_btn");
@@ -208,11 +201,8 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
     /// <summary>Arms the open-shop button.</summary>
     public void ShopModeBtnClick()
     {
-        var button = shopModeBtn?.GetComponent<Button>();
-        if (button is null) return;
-        button.OnClick.AddListener(() =>
+        LevelSteps.OnTapOnce(shopModeBtn, () =>
         {
-            button.OnClick.ClearRuntimeListeners();
             if (shanguangEffect.IsAlive())
             {
                 var flash = shanguangEffect;
@@ -393,11 +383,8 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
     /// <summary>Arms the full-price bill.</summary>
     public void BillClick()
     {
-        var button = bill?.GetComponent<Button>();
-        if (button is null) return;
-        button.OnClick.AddListener(() =>
+        LevelSteps.OnTapOnce(bill, () =>
         {
-            button.OnClick.ClearRuntimeListeners();
             HandOver(() =>
             {
                 MyPlaySound.Play(CustomerIndex <= 2 ? "高兴1" : "高兴2");
@@ -432,10 +419,8 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
             MyDelayInvoke.Run(0.2f, () =>
             {
                 if (bill.IsAlive()) Tishi.Play(bill);
-                var button = bill?.GetComponent<Button>();
-                button?.OnClick.AddListener(() =>
+                LevelSteps.OnTapOnce(bill, () =>
                 {
-                    button.OnClick.ClearRuntimeListeners();
                     HandOver(() =>
                     {
                         MyPlaySound.Play(CustomerIndex switch { 0 => "伤心1", 1 => "伤心2", 2 => "伤心4", _ => "伤心3" });
@@ -487,29 +472,21 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
     public void JinbiMove()
     {
         MyPlaySound.Play(CustomerIndex <= 2 ? "高兴3" : "高兴4");
-        CoinsFly(() =>
-        {
-            LEVELGM.Instance.EarningAdd(Price);
-            WalkOff(() =>
-            {
-                LevelCheck();
-                SaveStocks();
-                ResetAll();
-            });
-        });
+        TakePayment(Price);
     }
 
     /// <summary>The coins of a reduced sale.</summary>
-    public void JinbiMove2(int price)
+    public void JinbiMove2(int price) => TakePayment(price);
+
+    // The stocks are saved and the box emptied as the coins land, before the customer walks off: the next
+    // customer, brought by the level check, never finds the last order's flags, and leaving mid-walk loses nothing.
+    void TakePayment(int price) => CoinsFly(() =>
     {
-        CoinsFly(() =>
-        {
-            LEVELGM.Instance.EarningAdd(price);
-            WalkOff(LevelCheck);
-            SaveStocks();
-            ResetAll();
-        });
-    }
+        LEVELGM.Instance.EarningAdd(price);
+        SaveStocks();
+        ResetAll();
+        WalkOff(LevelCheck);
+    });
 
     // Three coins fly from the customer to the level panel, 0.2 s apart; the third one's arrival goes on.
     void CoinsFly(Action thirdArrived)
@@ -611,10 +588,8 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
         ParticleManager.Instance.Show(shengji.Position, "升级");
         Show(shengji);
         var bounce = shengji.GetComponent<UIBounce>();
-        var button = shengji.GetComponent<Button>();
-        button?.OnClick.AddListener(() =>
+        LevelSteps.OnTapOnce(shengji, () =>
         {
-            button.OnClick.ClearRuntimeListeners();
             bounce?.StopAnim();
             Hide(shengji);
             MyPlaySound.Play("dianji");
@@ -643,10 +618,8 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
         MyPlaySound.Play("失败");
         var breath = fail.GetComponent<UIScaleAnim>();
         MyDelayInvoke.Run(0.3f, () => breath?.Play());
-        var button = fail.GetComponent<Button>();
-        button?.OnClick.AddListener(() =>
+        LevelSteps.OnTapOnce(fail, () =>
         {
-            button.OnClick.ClearRuntimeListeners();
             LEVELGM.Instance.UpdateInfo();
             breath?.Stop();
             MyPlaySound.Play("dianji");
@@ -697,25 +670,11 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
             then();
             return;
         }
-        story.finEvent.AddListener(() =>
-        {
-            story.finEvent.ClearRuntimeListeners();
-            then();
-        });
+        LevelSteps.OnceOn(story.finEvent, then);
         story.Play();
     }
 
-    static void Show(Node? node)
-    {
-        if (!node.IsAlive()) return;
-        if (node.GetComponent<ViewItemDisplay>() is { } display) display.Show(true);
-        else node.SetActive(true);
-    }
+    static void Show(Node? node) => LevelSteps.Show(node);
 
-    static void Hide(Node? node)
-    {
-        if (!node.IsAlive()) return;
-        if (node.GetComponent<ViewItemDisplay>() is { } display) display.Hide(true);
-        else node.SetActive(false);
-    }
+    static void Hide(Node? node) => LevelSteps.Hide(node);
 }

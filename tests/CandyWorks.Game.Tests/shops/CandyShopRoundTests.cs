@@ -33,6 +33,9 @@ public class CandyShopRoundTests
         shop.PackOrder(Milk, pack);
         shop.PayBill();
         shop.Until(() => shop.Prefs.GetInt(LEVELGM.EarningsKey) > 0, "the coins to arrive");
+        // The box is emptied as the coins land, while the customer is still there to walk off.
+        Assert.True(first.ActiveSelf);
+        Assert.False(DabaoBtnClick.Instance.sugerComplete || DabaoBtnClick.Instance.packComplete);
 
         Assert.Equal(2, shop.Prefs.GetInt(Milk));
         Assert.Equal(9, shop.Prefs.GetInt("packCount" + pack, 10));
