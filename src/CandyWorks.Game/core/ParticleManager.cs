@@ -23,7 +23,7 @@ public sealed class ParticleManager : Singleton<ParticleManager>
     public List<Node> BigSuccessArray = [];
     public List<string> BigSuccessPathArray = [.. ParticleTemplates.BigSuccessPaths];
     /// <summary>Parent of spawned effects; the nearest canvas above the manager when not set.</summary>
-    public Canvas? canvas;
+    [SceneOptional] public Canvas? canvas;
 
     /// <summary>
     /// Where effects go: the canvas set, else the one above the manager, else (a manager made on demand)

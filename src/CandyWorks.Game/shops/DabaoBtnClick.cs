@@ -16,9 +16,9 @@ public sealed class DabaoBtnClick : Singleton<DabaoBtnClick>
     /// <summary>A pack is in the gift box.</summary>
     public bool packComplete;
     /// <summary>The candy picture shown in the gift box.</summary>
-    public Node? sugerTemp;
+    [SceneOptional] public Node? sugerTemp;
     /// <summary>The pack picture shown in the gift box: the order that travels to the customer.</summary>
-    public Node? packTemp;
+    [SceneOptional] public Node? packTemp;
     public Node? tangguoshi;
     public Node? baozhuang;
     /// <summary>After packing: the candy is the wished one.</summary>
@@ -32,7 +32,8 @@ public sealed class DabaoBtnClick : Singleton<DabaoBtnClick>
     /// <summary>Where <see cref="effect0"/> goes back to after packing.</summary>
     public Node? suger;
     public Node? baozhuangEffect;
-    public Node? lajitong;
+    /// <summary>The trash can; the packing button has no use for it.</summary>
+    [SceneOptional] public Node? lajitong;
     /// <summary>The gift box's pack holder.</summary>
     public Node? pack;
     /// <summary>Template of the "does not fit" sign.</summary>

@@ -64,16 +64,16 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
     /// <summary>Zoom of the background, zoomed together with the one on this object.</summary>
     public ScaleController? bj;
     /// <summary>The wished candy: the shown candy of the current wish bubble.</summary>
-    public Node? sugerTemp;
+    [SceneOptional] public Node? sugerTemp;
     /// <summary>The wished pack: the shown pack of the current wish bubble.</summary>
-    public Node? packTemp;
-    public Node? customerTemp;
+    [SceneOptional] public Node? packTemp;
+    [SceneOptional] public Node? customerTemp;
     public SoundClip? ShopBGMusic;
     public SoundClip? normalBGMusci;
     /// <summary>The jar last dropped into the gift box, until it is sold or given back.</summary>
-    public Node? sugerTargetGOTemp;
+    [SceneOptional] public Node? sugerTargetGOTemp;
     /// <summary>The pack last dropped into the gift box, until it is sold or given back.</summary>
-    public Node? packTargetGOTemp;
+    [SceneOptional] public Node? packTargetGOTemp;
 
     bool roundRunning;
     bool saleRunning;

@@ -25,11 +25,11 @@ public sealed class ButtonPackage : Singleton<ButtonPackage>
     public Button? cancelBtn;
     public Button? startBtn;
     public Button? settingBtn;
-    public Button? mapBtn;
+    [SceneOptional] public Button? mapBtn;
     public MyMessage finMsg = new();
     public readonly GameEvent finEvent = new();
     /// <summary>The invisible blocker behind the open menu, made on the first opening.</summary>
-    public Node? mask;
+    [SceneOptional] public Node? mask;
 
     protected override void OnCreate()
     {

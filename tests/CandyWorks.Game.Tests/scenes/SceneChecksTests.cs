@@ -62,11 +62,12 @@ public sealed class SceneChecksTests
 
     static List<Component> SceneComponents(HeadlessHost host) => host.Runtime.Scenes.FindAll<Component>(includeInactive: true);
 
+    // The level managers, the shop's and the scene services (all singletons), and every drop-target step.
     static bool IsManagerOrStep(Component c)
     {
         if (c is DragItemAnimLauncher) return true;
         for (var t = c.GetType(); t is not null; t = t.BaseType)
-            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(LevelGameManager<>)) return true;
+            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Singleton<>)) return true;
         return false;
     }
 
@@ -74,7 +75,7 @@ public sealed class SceneChecksTests
     {
         foreach (var f in c.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            if (f.IsInitOnly || f.IsDefined(typeof(SceneOptionalAttribute), inherit: true)) continue;
+            if (f.IsInitOnly || f.IsDefined(typeof(SceneOptionalAttribute)) || f.IsDefined(typeof(NotSerializedAttribute))) continue;
             var value = f.GetValue(c);
             if (IsSceneObject(f.FieldType))
             {
