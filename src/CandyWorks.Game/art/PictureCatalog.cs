@@ -38,7 +38,9 @@ namespace CandyWorks.Game.Art;
 /// packs baozhuang_0..baozhuang_9, lihe and lihe_kai (gift box), dabaoBtn (pack button), guke_0..guke_5
 /// (customers, pivot at their feet), kaixin, shiwang (moods), xiangfakuang (wish bubble), jinbi (coin), guitai
 /// (counter), chuansongdai0 and chuansongdai1 (belt frames), new, suo (lock), jiahao (plus), lajitong (bin).</item>
-/// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket).</item>
+/// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket), youxiting (games room).</item>
+/// <item>Games room: "icon_" + a game's scene name (its tile); the lock dial suopan, its green mark suopan_biaoji (a
+/// slice of the rim) and its needle suopan_zhizhen (its hub 40 units above its foot).</item>
 /// <item>Particles: particle_star, particle_sparkle, particle_heart, particle_smoke, particle_drop, particle_confetti.</item>
 /// </list>
 /// </summary>
@@ -254,6 +256,13 @@ public static class PictureCatalog
             new("bg_home", 960, 540, HomeArt.HomeBackground) { PixelsPerUnit = 50 },
             new("tangguodian", 520, 500, HomeArt.CandyShop) { Pivot = new(0.5f, 0f) },
             new("chaoshi", 600, 480, HomeArt.Supermarket) { Pivot = new(0.5f, 0f) },
+
+            // The games room and its games.
+            new("youxiting", 520, 480, MiniGameArt.GamesRoom) { Pivot = new(0.5f, 0f) },
+            new("suopan", 720, 720, MiniGameArt.Dial),
+            new("suopan_biaoji", 140, 130, MiniGameArt.Mark),
+            new("suopan_zhizhen", 80, 330, MiniGameArt.Needle),
+            new("icon_UnlockGame", 320, 320, MiniGameArt.Tile(Palette.Blueberry, MiniGameArt.DialMotif)),
 
             // The candy shop.
             new("dabaoBtn", 200, 200, ShopArt.PackButton),

@@ -21,4 +21,20 @@ static class GameHost
         host.Runtime.Scenes.Register(name, build);
         return host.Load(name);
     }
+
+    /// <summary>Shown, and a tap on its centre lands on it or on a part of it, not on a curtain or a view over it.</summary>
+    public static bool IsReachable(this HeadlessHost host, Node target)
+    {
+        if (!target.ActiveInHierarchy) return false;
+        for (var n = host.Runtime.EventSystem.TopmostAt(host.ScreenPointOf(target)); n is not null; n = n.Parent)
+            if (n == target) return true;
+        return false;
+    }
+
+    /// <summary>As a player: waits until the named object can be tapped (the loading curtain lifted off it), then taps it.</summary>
+    public static HeadlessHost TapWhenReachable(this HeadlessHost host, string name, float maxSeconds = 10f)
+    {
+        host.Until(() => host.Runtime.Scenes.Find(name) is { } n && host.IsReachable(n), name + " uncovered", maxSeconds);
+        return host.Tap(name);
+    }
 }

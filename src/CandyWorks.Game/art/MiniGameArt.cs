@@ -1,0 +1,99 @@
+using static CandyWorks.Game.Art.ArtKit;
+
+namespace CandyWorks.Game.Art;
+
+/// <summary>The games room and its games: the building on the home map, the room's tiles, the lock dial.</summary>
+static class MiniGameArt
+{
+    /// <summary>A circus tent in candy stripes with a flag and a star over its door.</summary>
+    public static void GamesRoom(Painter p)
+    {
+        float w = p.Width, h = p.Height;
+        p.GroundShadow(w / 2, h - 14, w * 0.46f, 14);
+        using var body = Shape.RoundRect(40, h * 0.42f, w - 80, h * 0.58f - 20, 26);
+        p.Draw(body, Fill.Candy(Palette.Lighten(Palette.Grape, 0.45f)));
+        // The striped roof.
+        float top = 40, eave = h * 0.46f;
+        for (int i = 0; i < 8; i++)
+        {
+            float x0 = 20 + i * (w - 40) / 8f, x1 = x0 + (w - 40) / 8f;
+            var c = i % 2 == 0 ? Palette.Strawberry : Palette.White;
+            Part(p, Shape.Polygon(4, w / 2, top, x1, eave, x0, eave), Fill.Candy(c), 5);
+        }
+        for (int i = 0; i < 8; i++)
+        {
+            float x = 20 + (i + 0.5f) * (w - 40) / 8f;
+            Part(p, Shape.Circle(x, eave + 4, (w - 40) / 16f), Fill.Candy(i % 2 == 0 ? Palette.Strawberry : Palette.White), 4);
+        }
+        p.Line(w / 2, top, w / 2, 4, Palette.Outline(Palette.Wood), 6);
+        Part(p, Shape.Polygon(3, w / 2, 6, w / 2 + 56, 20, w / 2, 36), Fill.Candy(Palette.Lemon), 4);
+        // The door, held open, with a star over it.
+        using var door = Shape.Svg(F($"M {w / 2 - 80} {h - 22} L {w / 2 - 80} {h * 0.66f} A 80 80 0 0 1 {w / 2 + 80} {h * 0.66f} L {w / 2 + 80} {h - 22} Z"));
+        p.Draw(door, Fill.Vertical(Palette.Lighten(Palette.Orange, 0.4f), Palette.Orange), 7);
+        Object(p, Shape.Star(w / 2, h * 0.55f, 34, 16, 5, 6), Palette.Lemon);
+        foreach (var x in new[] { 110f, w - 110 })
+            Object(p, Shape.Circle(x, h * 0.66f, 38), Palette.Candy[(int)x % 5]);
+        p.Highlight(body, w * 0.3f, h * 0.48f, w * 0.2f, 8, 0.4f);
+    }
+
+    /// <summary>A round tile of the games room with a little picture of its game.</summary>
+    public static Action<Painter> Tile(Engine.Color color, Action<Painter, float, float, float> motif) => p =>
+    {
+        float c = p.Width / 2;
+        using var disc = Shape.RoundRect(12, 12, p.Width - 24, p.Height - 30, 60);
+        p.Shadow(disc, 8, 6);
+        p.Draw(disc, Fill.Candy(color));
+        p.Highlight(disc);
+        motif(p, c, p.Height / 2 - 6, c * 0.6f);
+    };
+
+    /// <summary>The lock dial's motif for its tile: a small dial with its needle.</summary>
+    public static void DialMotif(Painter p, float cx, float cy, float r)
+    {
+        Part(p, Shape.Circle(cx, cy, r), Fill.Solid(Palette.White), 6);
+        Part(p, Shape.Svg(F($"M {cx} {cy} L {cx + r * 0.95f} {cy} A {r * 0.95f} {r * 0.95f} 0 0 0 {cx + r * 0.82f} {cy - r * 0.47f} Z")), Fill.Solid(Palette.Mint), 0);
+        p.Line(cx, cy, cx - r * 0.2f, cy - r * 0.85f, Palette.Strawberry, 10);
+        Flat(p, Shape.Circle(cx, cy, 10), Fill.Solid(Palette.Plum));
+    }
+
+    /// <summary>The lock dial: a big safe dial with its ticks, seen from the front.</summary>
+    public static void Dial(Painter p)
+    {
+        float c = p.Width / 2, r = c - 20;
+        using var rim = Shape.Circle(c, c, r);
+        p.Shadow(rim, 10, 8);
+        p.Draw(rim, Fill.Radial(Palette.Lighten(Palette.Steel, 0.4f), Palette.Steel));
+        using var face = Shape.Circle(c, c, r * 0.84f);
+        p.Draw(face, Fill.Radial(Palette.White, Palette.Cream), 6);
+        for (int i = 0; i < 36; i++)
+        {
+            float a = i * MathF.Tau / 36, len = i % 3 == 0 ? 0.14f : 0.07f;
+            float x0 = c + MathF.Cos(a) * r * 0.82f, y0 = c + MathF.Sin(a) * r * 0.82f;
+            float x1 = c + MathF.Cos(a) * r * (0.82f - len), y1 = c + MathF.Sin(a) * r * (0.82f - len);
+            p.Line(x0, y0, x1, y1, Palette.Plum, i % 3 == 0 ? 7 : 4);
+        }
+        p.Highlight(rim, c, c - r * 0.7f, r * 0.5f, r * 0.12f, 0.5f);
+        Object(p, Shape.Circle(c, c, r * 0.16f), Palette.Steel);
+    }
+
+    /// <summary>The mark on the dial: a green slice of the rim 20 degrees wide with a star at its outer edge; the dial's centre is below the picture.</summary>
+    public static void Mark(Painter p)
+    {
+        // Drawn about a dial centre 270 units under the picture's middle, the rim's slice filling the picture.
+        float cx = p.Width / 2, cy = p.Height / 2 + 270;
+        float outer = 300, inner = 215;
+        float a0 = -MathF.PI / 2 - 10 * MathF.PI / 180, a1 = -MathF.PI / 2 + 10 * MathF.PI / 180;
+        using var slice = Shape.Svg(F($"M {cx + MathF.Cos(a0) * inner} {cy + MathF.Sin(a0) * inner} L {cx + MathF.Cos(a0) * outer} {cy + MathF.Sin(a0) * outer} A {outer} {outer} 0 0 1 {cx + MathF.Cos(a1) * outer} {cy + MathF.Sin(a1) * outer} L {cx + MathF.Cos(a1) * inner} {cy + MathF.Sin(a1) * inner} A {inner} {inner} 0 0 0 {cx + MathF.Cos(a0) * inner} {cy + MathF.Sin(a0) * inner} Z"));
+        p.Draw(slice, Fill.Candy(Palette.Mint), 6);
+        p.Highlight(slice, 0.4f);
+        Object(p, Shape.Star(cx, cy - outer + 6, 26, 12, 5, 4), Palette.Lemon, shadow: false);
+    }
+
+    /// <summary>The needle: a strawberry pointer up from its hub at the bottom of the picture.</summary>
+    public static void Needle(Painter p)
+    {
+        float c = p.Width / 2, hub = p.Height - 40;
+        Object(p, Shape.Polygon(6, c - 18, hub, c, 10, c + 18, hub), Palette.Strawberry, shadow: false);
+        Object(p, Shape.Circle(c, hub, 28), Palette.Plum, shadow: false);
+    }
+}
