@@ -40,6 +40,7 @@ public static class CandyGame
         yield return new Lv4Scene();
         yield return new GamesRoomScene();
         yield return new UnlockGameScene();
+        yield return new YouQiTongGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();

@@ -5,6 +5,32 @@ namespace CandyWorks.Game.Art;
 /// <summary>The games room and its games: the building on the home map, the room's tiles, the lock dial.</summary>
 static class MiniGameArt
 {
+    /// <summary>The pictures of the games room and its games.</summary>
+    public static IEnumerable<PictureRecipe> Pictures()
+    {
+        yield return new("youxiting", 520, 480, GamesRoom) { Pivot = new(0.5f, 0f) };
+        yield return new("icon_UnlockGame", 320, 320, Tile(Palette.Blueberry, DialMotif));
+        yield return new("suopan", 720, 720, Dial);
+        yield return new("suopan_biaoji", 140, 130, Mark);
+        yield return new("suopan_zhizhen", 80, 330, Needle);
+
+        yield return new("icon_YouQiTongGame", 320, 320, Tile(Palette.Lemon, BucketMotif));
+        yield return new("youqishua", 160, 240, Brush) { Pivot = new(0.5f, 0.06f) };
+        for (int c = 0; c < PaintColours.Length; c++) yield return new("youqitong_" + c, 200, 220, Bucket(PaintColours[c]));
+        foreach (var (name, width, height) in PaintPictures)
+        {
+            yield return new("youqi_" + name, width, height, Paintable(name, null));
+            for (int c = 0; c < PaintColours.Length; c++) yield return new("youqi_" + name + "_" + c, width, height, Paintable(name, PaintColours[c]));
+        }
+    }
+
+    /// <summary>The paint bucket game's colours, bucket i holding colour i.</summary>
+    public static readonly Engine.Color[] PaintColours = [Palette.Strawberry, Palette.Lemon, Palette.Mint, Palette.Blueberry];
+
+    /// <summary>The pictures to paint: each has a white look and one look per colour, "youqi_" + name + "_" + colour.</summary>
+    public static readonly (string Name, int Width, int Height)[] PaintPictures =
+        [("qiqiu", 260, 360), ("xing", 320, 320), ("xin", 320, 300), ("yu", 380, 260)];
+
     /// <summary>A circus tent in candy stripes with a flag and a star over its door.</summary>
     public static void GamesRoom(Painter p)
     {
@@ -96,4 +122,60 @@ static class MiniGameArt
         Object(p, Shape.Polygon(6, c - 18, hub, c, 10, c + 18, hub), Palette.Strawberry, shadow: false);
         Object(p, Shape.Circle(c, hub, 28), Palette.Plum, shadow: false);
     }
+
+    /// <summary>A paint bucket of that colour with its handle and a drip over the rim.</summary>
+    public static Action<Painter> Bucket(Engine.Color colour) => p =>
+    {
+        float w = p.Width, h = p.Height;
+        p.GroundShadow(w / 2, h - 10, w * 0.38f, 8);
+        using var handle = Shape.Svg(F($"M {w * 0.2f} {h * 0.36f} C {w * 0.2f} {h * 0.02f} {w * 0.8f} {h * 0.02f} {w * 0.8f} {h * 0.36f}"));
+        p.Stroke(handle, Palette.Outline(Palette.Steel), 12);
+        p.Stroke(handle, Palette.Steel, 6);
+        Object(p, Shape.Polygon(10, w * 0.14f, h * 0.34f, w * 0.86f, h * 0.34f, w * 0.76f, h - 16, w * 0.24f, h - 16), Palette.Steel);
+        Part(p, Shape.Ellipse(w / 2, h * 0.36f, w * 0.36f, h * 0.07f), Fill.Candy(colour), 5);
+        Part(p, Shape.Smooth(true, w * 0.6f, h * 0.36f, w * 0.7f, h * 0.36f, w * 0.71f, h * 0.55f, w * 0.655f, h * 0.62f, w * 0.6f, h * 0.55f), Fill.Candy(colour), 4);
+    };
+
+    /// <summary>The brush: a wooden handle and a soft tip, its tip at the picture's foot.</summary>
+    public static void Brush(Painter p)
+    {
+        float w = p.Width, h = p.Height;
+        Object(p, Shape.RoundRect(w / 2 - 18, 10, 36, h * 0.55f, 16), Palette.Wood, shadow: false);
+        Part(p, Shape.RoundRect(w / 2 - 30, h * 0.55f, 60, 34, 8), Fill.Candy(Palette.Steel), 5);
+        Object(p, Shape.Smooth(true, w / 2 - 30, h * 0.55f + 34, w / 2 + 30, h * 0.55f + 34, w / 2 + 22, h - 40, w / 2, h - 8, w / 2 - 22, h - 40), Palette.Cream, shadow: false);
+    }
+
+    public static void BucketMotif(Painter p, float cx, float cy, float r)
+    {
+        Part(p, Shape.Polygon(6, cx - r * 0.7f, cy - r * 0.4f, cx + r * 0.7f, cy - r * 0.4f, cx + r * 0.55f, cy + r * 0.8f, cx - r * 0.55f, cy + r * 0.8f), Fill.Solid(Palette.White), 6);
+        Part(p, Shape.Ellipse(cx, cy - r * 0.4f, r * 0.7f, r * 0.16f), Fill.Candy(Palette.Strawberry), 5);
+        Part(p, Shape.Circle(cx + r * 0.5f, cy - r * 0.75f, r * 0.22f), Fill.Candy(Palette.Mint), 4);
+        Part(p, Shape.Circle(cx - r * 0.45f, cy - r * 0.8f, r * 0.18f), Fill.Candy(Palette.Blueberry), 4);
+    }
+
+    /// <summary>A picture to paint, white when <paramref name="colour"/> is null.</summary>
+    public static Action<Painter> Paintable(string name, Engine.Color? colour) => p =>
+    {
+        float w = p.Width, h = p.Height;
+        var fill = colour ?? Palette.White;
+        switch (name)
+        {
+            case "qiqiu":
+                p.Line(w / 2, h * 0.72f, w / 2 + 14, h - 8, Palette.Outline(Palette.Steel), 5);
+                Object(p, Shape.Ellipse(w / 2, h * 0.38f, w * 0.4f, h * 0.34f), fill);
+                Part(p, Shape.Polygon(4, w / 2 - 16, h * 0.74f, w / 2 + 16, h * 0.74f, w / 2, h * 0.7f), Fill.Candy(fill), 4);
+                break;
+            case "xing":
+                Object(p, Shape.Star(w / 2, h / 2 + 8, w * 0.44f, w * 0.22f, 5, 16), fill);
+                break;
+            case "xin":
+                Object(p, Shape.Heart(w / 2, h / 2 + 4, w * 0.8f), fill);
+                break;
+            default:
+                Object(p, Shape.Polygon(10, w * 0.7f, h / 2, w - 14, h * 0.16f, w - 14, h * 0.84f), fill);
+                Object(p, Shape.Ellipse(w * 0.42f, h / 2, w * 0.36f, h * 0.36f), fill);
+                Flat(p, Shape.Circle(w * 0.26f, h * 0.42f, 14), Fill.Solid(Palette.Plum));
+                break;
+        }
+    };
 }

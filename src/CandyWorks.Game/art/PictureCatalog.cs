@@ -257,13 +257,6 @@ public static class PictureCatalog
             new("tangguodian", 520, 500, HomeArt.CandyShop) { Pivot = new(0.5f, 0f) },
             new("chaoshi", 600, 480, HomeArt.Supermarket) { Pivot = new(0.5f, 0f) },
 
-            // The games room and its games.
-            new("youxiting", 520, 480, MiniGameArt.GamesRoom) { Pivot = new(0.5f, 0f) },
-            new("suopan", 720, 720, MiniGameArt.Dial),
-            new("suopan_biaoji", 140, 130, MiniGameArt.Mark),
-            new("suopan_zhizhen", 80, 330, MiniGameArt.Needle),
-            new("icon_UnlockGame", 320, 320, MiniGameArt.Tile(Palette.Blueberry, MiniGameArt.DialMotif)),
-
             // The candy shop.
             new("dabaoBtn", 200, 200, ShopArt.PackButton),
             new("lihe", 400, 380, ShopArt.GiftBox(false)),
@@ -288,6 +281,7 @@ public static class PictureCatalog
         }
         for (int i = 0; i < 10; i++) table.Add(new("baozhuang_" + i, 220, 260, ShopArt.Pack(i)));
         for (int i = 0; i < 6; i++) table.Add(new("guke_" + i, 300, 460, ShopArt.Customer(i)) { Pivot = new(0.5f, 0f) });
+        table.AddRange(MiniGameArt.Pictures());
         var result = new Dictionary<string, PictureRecipe>(table.Count, StringComparer.Ordinal);
         foreach (var r in table)
             if (!result.TryAdd(r.Name, r)) throw new InvalidOperationException("picture named twice: " + r.Name);

@@ -13,6 +13,7 @@ public sealed class GamesRoomScene : SceneDefinition
     public static readonly IReadOnlyList<GamesRoomEntry> Games =
     [
         new(UnlockGameScene.SceneName, "icon_" + UnlockGameScene.SceneName, "Lock dial"),
+        new(YouQiTongGameScene.SceneName, "icon_" + YouQiTongGameScene.SceneName, "Paint pots"),
     ];
 
     const int PerRow = 4;

@@ -31,6 +31,15 @@ static class GameHost
         return false;
     }
 
+    /// <summary>The hint hand shows, standing at the object.</summary>
+    public static bool HintAt(this HeadlessHost host, Node? target)
+    {
+        var hand = Guide.Instance?.hand;
+        if (!hand.IsAlive() || !hand.ActiveInHierarchy || target is null || !target.ActiveInHierarchy) return false;
+        if (CanvasGroup.AlphaAt(hand) < 0.5f) return false;
+        return System.Numerics.Vector2.Distance(new(hand.Position.X, hand.Position.Y), new(target.Position.X, target.Position.Y)) < 0.05f;
+    }
+
     /// <summary>As a player: waits until the named object can be tapped (the loading curtain lifted off it), then taps it.</summary>
     public static HeadlessHost TapWhenReachable(this HeadlessHost host, string name, float maxSeconds = 10f)
     {
