@@ -41,6 +41,7 @@ public static class CandyGame
         yield return new GamesRoomScene();
         yield return new UnlockGameScene();
         yield return new YouQiTongGameScene();
+        yield return new DropClickGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();

@@ -9,12 +9,14 @@ static class MiniGameArt
     public static IEnumerable<PictureRecipe> Pictures()
     {
         yield return new("youxiting", 520, 480, GamesRoom) { Pivot = new(0.5f, 0f) };
+        yield return new("chongwan", 220, 220, Replay);
         yield return new("icon_UnlockGame", 320, 320, Tile(Palette.Blueberry, DialMotif));
         yield return new("suopan", 720, 720, Dial);
         yield return new("suopan_biaoji", 140, 130, Mark);
         yield return new("suopan_zhizhen", 80, 330, Needle);
 
         yield return new("icon_YouQiTongGame", 320, 320, Tile(Palette.Lemon, BucketMotif));
+        yield return new("icon_DropClickGame", 320, 320, Tile(Palette.Mint, FallingMotif));
         yield return new("youqishua", 160, 240, Brush) { Pivot = new(0.5f, 0.06f) };
         for (int c = 0; c < PaintColours.Length; c++) yield return new("youqitong_" + c, 200, 220, Bucket(PaintColours[c]));
         foreach (var (name, width, height) in PaintPictures)
@@ -178,4 +180,26 @@ static class MiniGameArt
                 break;
         }
     };
+
+    /// <summary>The replay button: a lemon disc with a round arrow.</summary>
+    public static void Replay(Painter p)
+    {
+        float c = p.Width / 2;
+        Object(p, Shape.Circle(c, c, c - 14), Palette.Lemon);
+        using var ring = Shape.Svg(F($"M {c + c * 0.42f} {c - c * 0.22f} A {c * 0.46f} {c * 0.46f} 0 1 0 {c + c * 0.46f} {c + c * 0.1f}"));
+        p.Stroke(ring, Palette.Outline(Palette.Lemon), 26);
+        p.Stroke(ring, Palette.White, 16);
+        Part(p, Shape.Polygon(4, c + c * 0.2f, c - c * 0.34f, c + c * 0.66f, c - c * 0.42f, c + c * 0.52f, c + c * 0.02f), Fill.Solid(Palette.White), 6);
+    }
+
+    public static void FallingMotif(Painter p, float cx, float cy, float r)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            float x = cx + (i - 1) * r * 0.75f, y = cy - r * 0.5f + (i % 2) * r * 0.6f;
+            p.Line(x, y - r * 0.5f, x, y - r * 0.2f, Palette.White, 6);
+            Object(p, Shape.Circle(x, y, r * 0.26f), Palette.Candy[i * 2], shadow: false);
+        }
+        p.Line(cx - r, cy + r * 0.75f, cx + r, cy + r * 0.75f, Palette.Outline(Palette.Leaf), 10);
+    }
 }

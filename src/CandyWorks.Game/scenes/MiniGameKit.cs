@@ -6,7 +6,7 @@ namespace CandyWorks.Game;
 /// <summary>
 /// Builders for the mini-game scenes: camera, the game's canvas on its pastel background, the way back to the
 /// games room, the shared progress bar, the particle manager, the victory view (its next button leads back to the
-/// games room) and the guide overlay, each on a canvas of its own so the victory covers the game and the hints stay
+/// games room), the view of a lost round with its replay button, and the guide overlay, each on a canvas of its own so the victory covers the game and the hints stay
 /// on top. Leaving the scene puts the time scale back to 1.
 /// </summary>
 public static class MiniGameKit
@@ -32,9 +32,11 @@ public static class MiniGameKit
         var particles = Ui.Canvas("ParticleCanvas", ParticleOrder).Group(1f, blocksRaycasts: false);
         particles.Child("ParticleManager", 0, 0, 10, 10).AddComponent<ParticleManager>();
 
-        var victory = VictoryView(Ui.Canvas("VictoryCanvas", VictoryOrder));
+        var endCanvas = Ui.Canvas("VictoryCanvas", VictoryOrder);
+        var victory = VictoryView(endCanvas);
+        var tryAgain = TryAgainView(endCanvas);
         var guide = KitBuild.GuideOverlay(GuideOrder);
-        return new MiniGameParts(canvas, victory, bar, guide);
+        return new MiniGameParts(canvas, victory, tryAgain, bar, guide);
     }
 
     // The game's progress at the top of the screen, the level's candy bar without its handle.
@@ -48,6 +50,17 @@ public static class MiniGameKit
         slider.Interactable = false;
         root.Display(DisplayAnimType.Scale);
         return root.With<ProgressBar>(b => { b.slider = slider; b.IsInstance = true; }).Get<ProgressBar>();
+    }
+
+    // A panel with the replay button; hidden until a round is lost.
+    static TryAgainView TryAgainView(Node canvas)
+    {
+        var view = canvas.Child("TryAgainView").Fill().Display(DisplayAnimType.Scale);
+        view.Child("dim").Fill().Image(PictureCatalog.GetSprite("white"), Palette.Plum.WithAlpha(0.35f));
+        var panel = view.Child("panel", 0, 40, 760, 520).Image(PictureCatalog.GetSprite("panel"));
+        panel.Child("text", 0, 130, 700, 90).Text("Try again!", 72, Palette.Plum);
+        var replay = panel.Picture("replayBtn", "chongwan", 0, -80, 220, 220).Button();
+        return view.With<TryAgainView>(v => v.replayBtn = replay.Get<Button>()).Get<TryAgainView>();
     }
 
     // A panel with a smiling star, then the next button under it; shown group by group.
