@@ -23,7 +23,7 @@ public sealed class DropClickGameScene : SceneDefinition
         var landing = ui.Anchor("endPosY", 0, -420);
 
         var starts = new Node?[6];
-        for (int i = 0; i < starts.Length; i++) starts[i] = ui.Anchor("start" + i, -750 + 300 * i, 380);
+        for (int i = 0; i < starts.Length; i++) starts[i] = ui.Anchor("start" + i, -580 + 260 * i, 320);
 
         var templates = ui.Child("templates");
         templates.SetActive(false);
