@@ -12,8 +12,7 @@ public sealed class SystemBrowser : ILinkOpener
 {
     public void Open(Uri link)
     {
-        var start = new ProcessStartInfo(OpenerProgram()) { UseShellExecute = false };
-        start.ArgumentList.Add(link.AbsoluteUri);
+        var start = StartInfo(link);
         try
         {
             using var process = Process.Start(start);
@@ -22,6 +21,14 @@ public sealed class SystemBrowser : ILinkOpener
         {
             Log.Warning("could not open " + link.AbsoluteUri + ": " + ex.Message);
         }
+    }
+
+    /// <summary>How the opener is started for a link: the program, and the link as its only argument.</summary>
+    public static ProcessStartInfo StartInfo(Uri link)
+    {
+        var start = new ProcessStartInfo(OpenerProgram()) { UseShellExecute = false };
+        start.ArgumentList.Add(link.AbsoluteUri);
+        return start;
     }
 
     static string OpenerProgram() =>
