@@ -8,7 +8,7 @@ public sealed class TestTriggerTests
     static void FiveFingers(HeadlessHost host, float seconds)
     {
         for (int i = 0; i < 5; i++) host.TouchDown(i + 1, new Vector2(100 + i * 50, 300));
-        host.RunSeconds(seconds - 5 * host.FrameDelta);
+        host.RunSeconds(seconds);
         for (int i = 0; i < 5; i++) host.Runtime.Input.TouchUp(i + 1, new Vector2(100 + i * 50, 300));
         host.Step();
     }
