@@ -21,7 +21,7 @@ public static class NativeLoadScreenParts
         fillImage.FillMethod = FillMethod.Horizontal;
         fillImage.FillOrigin = 0;
         fillImage.FillAmount = 0f;
-        var percent = bar.Child("text").Fill().Text("0", 40, Palette.Plum);
+        var percent = pack.Child("text", 420, 0, 160, 70).Text("0", 40, Palette.Plum);
         var loading = pack.Child("loading", -400, 0, 110, 110).Image(PictureCatalog.GetSprite("tang_niuyatang"));
         loading.With<UIRotate>(r => { r.offsetZ = 3f; r.m_duration = 0.1f; });
         var caption = pack.Child("loadingTxt", 0, -90, 640, 80).Text("Loading...", 48, Palette.Plum);
@@ -45,8 +45,8 @@ public static class NativeLoadScreenParts
             a.fill_Sprite_Tosvanel = a.fill_Sprite_Orbelune = PictureCatalog.GetSprite("progress_fill");
             a.loading_Sprite_Tosvanel = PictureCatalog.GetSprite("tang_bangbangtang");
             a.loading_Sprite_Orbelune = PictureCatalog.GetSprite("tang_caihongtang");
-            a.text_Color_Tosvanel = Palette.Darken(Palette.Strawberry, 0.2f);
-            a.text_Color_Orbelune = Palette.Darken(Palette.Grape, 0.2f);
+            a.text_Color_Tosvanel = Palette.Darken(Palette.Strawberry, 0.35f);
+            a.text_Color_Orbelune = Palette.Darken(Palette.Grape, 0.35f);
         });
     }
 }

@@ -65,6 +65,17 @@ public sealed class NativeADLoadAnimTests
         Assert.Equal(0, done);
         Assert.False(s.Shows(s.Anim.displayPack));
         Assert.True(s.Shows(s.Anim.jiXuBtn!.Node));
+        // Its hint slides to the right and fades, again and again.
+        var hint = s.Anim.jiXuBtn.Node.Get<NativeContinueBtn>().image!;
+        var seen = new List<(float X, float Alpha)>();
+        for (int i = 0; i < 16; i++)
+        {
+            s.Host.Step();
+            seen.Add((hint.Rect!.AnchoredPosition.X, CanvasGroup.AlphaAt(hint)));
+        }
+        Assert.Contains(seen, p => p.X > 30f && p.Alpha == 1f);
+        Assert.Contains(seen, p => p.X == 70f && p.Alpha < 0.5f);
+        Assert.Contains(seen.Skip(8), p => p.X < 10f);
 
         s.Host.Tap(s.Host.ScreenPointOf(s.Anim.jiXuBtn.Node));
 
