@@ -19,6 +19,7 @@ public static class AdHubSetup
         var options = LaunchOptions.Current;
         var root = Ui.Canvas("MyADManager", SortingOrder);
         SlitLine(root);
+        Waits(root);
         root.With<MyADManager>(h =>
         {
             h.aDType = options.ChannelType;
@@ -26,6 +27,20 @@ public static class AdHubSetup
             h.Plugin = PlatformServices.AdPlugin;
         });
         new Node("NoBannerSceneList").With<NoBannerSceneList>();
+    }
+
+    // The overlay while a rewarded video starts, and the notice that none is there, with its close button.
+    static void Waits(Node root)
+    {
+        var wait = root.Child("WaitView").Fill().Image(Palette.Plum.WithAlpha(0.6f));
+        wait.Child("text", 0, 0, 900, 120).Text("Loading...", 64, Palette.White);
+        wait.With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.FadeFast).With<WaitView>();
+
+        var miss = root.Child("MissRewardView").Fill().Image(Palette.Plum.WithAlpha(0.6f));
+        var panel = miss.Child("panel", 0, 0, 900, 520).Image(PictureCatalog.GetSprite("panel"));
+        panel.Child("text", 0, 40, 760, 260).Text("No video right now.\nPlease try again later!", 56, Palette.Plum);
+        panel.Child("closeBtn", 400, 210, 150, 150).Image(PictureCatalog.GetSprite("close")).Button();
+        miss.With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.FadeFast).With<MissRewardView>();
     }
 
     // A thin plum line at the banner's inner edge over a cream block where the banner sits; hidden without a banner.
