@@ -119,26 +119,27 @@ static class PantryArt
             }
             return;
         }
-        using var cookie = Shape.Circle(w / 2, h / 2, w / 2 - 10);
-        using (p.Clip(cookie))
-        {
-            using var dough = Shape.Rect(0, 0, w, h);
-            p.FillOnly(dough, Fill.Candy(Cookie));
-        }
-        p.Stroke(cookie, Palette.Outline(Cookie), p.Outline);
-        float[] chips = [0.35f, 0.35f, 0.62f, 0.42f, 0.45f, 0.66f, 0.7f, 0.7f];
-        for (int i = 0; i < chips.Length; i += 2)
-        {
-            using var chip = Shape.Circle(w * chips[i], h * chips[i + 1], 11);
-            p.Draw(chip, Fill.Solid(Palette.Chocolate), 0);
-        }
-        // Bites come out of the right-hand edge, each a round notch in the background's colour.
+        // Bites come out of the right-hand edge, each a round notch.
+        var cookie = Shape.Circle(w / 2, h / 2, w / 2 - 10);
         for (int b = 0; b < bites; b++)
         {
             using var notch = Shape.Circle(w - 18, h * (0.3f + 0.3f * b), 34);
-            p.FillOnly(notch, Fill.Solid(Palette.BackgroundCream));
+            var bitten = cookie.Minus(notch);
+            cookie.Dispose();
+            cookie = bitten;
+        }
+        p.Draw(cookie, Fill.Candy(Cookie));
+        using (p.Clip(cookie))
+        {
+            float[] chips = [0.35f, 0.35f, 0.62f, 0.42f, 0.45f, 0.66f, 0.7f, 0.7f];
+            for (int i = 0; i < chips.Length; i += 2)
+            {
+                using var chip = Shape.Circle(w * chips[i], h * chips[i + 1], 11);
+                p.Draw(chip, Fill.Solid(Palette.Chocolate), 0);
+            }
         }
         p.Highlight(cookie);
+        cookie.Dispose();
     };
 
     /// <summary>A happy round face with its mouth wide open.</summary>

@@ -58,7 +58,9 @@ public sealed class ItemCarry2 : Component
         if (input.PointerHeld)
         {
             var world = CoordinateConversion.Screen2World(input.PointerPosition);
-            Hand.Position = new Vector3(world.X, world.Y, 0f);
+            Hand.Position = world;
+            var local = Hand.LocalPosition;
+            Hand.LocalPosition = new Vector3(local.X, local.Y, 0f);
         }
         else
         {

@@ -72,6 +72,14 @@ public sealed class KitDemoPantryManager : Component
         NextStage();
     }
 
+    /// <summary>The tool was dropped on its target: the hint on its empty home stops.</summary>
+    public void ToolDropped(Node _)
+    {
+        var tool = stage == hands.Length ? bottle : cookie;
+        tool?.HideGuideLoop();
+        Guide.Instance?.End();
+    }
+
     /// <summary>A bite of the cookie: it shows the next bitten look.</summary>
     public void Bite(Node _)
     {

@@ -35,17 +35,19 @@ public sealed class KitDemoPantryScene : SceneDefinition
 
         // The milk corner: the glass with its rising milk, the holder the bottle is poured from, the stream.
         var glass = ui.Child("beizi", 360, -180, 190, 250).Image(PictureCatalog.GetSprite("beizi"));
-        var milk = glass.Child("beizi_niunai", 0, -10, 150, 200).Image(PictureCatalog.GetSprite("beizi_niunai"));
+        // The milk rises inside the glass's walls, clipped at its inner bottom.
+        var inside = glass.Child("neibu", 0, 2, 160, 222);
+        inside.AddComponent<RectMask>();
+        var milk = inside.Child("beizi_niunai", 0, -10, 150, 200).Image(PictureCatalog.GetSprite("beizi_niunai"));
         milk.Get<Image>().RaycastTarget = false;
         var level = glass.AddComponent<WaterDisplayAnim>();
         level.waterImg = milk;
-        level.startY = -200f;
-        level.endY = -15f;
-        glass.AddComponent<RectMask>();
+        level.startY = -215f;
+        level.endY = -12f;
         var holder = ui.Child("pingzi_slot", 490, 90, 10, 10);
         holder.LocalEulerAngles = new Vector3(0, 0, 125f);
         var pouring = holder.Child("niunaiping_dao", 0, 0, 120, 250).Image(PictureCatalog.GetSprite("niunaiping"));
-        var stream = ui.Child("niunaiEffect", 380, -20, 60, 300).Image(PictureCatalog.GetSprite("niunaiEffect"));
+        var stream = ui.Child("niunaiEffect", 395, -100, 60, 240).Image(PictureCatalog.GetSprite("niunaiEffect"));
         stream.Get<Image>().RaycastTarget = false;
         var away = ui.Child("pingzi_out", 1300, 300, 10, 10);
 
@@ -102,6 +104,7 @@ public sealed class KitDemoPantryScene : SceneDefinition
         // The scene's wiring.
         intoBox.finEvent.AddSceneListener(manager.NextStage);
         outOfBox.finEvent.AddSceneListener(manager.NextStage);
+        bottle.GetItemActionTrigger()!.triggerEvent.AddSceneListener(manager.ToolDropped);
         glass.Get<Lv5_3JiaJiuGame>().finEvent.AddSceneListener(manager.ToolDone);
         cookie.GetItemActionTrigger()!.triggerEvent.AddSceneListener(manager.Bite);
         cookie.finEvent.AddSceneListener(manager.ToolDone);
