@@ -195,6 +195,53 @@ public class KitTargetAnimTests
         Assert.Equal("a", look.GetActiveName());
     }
 
+    [Fact]
+    public void A_new_place_becomes_the_tool_home_and_reports_when_the_tool_is_there()
+    {
+        DragItem tool = null!;
+        ItemMoveToNewPosAnim place = null!;
+        using var stage = KitStage.Start(s =>
+        {
+            var shelf = s.Target("shelf", 300, 0);
+            place = shelf.AddComponent<ItemMoveToNewPosAnim>();
+            place.soundName = "放置";
+            tool = s.Tool("jar", -300, -200, shelf, s.Target("other", 0, 300));
+            tool.Node.LocalScale = new Vector3(0.5f);
+        });
+        int arrived = 0;
+        place.itemMoveToEvent.AddListener(() => arrived++);
+        tool.Play();
+        DropOnto(stage, tool, new Vector2(250, 30), release: false);
+        Assert.Equal(tool.Node, place.target);
+        Assert.Equal(1, stage.Plays("放置"));
+        stage.Seconds(0.3f);
+        Assert.Equal(1, arrived);
+        Assert.Equal(1f, tool.Node.LocalScale.X, 3);
+        stage.Up(250, 30).Seconds(0.5f);
+        Assert.Equal(place.Node, tool.Node.Parent);
+        Assert.Equal(new Vector2(300, 0), KitStage.UiPos(tool.Node), new Vec2Near(0.5f));
+    }
+
+    [Fact]
+    public void A_trigger_swaps_the_before_pictures_for_the_after_pictures()
+    {
+        Node target = null!, before = null!, after = null!;
+        using var stage = KitStage.Start(s =>
+        {
+            target = s.Target("cake", 0, 0);
+            target.AddComponent<TriggerActivation>();
+            var look = target.Child("look");
+            before = look.Child("plain", 0, 0, 10, 10);
+            after = look.Child("iced", 0, 0, 10, 10);
+            look.AddComponent<DisplayChangeWithTrigger>().EditorInit();
+        });
+        Assert.Equal(1f, CanvasGroup.AlphaAt(before), 3);
+        Assert.Equal(0f, CanvasGroup.AlphaAt(after), 3);
+        target.Get<TriggerActivation>().Activation(stage.Canvas);
+        Assert.Equal(0f, CanvasGroup.AlphaAt(before), 3);
+        Assert.Equal(1f, CanvasGroup.AlphaAt(after), 3);
+    }
+
     static ChangeDisplayManager Manager(KitStage s, string name)
     {
         var node = s.Canvas.Child(name, 0, 0, 10, 10);

@@ -160,6 +160,34 @@ public class PourTests
     }
 
     [Fact]
+    public void Pieces_already_in_the_container_leave_in_turn_and_stay_where_they_land()
+    {
+        DaoGuTi2 pour = null!;
+        Node inside = null!, bowl = null!;
+        using var stage = KitStage.Start(s =>
+        {
+            inside = s.Canvas.Child("inside", -300, 0, 10, 10);
+            for (int i = 0; i < 4; i++) inside.Child("bean" + i, 0, 0, 20, 20);
+            bowl = s.Canvas.Child("bowl", 300, 0, 10, 10);
+            pour = s.Canvas.Child("bag").AddComponent<DaoGuTi2>();
+            pour.moveItemParent = inside;
+            pour.moveTargetParent = bowl;
+            pour.PlayingTime = 2.5f;
+        });
+        pour.Play();
+        // Four pieces over 2 s: one leaves every half second, each flying half a second.
+        stage.Seconds(0.55f);
+        Assert.Equal(1, bowl.ChildCount);
+        stage.Seconds(1.0f);
+        Assert.Equal(3, bowl.ChildCount);
+        stage.Seconds(0.6f);
+        Assert.Equal(4, bowl.ChildCount);
+        Assert.Equal(0, inside.ChildCount);
+        foreach (var bean in bowl.Children)
+            Assert.InRange(Vector2.Distance(KitStage.UiPos(bean), new Vector2(300, 0)), 0f, 36f);
+    }
+
+    [Fact]
     public void A_powder_without_pictures_or_particles_still_sounds_and_reports_half_a_second_in()
     {
         DaoLiZi powder = null!;
