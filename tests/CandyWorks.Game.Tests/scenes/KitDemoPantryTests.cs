@@ -67,4 +67,23 @@ public class KitDemoPantryTests
         Assert.False(p.Host.Find("shou1").Get<ItemCarry2>().isHaveGoods);
         Assert.Equal(0f, CanvasGroup.AlphaAt(p.Host.Find("Canvas/shou1_home/shou1/tangguo")), 2);
     }
+
+    [Fact]
+    public void A_hand_carried_over_empty_ground_allocates_nothing_per_frame()
+    {
+        using var p = new KitDemoPantryPlayer();
+        p.Host.RunSeconds(1f);
+        var at = p.Host.ScreenPointOf("shou1");
+        var a = new System.Numerics.Vector2(300, 900);
+        var b = new System.Numerics.Vector2(900, 900);
+        p.Host.Runtime.Input.MouseMove(at);
+        p.Host.MouseDown(at);
+        p.Glide(at, a);
+        p.Host.RunSeconds(3f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++) p.Host.MouseMove(i % 2 == 0 ? a : b);
+        p.Host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(p.Host.Find("shou1").Get<ItemCarry2>().isActive);
+    }
 }
