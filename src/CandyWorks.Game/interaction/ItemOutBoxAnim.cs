@@ -6,7 +6,7 @@ namespace CandyWorks.Game;
 /// <summary>
 /// A target the dropped container is emptied onto: the container settles in <see cref="slot"/>, the full look
 /// (<see cref="hideTran"/>) gives way to the poured heap (<see cref="displayTran"/>) while <see cref="liZi"/> falls,
-/// a small success crowns the heap, and the tool goes on.
+/// a small success crowns the heap, and the tool goes on. <see cref="soundName"/> sounds as the pour begins.
 /// </summary>
 public sealed class ItemOutBoxAnim : DragItemAnimLauncher
 {
@@ -41,6 +41,7 @@ public sealed class ItemOutBoxAnim : DragItemAnimLauncher
 
     void Pour(Node tool)
     {
+        MyPlaySound.Play(soundName);
         MyUGUI.Fade(hideTran, 0f, 1f);
         MyUGUI.Fade(displayTran, 1f, 1f);
         if (liZi.IsAlive())

@@ -120,7 +120,9 @@ public class KitTargetAnimTests
         Assert.Equal(0f, CanvasGroup.AlphaAt(heap), 3);
         sack.Play();
         DropOnto(stage, sack, new Vector2(300, 0));
-        stage.Seconds(1.3f);
+        stage.Seconds(0.3f);
+        Assert.Equal(1, stage.Plays("倒面粉"));
+        stage.Seconds(1.0f);
         Assert.Equal(1f, CanvasGroup.AlphaAt(heap), 3);
         Assert.Equal(0f, CanvasGroup.AlphaAt(full), 3);
         Assert.Equal(1, stage.Plays("小成功"));
@@ -240,6 +242,30 @@ public class KitTargetAnimTests
         target.Get<TriggerActivation>().Activation(stage.Canvas);
         Assert.Equal(0f, CanvasGroup.AlphaAt(before), 3);
         Assert.Equal(1f, CanvasGroup.AlphaAt(after), 3);
+    }
+
+    [Fact]
+    public void The_test_animation_shows_the_tool_at_its_mark_then_sends_it_home_finished_once()
+    {
+        DragItem tool = null!;
+        using var stage = KitStage.Start(s =>
+        {
+            var mark = s.Canvas.Child("mark", 200, 200, 10, 10);
+            mark.LocalEulerAngles = new Vector3(0, 0, 45);
+            tool = s.Tool("tool", -300, -200);
+            tool.Node.With<AnimTest>(a => a.pos1 = mark);
+        });
+        int fins = 0;
+        tool.finEvent.AddListener(() => fins++);
+        tool.Play();
+        tool.Node.Get<AnimTest>().AnimPlay(tool.Node);
+        stage.Seconds(0.6f);
+        Assert.Equal(new Vector2(200, 200), KitStage.UiPos(tool.Node), new Vec2Near(0.5f));
+        Assert.Equal(45f, tool.Node.EulerAngles.Z, 1);
+        stage.Seconds(2.6f);
+        Assert.Equal(new Vector2(-300, -200), KitStage.UiPos(tool.Node), new Vec2Near(0.5f));
+        // Going home with no targets finishes it; the step after that does not finish it again.
+        Assert.Equal(1, fins);
     }
 
     static ChangeDisplayManager Manager(KitStage s, string name)
