@@ -134,6 +134,8 @@ public sealed class KitDemoPantryScene : SceneDefinition
     {
         var home = ui.Child(name + "_home", x, y, 10, 10);
         var hand = home.Child(name, 0, 0, 150, 210).Image(PictureCatalog.GetSprite("shou"));
+        // A mint glove, so the carrying hand never reads as the hint hand.
+        hand.Get<Image>().Color = Palette.Lighten(Palette.Mint, 0.35f);
         var held = hand.Child("tangguo", -10, 70, 80, 60).Image(PictureCatalog.GetSprite("tangguo"));
         held.Get<Image>().RaycastTarget = false;
         hand.AddComponent<ItemCarryHand>().DisplayGoods = held;

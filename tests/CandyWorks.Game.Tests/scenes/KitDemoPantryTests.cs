@@ -50,6 +50,7 @@ public class KitDemoPantryTests
         p.Host.Until(() => cookie.isFinish, "the cookie eaten", 3f);
         p.Host.Until(() => p.Shown("wancheng"), "the star", 3f);
         Assert.Equal(4, manager.stage);
+        Assert.DoesNotContain(p.Host.Log.Lines, l => l.Level != LogLevel.Info);
     }
 
     [Fact]
