@@ -147,6 +147,21 @@ public static class PictureCatalog
             new("bg_sky", 960, 540, UiArt.Station(Palette.BackgroundSky, Palette.Steel)) { PixelsPerUnit = 50 },
             new("bg_blush", 960, 540, UiArt.Station(Palette.BackgroundBlush, Palette.Lighten(Palette.Strawberry, 0.45f))) { PixelsPerUnit = 50 },
 
+            // The pantry.
+            new("tangguo", 120, 90, PantryArt.Sweet),
+            new("tangguan", 220, 290, PantryArt.Jar),
+            new("hezi", 300, 240, PantryArt.Box),
+            new("panzi", 320, 170, PantryArt.Plate),
+            new("niunaiping", 120, 250, PantryArt.MilkBottle),
+            new("beizi", 190, 250, PantryArt.Glass),
+            new("beizi_niunai", 150, 200, PantryArt.GlassMilk),
+            new("niunaiEffect", 60, 300, PantryArt.MilkStream),
+            new("binggan_0", 220, 220, PantryArt.CookieBitten(0)),
+            new("binggan_1", 220, 220, PantryArt.CookieBitten(1)),
+            new("binggan_2", 220, 220, PantryArt.CookieBitten(2)),
+            new("binggan_3", 220, 220, PantryArt.CookieBitten(3)),
+            new("lianpang", 300, 300, PantryArt.HungryFace),
+
             // The kitchen.
             new("luzao", 900, 380, KitchenArt.Stove),
             new("guo", 520, 340, KitchenArt.Pot),
