@@ -21,8 +21,9 @@ public abstract class JiaJiuPourBase : DragItemAnimLauncher
     public Node? shuiQingDao;
     /// <summary>The liquid in the cup.</summary>
     public Node? shuiInBeiZi;
-    public Node? hideImg;
-    public Node? hideImg2;
+    /// <summary>Pictures that fade out with the pour, when the cup has any.</summary>
+    [SceneOptional] public Node? hideImg;
+    [SceneOptional] public Node? hideImg2;
     public Node? outScreenPos;
 
     protected override void OnStart()

@@ -5,8 +5,8 @@ namespace CandyWorks.Game;
 /// <summary>The bottle-into-cup pour whose stream fades in and out and whose cup shows a rising level (or fades its liquid in).</summary>
 public sealed class Lv5_3JiaJiuGame : JiaJiuPourBase
 {
-    public Image[] showImageArray = [];
-    public Image[] hideImageArray = [];
+    [SceneOptional] public Image[] showImageArray = [];
+    [SceneOptional] public Image[] hideImageArray = [];
     public WaterDisplayAnim? waterDisplayAnim;
 
     protected override void StreamIn() => MyUGUI.Fade(shuiQingDao, 1f, 0.5f);
