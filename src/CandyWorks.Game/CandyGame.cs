@@ -37,6 +37,7 @@ public static class CandyGame
         yield return new MapScene();
         yield return new Lv1Scene();
         yield return new Lv2Scene();
+        yield return new Lv3Scene();
         yield return new Lv4Scene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
