@@ -121,9 +121,9 @@ public sealed class Lv3Scene : SceneDefinition
         for (int i = 0; i < Lv3SesuAnim.BottleCount; i++)
         {
             // Upright beside the candy; tipped by 90 degrees its mouth is over the candy's top.
-            var copy = target.Decor("sesudao" + i, "sesu_" + i, 135, 250, 150, 270);
-            // Hangs straight down from the mouth while the copy is tipped.
-            var stream = copy.Decor("effect", "daoshuiEffect", -115, 135, 70, 230);
+            var copy = target.Decor("sesudao" + i, "sesu_" + i, 135, 200, 150, 270);
+            // Hangs straight down from the mouth onto the candy while the copy is tipped.
+            var stream = copy.Decor("effect", "daoshuiEffect", -80, 135, 60, 160);
             stream.LocalEulerAngles = new Vector3(0, 0, -90f);
             stream.Get<Image>().Color = Level3Art.BottleColours[i];
             stream.SetActive(false);
