@@ -13,6 +13,11 @@ sealed class Lv3Player : LevelPlayer<Lv3Player, Lv3GameManager>
         Manager.autoEnd = autoEnd;
     }
 
+    Lv3Player(HeadlessHost host, RecordingAudioOutput audio) : base(host, audio) { }
+
+    /// <summary>Plays the "LV3" already loaded on a run the caller owns (and disposes).</summary>
+    public static Lv3Player On(HeadlessHost host, RecordingAudioOutput audio) => new(host, audio);
+
     public MuqianDrag Winding => Manager.muqian!.Get<MuqianDrag>();
 
     /// <summary>The sugar into the machine; ends when the hand points at the machine's switch.</summary>
