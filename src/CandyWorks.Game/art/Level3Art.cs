@@ -113,4 +113,22 @@ static class Level3Art
         Part(p, Shape.RoundRect(40, 20, 26, h - 60, 12), Fill.Candy(Palette.Darken(Palette.Wood, 0.05f)));
         Part(p, Shape.RoundRect(w - 66, 20, 26, h - 60, 12), Fill.Candy(Palette.Darken(Palette.Wood, 0.05f)));
     }
+
+    /// <summary>A tray of colour candies: a pastel tray with five round candies, one of each bottle colour.</summary>
+    public static void ColourTray(Painter p)
+    {
+        float w = p.Width, h = p.Height;
+        using var tray = Shape.RoundRect(10, 14, w - 20, h - 30, 30);
+        p.Shadow(tray, 6, 5);
+        p.Draw(tray, Fill.Candy(Palette.Lighten(Palette.Steel, 0.3f)));
+        p.Highlight(tray);
+        float r = MathF.Min(h * 0.3f, (w - 60) / 11f);
+        for (int i = 0; i < BottleColours.Length; i++)
+        {
+            float cx = 30 + r + i * (w - 60 - 2 * r) / (BottleColours.Length - 1);
+            using var candy = Shape.Circle(cx, h / 2 - 2, r);
+            p.Draw(candy, Fill.Radial(Palette.Lighten(BottleColours[i], 0.5f), BottleColours[i]));
+            p.Highlight(candy);
+        }
+    }
 }

@@ -35,7 +35,7 @@ namespace CandyWorks.Game.Art;
 /// <item>Level 2: maiyatang (jar of maltose), mubang (bundle of lollipop sticks).</item>
 /// <item>Level 3: mianhuatangji (cotton-candy machine), xuanzhuan0 and xuanzhuan1 (its spinning head, two frames),
 /// mianhuatang_si (sugar threads), muqian (wooden stick), mianhuatang_bai and mianhuatang_0..mianhuatang_4 (the
-/// candy uncoloured and in the five bottle colours), sesujia (the bottle shelf).</item>
+/// candy uncoloured and in the five bottle colours), sesujia (the bottle shelf), sesupan (a tray of colour candies).</item>
 /// <item>Candy shop: the ten jars by candy key (niuyatang, bangbangtang, mianhuatang, guozhiruantang, chongqitang,
 /// caihongtang, qiaokelitang, niupitang, tangshuangnaitang, shuijingtang), one piece of each as "tang_" + key,
 /// packs baozhuang_0..baozhuang_9, lihe and lihe_kai (gift box), dabaoBtn (pack button), guke_0..guke_5
@@ -224,6 +224,7 @@ public static class PictureCatalog
             new("mianhuatang_3", 520, 460, Level3Art.Cloud(Level3Art.BottleColours[3])),
             new("mianhuatang_4", 520, 460, Level3Art.Cloud(Level3Art.BottleColours[4])),
             new("sesujia", 980, 140, Level3Art.Shelf),
+            new("sesupan", 420, 150, Level3Art.ColourTray),
 
             new("jianguo_li", 170, 90, Level1Art.NutHeap),
             new("wanli_jianguo", 400, 90, Level1Art.NutsInPot),

@@ -49,4 +49,20 @@ public class ColourTrayPlaceTests
         Assert.InRange(finished - dropped, wait - 0.05, wait + 0.05);
         Assert.Equal(tray.defPos, tray.Node.LocalPosition);
     }
+
+    [Fact]
+    public void In_the_demo_fridge_both_trays_go_onto_their_shelves_by_the_pointer_and_the_line_counts_them()
+    {
+        using var host = GameHost.Start();
+        host.Load(KitDemoColourTraysScene.SceneName).Step(2);
+        var label = host.Find("label").Get<Text>();
+        host.Drag(host.ScreenPointOf("tray"), host.ScreenPointOf("sesupan"), holdFrames: 0);
+        host.RunSeconds(1.1f);
+        Assert.Equal("1 / 2", label.Content);
+        host.Drag(host.ScreenPointOf("tray2"), host.ScreenPointOf("sesupan2"), holdFrames: 0);
+        host.RunSeconds(2.1f);
+        Assert.Equal("2 / 2", label.Content);
+        Assert.True(host.Find("sesupan").Get<ViewItemDisplay>().isShowing);
+        Assert.True(host.Find("sesupan2").Get<ViewItemDisplay>().isShowing);
+    }
 }
