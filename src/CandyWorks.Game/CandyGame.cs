@@ -37,11 +37,13 @@ public static class CandyGame
         yield return new MapScene();
         yield return new Lv1Scene();
         yield return new Lv2Scene();
+        yield return new Lv3Scene();
         yield return new Lv4Scene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
         yield return new KitDemoScene();
         yield return new KitDemoPantryScene();
+        yield return new KitDemoColourTraysScene();
     }
 }

@@ -33,6 +33,9 @@ namespace CandyWorks.Game.Art;
 /// kuai1 (rough and flat mass), tangkuai1 (slab on a tray), niuzhatang, niuzhatang_1..niuzhatang_4 (chilled slab,
 /// cut 0 to 4 times).</item>
 /// <item>Level 2: maiyatang (jar of maltose), mubang (bundle of lollipop sticks).</item>
+/// <item>Level 3: mianhuatangji (cotton-candy machine), xuanzhuan0 and xuanzhuan1 (its spinning head, two frames),
+/// mianhuatang_si (sugar threads), muqian (wooden stick), mianhuatang_bai and mianhuatang_0..mianhuatang_4 (the
+/// candy uncoloured and in the five bottle colours), sesujia (the bottle shelf), sesupan (a tray of colour candies).</item>
 /// <item>Candy shop: the ten jars by candy key (niuyatang, bangbangtang, mianhuatang, guozhiruantang, chongqitang,
 /// caihongtang, qiaokelitang, niupitang, tangshuangnaitang, shuijingtang), one piece of each as "tang_" + key,
 /// packs baozhuang_0..baozhuang_9, lihe and lihe_kai (gift box), dabaoBtn (pack button), guke_0..guke_5
@@ -239,6 +242,22 @@ public static class PictureCatalog
             new("jianguo", 230, 270, Level1Art.NutJar),
             new("maiyatang", 200, 240, Level2Art.MaltoseJar),
             new("mubang", 160, 240, Level2Art.Sticks),
+
+            // Level 3.
+            new("mianhuatangji", 760, 560, Level3Art.Machine),
+            new("xuanzhuan0", 200, 150, Level3Art.Spinner(0)),
+            new("xuanzhuan1", 200, 150, Level3Art.Spinner(1)),
+            new("mianhuatang_si", 600, 200, Level3Art.Threads),
+            new("muqian", 50, 520, Level3Art.Stick),
+            new("mianhuatang_bai", 520, 460, Level3Art.Cloud(Palette.White)),
+            new("mianhuatang_0", 520, 460, Level3Art.Cloud(Level3Art.BottleColours[0])),
+            new("mianhuatang_1", 520, 460, Level3Art.Cloud(Level3Art.BottleColours[1])),
+            new("mianhuatang_2", 520, 460, Level3Art.Cloud(Level3Art.BottleColours[2])),
+            new("mianhuatang_3", 520, 460, Level3Art.Cloud(Level3Art.BottleColours[3])),
+            new("mianhuatang_4", 520, 460, Level3Art.Cloud(Level3Art.BottleColours[4])),
+            new("sesujia", 980, 140, Level3Art.Shelf),
+            new("sesupan", 420, 150, Level3Art.ColourTray),
+
             new("jianguo_li", 170, 90, Level1Art.NutHeap),
             new("wanli_jianguo", 400, 90, Level1Art.NutsInPot),
             new("kuaizhuang", 320, 160, Level1Art.Lump),
