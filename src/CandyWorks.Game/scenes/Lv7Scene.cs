@@ -133,7 +133,7 @@ public sealed class Lv7Scene : SceneDefinition
         var pieces = new Node[PieceCount];
         for (int i = 0; i < PieceCount; i++)
         {
-            var piece = tipped.Picture("qiaokeli" + i, "qiaokeli_kuai", -50 + 50 * i, 100, 76, 76);
+            var piece = tipped.Picture("qiaokeli" + i, "qiaokeli_kuai", -66 + 66 * i, 118, 84, 84);
             piece.Decor("yz", "particle_sparkle", 22, 22, 40, 40);
             float x = -400 + 100 * i;
             piece.With<QiaokelikuaiAnim2>(p =>
@@ -180,14 +180,14 @@ public sealed class Lv7Scene : SceneDefinition
     // The empty piping bag beside the stove, the pot's pouring copy above it, and the filled bag it becomes.
     static void PipingBagPour(Node station, Lv7GameManager m, Node guo)
     {
-        var empty = station.Decor("biaohuadaikong", "biaohuadaikong", 380, -150, 200, 300).Display(DisplayAnimType.Scale);
-        var full = station.Decor("biaohuadaiman", "biaohuadaiman", 380, -150, 200, 300).Display(DisplayAnimType.Scale);
+        var empty = station.Decor("biaohuadaikong", "biaohuadaikong", 450, -150, 200, 300).Display(DisplayAnimType.Scale);
+        var full = station.Decor("biaohuadaiman", "biaohuadaiman", 450, -150, 200, 300).Display(DisplayAnimType.Scale);
         var target = station.Anchor("daojiang", 600, 190);
 
         var copy = station.Decor("guodao", "guo", 640, 200, 400, 260);
         copy.Decor("jiang", "qiaokelijiang3", 0, 58, 310, 70);
         copy.SetActive(false);
-        var stream = station.Decor("qiaokelijiangEffect", "qiaokelijiangEffect", 400, 10, 80, 280);
+        var stream = station.Decor("qiaokelijiangEffect", "qiaokelijiangEffect", 468, -20, 80, 280);
         stream.SetActive(false);
         target.With<GuoAnim>(a => { a.guodao = copy; a.qiaokelijiangEffect = stream; a.jiang = copy.FindChild("jiang"); });
 
