@@ -2,7 +2,7 @@ using CandyWorks.Engine;
 
 namespace CandyWorks.Game.Tests.levels;
 
-/// <summary>The eight-dollop piping step on a tray of its own (its level places it later).</summary>
+/// <summary>The eight-dollop piping step on the kit demo's board (its level places it later), played by the pointer.</summary>
 public class PipingStepTests
 {
     const double Frame = 1.0 / 60.0 + 1e-6;
@@ -13,28 +13,23 @@ public class PipingStepTests
         using var host = GameHost.Start();
         var audio = new RecordingAudioOutput(host.Runtime.Clock);
         host.Runtime.Audio = audio;
-        BiaohuadaiAnim? step = null;
-        Node? bag = null;
-        host.LoadScene("piping", () =>
-        {
-            var ui = LevelSceneKit.Build().Canvas;
-            var tray = ui.Child("tuopan", 0, -100, 900, 200);
-            var marks = new Node[BiaohuadaiAnim.DollopCount];
-            for (int i = 0; i < marks.Length; i++)
-            {
-                tray.Decor("dian" + i, "qiaokeli_xuan", -420 + 120 * i, 0, 90, 90).Display(DisplayAnimType.Scale);
-                marks[i] = ui.Anchor("pos" + i, -420 + 120 * i, 42);
-            }
-            bag = ui.Tool("biaohuadai", "biaohuadai_fen", 600, 200, 200, 300, System.Numerics.Vector2.Zero, tray).Node;
-            bag.Decor(BiaohuadaiAnim.Effect, "biaohuadai_fen_effect", 0, -160, 60, 60).SetActive(false);
-            step = tray.AddComponent<BiaohuadaiAnim>();
-            step.pos = marks;
-        });
-        host.Step();
+        host.Load(KitDemoPipingScene.SceneName).Step(2);
+        var step = host.Runtime.Scenes.FindFirst<BiaohuadaiAnim>()!;
+        var bag = host.Find("biaohuadai");
         double ended = double.NaN;
-        step!.finEvent.AddListener(() => ended = host.Runtime.Clock.Time);
+        step.finEvent.AddListener(() => ended = host.Runtime.Clock.Time);
+
+        // The bag is offered at once; it is carried to the arrow over the board and taken there.
+        var item = bag.Get<DragItem>();
+        Assert.True(item.isActive);
+        var from = host.ScreenPointOf(bag);
+        host.Runtime.Input.MouseMove(from);
+        host.MouseDown(from);
+        var to = host.ScreenPointOf(Guide.Instance!.arrow!);
+        for (int i = 1; i <= 30 && !item.isInAction; i++) host.MouseMove(System.Numerics.Vector2.Lerp(from, to, i / 30f));
+        Assert.True(item.isInAction);
         double drop = host.Runtime.Clock.Time;
-        step.AnimPlay(bag!);
+        host.MouseUp(to);
 
         var dollops = step.Node;
         int shown = 0;
