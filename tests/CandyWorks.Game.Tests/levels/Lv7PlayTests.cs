@@ -17,6 +17,14 @@ public class Lv7PlayTests
         watch.mask = m.mask;
 
         play.PlayToNext();
+        // The finished candy stays as made: four swirls and the line, under the light.
+        foreach (var spot in play.Find("muju").Children)
+            if (spot.GetComponent<Biaohuadai1Anim>() is { } swirl)
+                Assert.Equal(System.Numerics.Vector3.One, swirl.jiang[Biaohuadai1Anim.SpotIndex(spot.Name)].LocalScale);
+        Assert.True(play.Find("qiaokeli_xian").Get<ViewItemDisplay>().isShowing);
+        Assert.True(m.guang!.Get<ViewItemDisplay>().isShowing);
+        Assert.False(m.biaohuadai1!.ActiveSelf);
+        Assert.False(m.biaohuadai2!.ActiveSelf);
         play.Host.Tap("nextBtn");
         play.Host.Tap("nextBtn");
         play.Host.Step(5);
@@ -26,6 +34,7 @@ public class Lv7PlayTests
         Assert.False(play.Host.Prefs.HasKey("map"));
         Assert.Equal("map", MySceneLoader.LastRequested);
         Assert.Equal(1, play.Audio.CountPlays("dianji"));
+        Assert.Equal(0, m.nextBtn!.Get<Button>().OnClick.RuntimeListenerCount);
         Assert.Equal(3, m.walianruNum);
         Assert.Equal(1, watch.covers);
         Assert.Equal(0, watch.overlaps);
