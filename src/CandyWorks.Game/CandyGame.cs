@@ -39,11 +39,13 @@ public static class CandyGame
         yield return new Lv2Scene();
         yield return new Lv3Scene();
         yield return new Lv4Scene();
+        yield return new Lv7Scene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
         yield return new KitDemoScene();
         yield return new KitDemoPantryScene();
         yield return new KitDemoColourTraysScene();
+        yield return new KitDemoPipingScene();
     }
 }
