@@ -37,7 +37,9 @@ public static class CandyGame
         yield return new MapScene();
         yield return new Lv1Scene();
         yield return new Lv2Scene();
+        yield return new Lv3Scene();
         yield return new Lv4Scene();
+        yield return new Lv7Scene();
         yield return new GamesRoomScene();
         yield return new UnlockGameScene();
         yield return new YouQiTongGameScene();
@@ -46,5 +48,8 @@ public static class CandyGame
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
         yield return new KitDemoScene();
+        yield return new KitDemoPantryScene();
+        yield return new KitDemoColourTraysScene();
+        yield return new KitDemoPipingScene();
     }
 }

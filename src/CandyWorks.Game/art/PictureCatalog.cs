@@ -33,6 +33,15 @@ namespace CandyWorks.Game.Art;
 /// kuai1 (rough and flat mass), tangkuai1 (slab on a tray), niuzhatang, niuzhatang_1..niuzhatang_4 (chilled slab,
 /// cut 0 to 4 times).</item>
 /// <item>Level 2: maiyatang (jar of maltose), mubang (bundle of lollipop sticks).</item>
+/// <item>Level 3: mianhuatangji (cotton-candy machine), xuanzhuan0 and xuanzhuan1 (its spinning head, two frames),
+/// mianhuatang_si (sugar threads), muqian (wooden stick), mianhuatang_bai and mianhuatang_0..mianhuatang_4 (the
+/// candy uncoloured and in the five bottle colours), sesujia (the bottle shelf), sesupan (a tray of colour candies).</item>
+/// <item>Chocolate candy: qiaokelikuai (bag of chocolate pieces), qiaokeli_kuai (one piece), qiaokelijiang0..3
+/// (the pot while stirring), qiaokelijiangEffect (pouring chocolate), wanli_shui (water in the pot), lianru_tangjiang, xiaoshaozi_lianru
+/// (condensed milk in the bowl and the spoon), niunai (milk carton), wanli_niunai (milk in the pot), niunaiEffect (pouring milk), jiaobanbang
+/// (whisk), biaohuadaikong, biaohuadaiman, biaohuadai_fen (piping bags: empty, chocolate, pink icing),
+/// biaohuadai_effect, biaohuadai_fen_effect (squeezed drops), qiaokeli_muju (four-chocolate mould),
+/// qiaokeli_xuan_di, qiaokeli_xuan (a piped swirl), qiaokeli_xian (the icing line).</item>
 /// <item>Candy shop: the ten jars by candy key (niuyatang, bangbangtang, mianhuatang, guozhiruantang, chongqitang,
 /// caihongtang, qiaokelitang, niupitang, tangshuangnaitang, shuijingtang), one piece of each as "tang_" + key,
 /// packs baozhuang_0..baozhuang_9, lihe and lihe_kai (gift box), dabaoBtn (pack button), guke_0..guke_5
@@ -149,6 +158,20 @@ public static class PictureCatalog
             new("bg_sky", 960, 540, UiArt.Station(Palette.BackgroundSky, Palette.Steel)) { PixelsPerUnit = 50 },
             new("bg_blush", 960, 540, UiArt.Station(Palette.BackgroundBlush, Palette.Lighten(Palette.Strawberry, 0.45f))) { PixelsPerUnit = 50 },
 
+            // The pantry.
+            new("tangguo", 120, 90, PantryArt.Sweet),
+            new("tangguan", 220, 290, PantryArt.Jar),
+            new("hezi", 300, 240, PantryArt.Box),
+            new("panzi", 320, 170, PantryArt.Plate),
+            new("niunaiping", 120, 250, PantryArt.MilkBottle),
+            new("beizi", 190, 250, PantryArt.Glass),
+            new("beizi_niunai", 150, 200, PantryArt.GlassMilk),
+            new("binggan_0", 220, 220, PantryArt.CookieBitten(0)),
+            new("binggan_1", 220, 220, PantryArt.CookieBitten(1)),
+            new("binggan_2", 220, 220, PantryArt.CookieBitten(2)),
+            new("binggan_3", 220, 220, PantryArt.CookieBitten(3)),
+            new("lianpang", 300, 300, PantryArt.HungryFace),
+
             // The kitchen.
             new("luzao", 900, 380, KitchenArt.Stove),
             new("guo", 520, 340, KitchenArt.Pot),
@@ -226,6 +249,22 @@ public static class PictureCatalog
             new("jianguo", 230, 270, Level1Art.NutJar),
             new("maiyatang", 200, 240, Level2Art.MaltoseJar),
             new("mubang", 160, 240, Level2Art.Sticks),
+
+            // Level 3.
+            new("mianhuatangji", 760, 560, Level3Art.Machine),
+            new("xuanzhuan0", 200, 150, Level3Art.Spinner(0)),
+            new("xuanzhuan1", 200, 150, Level3Art.Spinner(1)),
+            new("mianhuatang_si", 600, 200, Level3Art.Threads),
+            new("muqian", 50, 520, Level3Art.Stick),
+            new("mianhuatang_bai", 520, 460, Level3Art.Cloud(Palette.White)),
+            new("mianhuatang_0", 520, 460, Level3Art.Cloud(Level3Art.BottleColours[0])),
+            new("mianhuatang_1", 520, 460, Level3Art.Cloud(Level3Art.BottleColours[1])),
+            new("mianhuatang_2", 520, 460, Level3Art.Cloud(Level3Art.BottleColours[2])),
+            new("mianhuatang_3", 520, 460, Level3Art.Cloud(Level3Art.BottleColours[3])),
+            new("mianhuatang_4", 520, 460, Level3Art.Cloud(Level3Art.BottleColours[4])),
+            new("sesujia", 980, 140, Level3Art.Shelf),
+            new("sesupan", 420, 150, Level3Art.ColourTray),
+
             new("jianguo_li", 170, 90, Level1Art.NutHeap),
             new("wanli_jianguo", 400, 90, Level1Art.NutsInPot),
             new("kuaizhuang", 320, 160, Level1Art.Lump),
@@ -240,6 +279,31 @@ public static class PictureCatalog
             new("niuzhatang_2", 460, 220, Level1Art.Slab(2, true)),
             new("niuzhatang_3", 460, 220, Level1Art.Slab(3, true)),
             new("niuzhatang_4", 460, 220, Level1Art.Slab(4, true)),
+
+            // Chocolate candy: the bag of pieces, the pot while stirring, milk, whisk, piping bags, the mould.
+            new("qiaokelikuai", 240, 300, Level7Art.ChocolateBag),
+            new("qiaokeli_kuai", 90, 90, Level7Art.ChocolatePiece),
+            new("qiaokelijiang0", 400, 90, Level7Art.InPot(0)),
+            new("qiaokelijiang1", 400, 90, Level7Art.InPot(1)),
+            new("qiaokelijiang2", 400, 90, Level7Art.InPot(2)),
+            new("qiaokelijiang3", 400, 90, Level7Art.InPot(3)),
+            new("qiaokelijiangEffect", 80, 320, KitchenArt.Stream(Palette.Chocolate)) { Pivot = new(0.5f, 1f) },
+            new("wanli_shui", 400, 80, KitchenArt.Contents(Palette.Water)),
+            new("lianru_tangjiang", 210, 44, KitchenArt.Contents(Palette.Cream)),
+            new("xiaoshaozi_lianru", 110, 44, KitchenArt.Contents(Palette.Cream)),
+            new("niunai", 200, 300, Level7Art.MilkCarton),
+            new("wanli_niunai", 400, 90, KitchenArt.Contents(Palette.White)),
+            new("niunaiEffect", 80, 320, KitchenArt.Stream(Palette.White)) { Pivot = new(0.5f, 1f) },
+            new("jiaobanbang", 120, 360, Level7Art.Whisk),
+            new("biaohuadaikong", 200, 300, Level7Art.PipingBag(null)),
+            new("biaohuadaiman", 200, 300, Level7Art.PipingBag(Palette.Chocolate)),
+            new("biaohuadai_fen", 200, 300, Level7Art.PipingBag(Palette.Strawberry)),
+            new("biaohuadai_effect", 60, 60, Level7Art.Squeeze(Palette.Chocolate)),
+            new("biaohuadai_fen_effect", 60, 60, Level7Art.Squeeze(Palette.Strawberry)),
+            new("qiaokeli_muju", 1000, 300, Level7Art.Mould),
+            new("qiaokeli_xuan_di", 180, 90, Level7Art.SwirlBase),
+            new("qiaokeli_xuan", 180, 150, Level7Art.Swirl),
+            new("qiaokeli_xian", 1000, 200, Level7Art.IcingLine),
 
             // Particles.
             new("particle_star", 96, 96, ParticleArt.Star),

@@ -29,7 +29,7 @@ public static class SoundCatalog
     public const string DefaultSound = "click_btn";
 
     static readonly Dictionary<string, Func<string, SoundClip>> recipes = BuildTable();
-    static readonly HashSet<string> loops = new(StringComparer.Ordinal) { "搅拌机Loop", Music, ShopMusic };
+    static readonly HashSet<string> loops = new(StringComparer.Ordinal) { "搅拌机Loop", "棉花糖机", Music, ShopMusic };
     static readonly ConcurrentDictionary<string, Lazy<SoundClip>> clips = new();
 
     /// <summary>Every name in the table.</summary>
@@ -37,7 +37,7 @@ public static class SoundCatalog
 
     public static bool Contains(string name) => recipes.ContainsKey(name);
 
-    /// <summary>True for the clips made to loop (the music and the mixer's hum).</summary>
+    /// <summary>True for the clips made to loop (the music, the mixer's and the cotton-candy machine's hum).</summary>
     public static bool IsLoop(string name) => loops.Contains(name);
 
     /// <summary>The clip for that name, made once and shared; an unknown name gets the default click.</summary>
@@ -115,7 +115,7 @@ public static class SoundCatalog
         Add(n => SoundRecipes.Sizzle(n, 2.5f), "火");
         Add(n => SoundRecipes.MachineOn(n), "机器开");
         Add(n => SoundRecipes.Motor(n, 2f, 140), "榨汁机");
-        Add(n => SoundRecipes.Motor(n, 2f, 90), "棉花糖机", "传送带");
+        Add(n => SoundRecipes.Motor(n, 2f, 90), "传送带");
         Add(n => SoundRecipes.Motor(n, 2f, 60), "烤箱");
         Add(n => SoundRecipes.Ratchet(n, 2, 0.12f, 1800), "咔_烤箱");
         Add(n => SoundRecipes.Ratchet(n, 5, 0.4f), "旋钮", "转螺丝");
@@ -130,6 +130,9 @@ public static class SoundCatalog
         Add(n => SoundRecipes.Bonk(n, 3), "碰娃娃");
         Add(n => SoundRecipes.Munch(n), "吃东西");
         Add(n => SoundRecipes.Ratchet(n, 4, 0.3f, 4000), "针缝");
+
+        // Level 3: the cotton-candy machine hums until the candy is wound.
+        Add(n => SoundRecipes.Motor(n, 1f, 90, loop: true), "棉花糖机");
 
         // The shop.
         Add(n => SoundRecipes.DingDong(n), "欢迎");

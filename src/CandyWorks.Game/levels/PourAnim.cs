@@ -66,8 +66,11 @@ public abstract class PourAnim : DragItemAnimLauncher
         copy.MoveXTo(Rules.ExitX, Rules.ExitSeconds).WhenDone(() =>
         {
             copy.SetActive(false);
-            if (Rules.FinishOnArrival) finEvent.Invoke();
+            if (Rules.FinishOnArrival) Poured();
         });
-        if (!Rules.FinishOnArrival) LevelSteps.After(LateFinishSeconds, finEvent.Invoke);
+        if (!Rules.FinishOnArrival) LevelSteps.After(LateFinishSeconds, Poured);
     }
+
+    /// <summary>What the pour hands on to: its finish event, unless the step calls its manager.</summary>
+    protected virtual void Poured() => finEvent.Invoke();
 }

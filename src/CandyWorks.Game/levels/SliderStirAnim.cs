@@ -139,6 +139,12 @@ public abstract class SliderStirAnim : Component
         isComplete = true;
         Remove();
         slider?.GetComponent<ViewItemDisplay>()?.Hide(true);
+        Completed();
+    }
+
+    /// <summary>What follows the end of the stir: the tool hides, success plays and the finish follows.</summary>
+    protected virtual void Completed()
+    {
         LevelSteps.Hide(Node);
         if (SuccessDelay > 0f) LevelSteps.After(SuccessDelay, Succeed);
         else Succeed();

@@ -23,6 +23,25 @@ public sealed record LaunchOptions
     public int Frames { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>The channel as the ad hub takes it; a name the game does not know gives the default.</summary>
+    public ADType ChannelType => TryName(Channel, out ADType channel) ? channel : ADType.Google;
+
+    /// <summary>The brand as the ad hub takes it; a name the game does not know gives the default.</summary>
+    public CompanyType BrandType => TryName(Brand, out CompanyType brand) ? brand : CompanyType.pellimar;
+
+    /// <summary>A name of the enumeration, in any case; numbers are not names.</summary>
+    public static bool TryName<T>(string text, out T value) where T : struct, Enum
+    {
+        value = default;
+        foreach (var name in Enum.GetNames<T>())
+            if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase))
+            {
+                value = Enum.Parse<T>(name);
+                return true;
+            }
+        return false;
+    }
+
     /// <summary>The options of the current run, or the defaults when the run has none.</summary>
     public static LaunchOptions Current => Runtime.CurrentOrNull?.FindService<LaunchOptions>() ?? new LaunchOptions();
 
@@ -67,8 +86,22 @@ public sealed record LaunchOptions
             switch (a)
             {
                 case "--scene": o = o with { Scene = v }; break;
-                case "--channel": o = o with { Channel = v }; break;
-                case "--brand": o = o with { Brand = v }; break;
+                case "--channel":
+                    if (!TryName(v, out ADType _))
+                    {
+                        error = $"--channel must be one of {string.Join(", ", Enum.GetNames<ADType>())}, not {v}";
+                        return null;
+                    }
+                    o = o with { Channel = v };
+                    break;
+                case "--brand":
+                    if (!TryName(v, out CompanyType _))
+                    {
+                        error = $"--brand must be one of {string.Join(", ", Enum.GetNames<CompanyType>())}, not {v}";
+                        return null;
+                    }
+                    o = o with { Brand = v };
+                    break;
                 case "--screenshot": o = o with { ScreenshotPath = v }; break;
                 default:
                     if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)

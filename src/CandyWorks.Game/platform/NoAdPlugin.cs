@@ -5,6 +5,8 @@ public sealed class NoAdPlugin : INativeAdPlugin
 {
     public static readonly NoAdPlugin Instance = new();
 
+    public void Connect(NativeAnswerQueue answers) { }
+
     public void Call(string method) { }
 
     public void Call(string method, string argument) { }

@@ -69,8 +69,8 @@ public static class SceneLoaderTemplates
     {
         var screen = parent.Child("yuanSheng").Fill().Image(Palette.BackgroundSky);
         var frame = portrait ? new Vector2(900, 900) : new Vector2(1100, 620);
-        screen.Child("displayPack", 0, portrait ? 200 : 80, frame.X, frame.Y).Image(PictureCatalog.GetSprite("panel"));
-        Bar(screen, portrait ? -520 : -380);
+        screen.Child("adFrame", 0, portrait ? 200 : 80, frame.X, frame.Y).Image(PictureCatalog.GetSprite("panel"));
+        NativeLoadScreenParts.Build(screen, portrait ? -520 : -380);
         screen.SetActive(false);
         return screen;
     }

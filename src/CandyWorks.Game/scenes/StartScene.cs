@@ -47,6 +47,7 @@ public sealed class StartScene : SceneDefinition
         });
 
         NotchBar();
+        AdHubSetup.Build();
 
         new Node("StartScene").With<StartSceneTemplate>(s =>
         {

@@ -12,13 +12,49 @@ public sealed class RecordingAdHub : MyADManager
 
     public RecordingAdPlugin Recorder { get; } = new();
 
-    /// <summary>A hub of that channel on a root object of the active scene; it stays for the run.</summary>
+    /// <summary>Whether the start runs the channel's start-up chain; a hub met in the middle of a run has run it already.</summary>
+    public bool RunsStartUp { get; set; } = true;
+
+    /// <summary>
+    /// A hub of that channel on a root object of the active scene, as met in the middle of a run: it woke as that
+    /// channel, its start-up chain is behind it, and no call is recorded yet. It stays for the run.
+    /// </summary>
     public static RecordingAdHub Wake(ADType channel)
     {
-        var hub = new Node("MyADManager").AddComponent<RecordingAdHub>();
+        var node = new Node("MyADManager");
+        node.SetActive(false);
+        var hub = node.AddComponent<RecordingAdHub>();
         hub.aDType = channel;
         hub.Plugin = hub.Recorder;
+        hub.RunsStartUp = false;
+        node.SetActive(true);
+        hub.Recorder.Clear();
         return hub;
+    }
+
+    protected override void StartUp()
+    {
+        if (RunsStartUp) base.StartUp();
+    }
+
+    /// <summary>
+    /// A start scene holding a hub set up before it wakes, as a build's start scene has it, on a canvas like the
+    /// game's; the scene is loaded, its first frame not run yet.
+    /// </summary>
+    public static RecordingAdHub InStartScene(HeadlessHost host, ADType channel, Action<RecordingAdHub>? setup = null, string scene = "Start")
+    {
+        RecordingAdHub? made = null;
+        host.LoadScene(scene, () =>
+        {
+            Ui.Canvas("MyADManager").With<RecordingAdHub>(h =>
+            {
+                h.aDType = channel;
+                h.Plugin = h.Recorder;
+                setup?.Invoke(h);
+                made = h;
+            });
+        });
+        return made!;
     }
 
     protected override void SceneLoadStart(string? sceneName)

@@ -21,5 +21,12 @@ static class LoaderScenes
         return host.Runtime.Clock.UnscaledTime;
     }
 
+    /// <summary>Puts a probe in place of the native screen's own animation, so the test ends the screen.</summary>
+    public static NativeScreenProbe ProbeTheNativeScreen(MySceneLoader loader)
+    {
+        loader.yuanSheng!.GetComponent<NativeADLoadAnim>()?.DestroyImmediate();
+        return loader.yuanSheng.AddComponent<NativeScreenProbe>();
+    }
+
     public static float FadeAlpha(this MySceneLoader loader) => loader.FadeImage!.Color.A;
 }

@@ -92,7 +92,7 @@ public class MySceneLoaderTests
         MyADManager.StaticHideBanner();
         MyADManager.StaticShowReview();
 
-        Assert.False(host.Log.Contains("Banner"));
+        Assert.False(host.Log.Contains("Quarn Banner"));
     }
 
     // Which loading screen a request gets, by channel, the hub's flags and the scene asked for.
@@ -133,8 +133,10 @@ public class MySceneLoaderTests
 
         Assert.Equal(native, loader.yuanSheng!.ActiveSelf);
         Assert.Equal(!native, loader.tongYong!.ActiveSelf);
-        var calls = hub.Recorder.Calls.Where(c => c != "HideBanner").ToList();
+        var calls = hub.Recorder.Calls.Where(c => c is not ("HideBanner" or "showNative")).ToList();
         Assert.Equal(pluginCall is null ? [] : [pluginCall], calls);
+        // The native screen asks for its ad unless all ads are off.
+        Assert.Equal(native && !hideAll, hub.Recorder.Calls.Contains("showNative"));
         Assert.Equal(channel == ADType.Oppo ? target : last, MySceneLoader.lastSceneName);
         // Honor's skip-first is used up by the load it skipped, and only then.
         Assert.Equal(skipFirst && (skipAll || channel != ADType.Honor), hub.isSkipFirstNativeAD);
@@ -164,7 +166,7 @@ public class MySceneLoaderTests
         using var host = LoaderScenes.Start("A", "map");
         RecordingAdHub.Wake(ADType.Google);
         var loader = MySceneLoader.Instance!;
-        var anim = loader.yuanSheng!.AddComponent<NativeScreenProbe>();
+        var anim = LoaderScenes.ProbeTheNativeScreen(loader);
 
         MySceneLoader.LoadScene("map");
         Assert.Equal(1, anim.Plays);
@@ -188,7 +190,7 @@ public class MySceneLoaderTests
         using var host = LoaderScenes.Start("A", "map", "B");
         var hub = RecordingAdHub.Wake(ADType.Google);
         var loader = MySceneLoader.Instance!;
-        loader.yuanSheng!.AddComponent<NativeScreenProbe>();
+        LoaderScenes.ProbeTheNativeScreen(loader);
         MySceneLoader.LoadScene("map");
         host.Until(() => host.ActiveScene == "map", "scene map");
         bool ran = false;
@@ -211,6 +213,7 @@ public class MySceneLoaderTests
     {
         using var host = LoaderScenes.Start("A", "map");
         RecordingAdHub.Wake(ADType.Google);
+        MySceneLoader.Instance!.yuanSheng!.GetComponent<NativeADLoadAnim>()!.DestroyImmediate();
 
         MySceneLoader.LoadScene("map");
         var loader = MySceneLoader.Instance!;

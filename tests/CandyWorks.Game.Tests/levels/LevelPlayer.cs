@@ -25,6 +25,14 @@ abstract class LevelPlayer<TSelf, TManager> : IDisposable
         Manager = Host.Runtime.Scenes.FindFirst<TManager>()!;
     }
 
+    /// <summary>Plays the level scene already loaded on a run the caller owns (and disposes).</summary>
+    protected LevelPlayer(HeadlessHost host, RecordingAudioOutput audio)
+    {
+        Host = host;
+        Audio = audio;
+        Manager = Host.Runtime.Scenes.FindFirst<TManager>()!;
+    }
+
     public HeadlessHost Host { get; }
 
     public RecordingAudioOutput Audio { get; }

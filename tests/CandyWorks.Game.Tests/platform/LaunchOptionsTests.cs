@@ -12,7 +12,8 @@ public sealed class LaunchOptionsTests
 
     [Theory]
     [InlineData(new[] { "--scene", "LV4" }, "LV4", "Google", "pellimar", null, 0)]
-    [InlineData(new[] { "--channel", "Oppo", "--brand", "other" }, "Start", "Oppo", "other", null, 0)]
+    [InlineData(new[] { "--channel", "Oppo", "--brand", "Orbelune" }, "Start", "Oppo", "Orbelune", null, 0)]
+    [InlineData(new[] { "--channel", "honorhaiwai", "--brand", "TOSVANEL" }, "Start", "honorhaiwai", "TOSVANEL", null, 0)]
     [InlineData(new[] { "--screenshot", "a.png" }, "Start", "Google", "pellimar", "a.png", 30)]
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "5" }, "Start", "Google", "pellimar", "a.png", 5)]
     [InlineData(new[] { "--frames", "100" }, "Start", "Google", "pellimar", null, 100)]
@@ -29,10 +30,23 @@ public sealed class LaunchOptionsTests
     [InlineData(new[] { "--scene", "--brand", "x" }, "--scene needs a value")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a positive whole number, not 0")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a positive whole number, not ten")]
+    [InlineData(new[] { "--channel", "Huawei" }, "--channel must be one of Google, Tencent, Honor, HonorHaiWai, Oppo, Vivo, All, not Huawei")]
+    [InlineData(new[] { "--channel", "2" }, "--channel must be one of Google, Tencent, Honor, HonorHaiWai, Oppo, Vivo, All, not 2")]
+    [InlineData(new[] { "--brand", "other" }, "--brand must be one of pellimar, Tosvanel, Orbelune, all, not other")]
     public void Mistakes_are_named(string[] args, string message)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));
         Assert.Equal(message, error);
+    }
+
+    [Theory]
+    [InlineData(new string[0], ADType.Google, CompanyType.pellimar)]
+    [InlineData(new[] { "--channel", "honorhaiwai", "--brand", "orbelune" }, ADType.HonorHaiWai, CompanyType.Orbelune)]
+    [InlineData(new[] { "--channel", "All" }, ADType.All, CompanyType.pellimar)]
+    public void The_channel_and_brand_are_read_as_the_ad_hub_takes_them(string[] args, ADType channel, CompanyType brand)
+    {
+        var o = LaunchOptions.Parse(args, out _)!;
+        Assert.Equal((channel, brand), (o.ChannelType, o.BrandType));
     }
 
     [Fact]

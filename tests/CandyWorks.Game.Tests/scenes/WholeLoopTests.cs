@@ -60,12 +60,12 @@ public sealed class WholeLoopTests
         Assert.Equal(0, host.Log.Lines.Count(l => l.Level == LogLevel.Error));
     }
 
-    static Node StockButton(ShopHost shop) => shop.Node(ShopHost.Game + "tangguoxu/" + Milk);
+    internal static Node StockButton(ShopHost shop) => shop.Node(ShopHost.Game + "tangguoxu/" + Milk);
 
-    static string? CountText(Node button) => button.FindChild("countShow")?.Get<Text>().Content;
+    internal static string? CountText(Node button) => button.FindChild("countShow")?.Get<Text>().Content;
 
     // Waits until a tap on the object's centre would reach its button, as a player sees it offered, then taps.
-    static void TapWhenOffered(HeadlessHost host, Node node)
+    internal static void TapWhenOffered(HeadlessHost host, Node node)
     {
         var button = node.Get<Button>();
         host.Until(() => button.Interactable && button.OnClick.RuntimeListenerCount > 0 && host.IsReachable(node), node.Name + " offered", 10f);

@@ -62,30 +62,30 @@ public class ShopPartsTests
     [InlineData(true)]
     public void A_stock_button_leads_to_its_level_a_second_later_and_a_level_not_built_leaves_the_shop_usable(bool levelBuilt)
     {
-        using var shop = ShopHost.Returning(p => p.SetInt(LEVELGM.LevelKey, 3));
-        if (levelBuilt) shop.Host.Runtime.Scenes.Register("LV3", () => new Node("level three"));
+        using var shop = ShopHost.Returning(p => p.SetInt(LEVELGM.LevelKey, 15));
+        if (levelBuilt) shop.Host.Runtime.Scenes.Register("LV9", () => new Node("level nine"));
         shop.Run(0.5f);
-        var candyFloss = shop.Node(ShopHost.Game + "tangguoxu/" + CandyKeys.mianhuatang);
+        var frosted = shop.Node(ShopHost.Game + "tangguoxu/" + CandyKeys.tangshuangnaitang);
 
         // Locked candies do nothing.
-        shop.Tap(shop.Node(ShopHost.Game + "tangguoxu/" + CandyKeys.chongqitang)).Run(1.5f);
+        shop.Tap(shop.Node(ShopHost.Game + "tangguoxu/" + CandyKeys.shuijingtang)).Run(1.5f);
         Assert.Empty(MySceneLoader.Requested);
 
-        shop.Tap(candyFloss).Run(0.8f);
+        shop.Tap(frosted).Run(0.8f);
         Assert.Empty(MySceneLoader.Requested);
-        shop.Tap(candyFloss).Run(0.4f);
-        Assert.Equal(["LV3"], MySceneLoader.Requested);
+        shop.Tap(frosted).Run(0.4f);
+        Assert.Equal(["LV9"], MySceneLoader.Requested);
 
         if (levelBuilt)
         {
-            shop.Until(() => shop.Host.ActiveScene == "LV3", "the level scene", 10f);
+            shop.Until(() => shop.Host.ActiveScene == "LV9", "the level scene", 10f);
             return;
         }
-        Assert.True(shop.Host.Log.Contains("scene LV3 is not in the game"));
+        Assert.True(shop.Host.Log.Contains("scene LV9 is not in the game"));
         Assert.Equal(MapScene.SceneName, shop.Host.ActiveScene);
         // The button is armed again, and the shop goes on.
-        shop.Run(0.5f).Tap(candyFloss).Run(1.2f);
-        Assert.Equal(["LV3", "LV3"], MySceneLoader.Requested);
+        shop.Run(0.5f).Tap(frosted).Run(1.2f);
+        Assert.Equal(["LV9", "LV9"], MySceneLoader.Requested);
         Assert.Equal(MapScene.SceneName, shop.Host.ActiveScene);
     }
 
