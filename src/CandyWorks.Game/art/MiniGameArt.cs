@@ -17,6 +17,9 @@ static class MiniGameArt
 
         yield return new("icon_YouQiTongGame", 320, 320, Tile(Palette.Lemon, BucketMotif));
         yield return new("icon_DropClickGame", 320, 320, Tile(Palette.Mint, FallingMotif));
+        yield return new("icon_GhostGame", 320, 320, Tile(Palette.Grape, GhostMotif));
+        yield return new("cangyingpai", 200, 300, Swatter);
+        for (int i = 0; i < GhostColours.Length; i++) yield return new("gui_" + i, 220, 240, Ghost(GhostColours[i]));
         yield return new("youqishua", 160, 240, Brush) { Pivot = new(0.5f, 0.06f) };
         for (int c = 0; c < PaintColours.Length; c++) yield return new("youqitong_" + c, 200, 220, Bucket(PaintColours[c]));
         foreach (var (name, width, height) in PaintPictures)
@@ -25,6 +28,9 @@ static class MiniGameArt
             for (int c = 0; c < PaintColours.Length; c++) yield return new("youqi_" + name + "_" + c, width, height, Paintable(name, PaintColours[c]));
         }
     }
+
+    /// <summary>The looks of the ghosts of the swatting game.</summary>
+    static readonly Engine.Color[] GhostColours = [Palette.White, Palette.Lighten(Palette.Grape, 0.6f), Palette.Lighten(Palette.Mint, 0.55f)];
 
     /// <summary>The paint bucket game's colours, bucket i holding colour i.</summary>
     public static readonly Engine.Color[] PaintColours = [Palette.Strawberry, Palette.Lemon, Palette.Mint, Palette.Blueberry];
@@ -201,5 +207,46 @@ static class MiniGameArt
             Object(p, Shape.Circle(x, y, r * 0.26f), Palette.Candy[i * 2], shadow: false);
         }
         p.Line(cx - r, cy + r * 0.75f, cx + r, cy + r * 0.75f, Palette.Outline(Palette.Leaf), 10);
+    }
+
+    /// <summary>A friendly little ghost: a round head, a wavy hem, big eyes and pink cheeks.</summary>
+    public static Action<Painter> Ghost(Engine.Color colour) => p =>
+    {
+        float w = p.Width, h = p.Height;
+        p.GroundShadow(w / 2, h - 6, w * 0.3f, 6, 0.12f);
+        Object(p, Shape.Svg(F($"M {w * 0.14f} {h * 0.5f} C {w * 0.14f} {h * 0.08f} {w * 0.86f} {h * 0.08f} {w * 0.86f} {h * 0.5f} L {w * 0.86f} {h * 0.86f} Q {w * 0.76f} {h * 0.76f} {w * 0.68f} {h * 0.88f} Q {w * 0.59f} {h * 0.76f} {w * 0.5f} {h * 0.88f} Q {w * 0.41f} {h * 0.76f} {w * 0.32f} {h * 0.88f} Q {w * 0.23f} {h * 0.76f} {w * 0.14f} {h * 0.86f} Z")), colour);
+        Flat(p, Shape.Ellipse(w * 0.4f, h * 0.42f, 15, 20), Fill.Solid(Palette.Plum));
+        Flat(p, Shape.Ellipse(w * 0.62f, h * 0.42f, 15, 20), Fill.Solid(Palette.Plum));
+        Flat(p, Shape.Circle(w * 0.42f, h * 0.39f, 5), Fill.Solid(Palette.White));
+        Flat(p, Shape.Circle(w * 0.64f, h * 0.39f, 5), Fill.Solid(Palette.White));
+        Flat(p, Shape.Ellipse(w * 0.3f, h * 0.54f, 14, 8), Fill.Solid(Palette.Strawberry.WithAlpha(0.5f)));
+        Flat(p, Shape.Ellipse(w * 0.72f, h * 0.54f, 14, 8), Fill.Solid(Palette.Strawberry.WithAlpha(0.5f)));
+        p.Line(w * 0.47f, h * 0.55f, w * 0.55f, h * 0.55f, Palette.Plum, 5);
+    };
+
+    /// <summary>The swatter: a strawberry mesh head on a long handle, the head at the top.</summary>
+    public static void Swatter(Painter p)
+    {
+        float w = p.Width, h = p.Height;
+        Object(p, Shape.RoundRect(w / 2 - 12, h * 0.5f, 24, h * 0.48f, 12), Palette.Wood);
+        using var head = Shape.RoundRect(16, 12, w - 32, h * 0.5f, 34);
+        p.Shadow(head, 6, 5);
+        p.Draw(head, Fill.Candy(Palette.Strawberry));
+        for (int i = 1; i < 5; i++)
+        {
+            p.Line(16 + i * (w - 32) / 5f, 22, 16 + i * (w - 32) / 5f, h * 0.5f + 2, Palette.Outline(Palette.Strawberry).WithAlpha(0.6f), 4);
+            p.Line(26, 12 + i * h * 0.1f, w - 26, 12 + i * h * 0.1f, Palette.Outline(Palette.Strawberry).WithAlpha(0.6f), 4);
+        }
+        p.Highlight(head);
+    }
+
+    public static void GhostMotif(Painter p, float cx, float cy, float r)
+    {
+        float x = cx - r * 0.2f;
+        Part(p, Shape.Svg(F($"M {x - r * 0.6f} {cy} C {x - r * 0.6f} {cy - r} {x + r * 0.6f} {cy - r} {x + r * 0.6f} {cy} L {x + r * 0.6f} {cy + r * 0.7f} Q {x + r * 0.3f} {cy + r * 0.45f} {x} {cy + r * 0.7f} Q {x - r * 0.3f} {cy + r * 0.45f} {x - r * 0.6f} {cy + r * 0.7f} Z")), Fill.Solid(Palette.White), 6);
+        Flat(p, Shape.Circle(x - r * 0.2f, cy - r * 0.1f, r * 0.1f), Fill.Solid(Palette.Plum));
+        Flat(p, Shape.Circle(x + r * 0.2f, cy - r * 0.1f, r * 0.1f), Fill.Solid(Palette.Plum));
+        p.Line(cx + r * 0.4f, cy + r * 0.9f, cx + r * 0.85f, cy - r * 0.2f, Palette.Wood, 10);
+        Part(p, Shape.RoundRect(cx + r * 0.55f, cy - r * 0.75f, r * 0.55f, r * 0.6f, 10), Fill.Candy(Palette.Strawberry), 5);
     }
 }

@@ -31,6 +31,7 @@ public static class MiniGameKit
 
         var particles = Ui.Canvas("ParticleCanvas", ParticleOrder).Group(1f, blocksRaycasts: false);
         particles.Child("ParticleManager", 0, 0, 10, 10).AddComponent<ParticleManager>();
+        EffectTemplates.PlaceServices(particles);
 
         var endCanvas = Ui.Canvas("VictoryCanvas", VictoryOrder);
         var victory = VictoryView(endCanvas);
