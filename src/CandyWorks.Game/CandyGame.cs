@@ -38,6 +38,7 @@ public static class CandyGame
         yield return new Lv1Scene();
         yield return new Lv2Scene();
         yield return new Lv4Scene();
+        yield return new Lv5Scene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
