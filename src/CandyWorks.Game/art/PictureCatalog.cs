@@ -235,7 +235,7 @@ public static class PictureCatalog
             new("jiqi_yz", 800, 120, Level5Art.MachineShadow),
             new("xuanzhuan_0", 520, 520, Level5Art.SpinLines(0)),
             new("xuanzhuan_1", 520, 520, Level5Art.SpinLines(1)),
-            new("chongqitang_di", 420, 620, Level5Art.Candy) { Pivot = new(0.5f, 1f - 210f / 620f) },
+            new("chongqitang_di", 420, 620, Level5Art.Candy),
             new("tangpian_0", 180, 180, Level5Art.Sheet(0)),
             new("tangpian_1", 180, 180, Level5Art.Sheet(1)),
             new("tangpian_2", 180, 180, Level5Art.Sheet(2)),

@@ -23,6 +23,9 @@ public sealed class Lv5Scene : SceneDefinition
     // Where the stove's tools wait, right of the stove.
     static readonly Vector2 ToolSpot = new(560, 120);
 
+    // Height of the finished candy's disc above the middle of its picture (disc and stick).
+    const float CandyCentre = 100f;
+
     // Height of the pot's opening above its centre, where its contents show.
     const float PotSurface = 75f;
 
@@ -239,7 +242,7 @@ public sealed class Lv5Scene : SceneDefinition
     {
         var bottle = station.Decor("sesupingdao" + k, "sesu_" + k, x + 125, y + 230, 150, 270);
         bottle.AddComponent<SesupingdaoBool>();
-        var stream = bottle.Decor("effect", "sesu_liu_" + k, 0, 125, 60, 150);
+        var stream = bottle.Decor("effect", "sesu_liu_" + k, 0, 0, 60, 170).Anchor(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 1f)).At(0, 125);
         stream.LocalEulerAngles = new Vector3(0, 0, -90f);
         stream.SetActive(false);
         bottle.SetActive(false);
@@ -291,7 +294,7 @@ public sealed class Lv5Scene : SceneDefinition
         var candy = station.Decor("chongqitang", "chongqitang_di", 560, 60, 420, 620).Display(DisplayAnimType.Scale);
         for (int i = 0; i < Sheets; i++)
         {
-            var blade = Copy(candy, i, 0, 0, 400, 400, "chongqitang_");
+            var blade = Copy(candy, i, 0, CandyCentre, 340, 340, "chongqitang_");
             blade.LocalEulerAngles = new Vector3(0, 0, -72f * i);
         }
         m.chongqitang = candy;
