@@ -115,9 +115,7 @@ public static class SoundCatalog
         Add(n => SoundRecipes.Sizzle(n, 2.5f), "火");
         Add(n => SoundRecipes.MachineOn(n), "机器开");
         Add(n => SoundRecipes.Motor(n, 2f, 140), "榨汁机");
-        Add(n => SoundRecipes.Motor(n, 2f, 90), "传送带");
-        // Runs until the machine is stopped, as long as a press or spinner may take.
-        Add(n => SoundRecipes.Motor(n, 8f, 90), "棉花糖机");
+        Add(n => SoundRecipes.Motor(n, 2f, 90), "棉花糖机", "传送带");
         Add(n => SoundRecipes.Motor(n, 2f, 60), "烤箱");
         Add(n => SoundRecipes.Ratchet(n, 2, 0.12f, 1800), "咔_烤箱");
         Add(n => SoundRecipes.Ratchet(n, 5, 0.4f), "旋钮", "转螺丝");

@@ -73,6 +73,8 @@ public class Lv5StepTests
         var pop = play.Manager.yatangjixie!.Get<TangpianAnim>();
         Node[] places = [pop.tangpianT0!, pop.tangpianT1!, pop.tangpianT2!, pop.tangpianT3!, pop.tangpianT4!];
         var rest = play.Manager.yatangjixie!.LocalPosition;
+        // A hum longer than the shake shows when the press stops it.
+        play.Host.Runtime.Sounds.SetLooping(Lv5GameManager.PressSound, true);
         play.DragToArrow("yatangji_wan");
         play.TapHinted("yatangji_kaiguan");
         double tap = play.Now;
