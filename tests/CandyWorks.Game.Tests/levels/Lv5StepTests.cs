@@ -194,4 +194,122 @@ public class Lv5StepTests
         foreach (var pouring in sheet.Get<SesuAnim>().sesupingdao) Assert.False(pouring!.ActiveSelf);
         Assert.True(play.Host.Log.Contains("a colour bottle must be named 0 to 4"));
     }
+
+    [Fact]
+    public void Each_sheet_drops_into_the_tube_from_above_then_the_tray_goes_the_lid_closes_and_the_tube_comes_forward()
+    {
+        using var play = AtTheColouring();
+        var m = play.Manager;
+        play.PlayColours();
+        // The lid's button does nothing before the tube is full.
+        play.Host.Tap("guanzi_gaiziBtn");
+        play.Host.Tap("sesuCompleteBtn");
+        play.Host.Tap("sesuCompleteBtn");
+        Assert.Equal(1, play.Audio.CountPlays("dianji"));
+        Assert.False(m.sesuping!.Get<ViewItemDisplay>().isShowing);
+
+        for (int i = 0; i < Lv5Scene.Sheets; i++)
+        {
+            play.WaitFor(() => play.NextSheet() is not null, "a sheet to pick up");
+            // One sheet at a time, in order.
+            Assert.Equal(i, play.NextSheet());
+            for (int j = i + 1; j < Lv5Scene.Sheets; j++) Assert.False(play.Ready(Lv5Player.Sheet(j)));
+            var place = m.guanzi_tangpian!.GetChild(i);
+            float rest = place.LocalPosition.Y;
+            int thuds = play.Audio.CountPlays(GuanziAnim.DropSound);
+            play.DragToArrow(Lv5Player.Sheet(i));
+            double hit = play.LastHit;
+            Assert.False(play.Find("Canvas/sesu/tiepan/sesu_tangpian").GetChild(i).ActiveSelf);
+            Assert.True(place.ActiveSelf);
+            Assert.Equal(thuds + 1, play.Audio.CountPlays(GuanziAnim.DropSound));
+            Assert.True(place.LocalPosition.Y > rest + 50f, "the sheet starts above its place");
+            play.WaitFor(() => place.LocalPosition.Y == rest, "the sheet at its place");
+            Assert.InRange(play.Now - hit, GuanziAnim.DropSeconds - Frame, GuanziAnim.DropSeconds + 4 * Frame);
+        }
+        Assert.Equal(5, m.tangpianNum);
+        Assert.Null(play.NextSheet());
+
+        // The tray leaves over a second; the hand shows where the lid goes.
+        play.WaitFor(() => play.HintAt("guanzi_gaiziBtn"), "the lid");
+        play.Host.RunSeconds(1.1f);
+        Assert.Equal(Lv5GameManager.TrayAwayY, m.tiepan!.Position.Y, 0.001f);
+        int cheers = play.Audio.CountPlays("欢呼");
+        play.Host.Tap("guanzi_gaiziBtn");
+        double tap = play.Now;
+        play.Host.Tap("guanzi_gaiziBtn");
+        Assert.True(m.guanzi_gaizi!.Get<ViewItemDisplay>().isShowing);
+        Assert.False(play.HintAt("guanzi_gaiziBtn"));
+        play.WaitFor(() => m.guanzi!.LocalPosition == Vector3.Zero, "the tube forward");
+        Assert.InRange(play.Now - tap, Lv5GameManager.TubeCloseDelay + Lv5GameManager.TubeMoveSeconds - Frame, 2.5 + 2 * Frame);
+        Assert.Equal(cheers + 1, play.Audio.CountPlays("欢呼"));
+        play.WaitFor(() => m.mask!.Get<CanvasGroup>().Alpha > 0f, "the change to the spinner");
+        Assert.InRange(play.Now - tap, 4.5 - Frame, 4.5 + 2 * Frame);
+        play.WaitFor(() => play.Shows("xuanzhuanji") && play.MaskClear, "the spinner");
+        Assert.True(play.Ready("guanziItem"));
+        Assert.False(play.HintAt("guanziItem"));
+    }
+
+    [Fact]
+    public void The_spinner_turns_its_frames_every_tenth_of_a_second_until_the_stop_which_the_full_slider_offers()
+    {
+        using var play = new Lv5Player();
+        var m = play.Manager;
+        play.PlayToSpinner();
+        // Before the tube is in, the switch does nothing.
+        play.Host.Tap("xuanzhuanji_kaiguan");
+        play.Host.Step();
+        // The stove on and off and the press only.
+        Assert.Equal(3, play.Audio.CountPlays("机器开"));
+
+        play.DragToArrow("guanziItem");
+        double hit = play.LastHit;
+        Assert.True(m.xuanzhuanji!.FindChild("jiqi_yz")!.ActiveSelf);
+        Assert.False(m.guanziItem!.ActiveSelf);
+        play.WaitFor(() => play.HintAt("xuanzhuanji_kaiguan"), "the spinner's switch");
+        Assert.InRange(play.Now - hit, 1.0 - Frame, 1.0 + 4 * Frame);
+        Assert.True(m.xuanzhuanji!.FindChild("xuanzhuanji_shang")!.Get<ViewItemDisplay>().isShowing);
+        var slider = play.Find("Slider").Get<Slider>();
+        Assert.Equal(Lv5GameManager.SpinMax, slider.MaxValue);
+        Assert.Equal(0f, slider.Value);
+
+        play.Host.Tap("xuanzhuanji_kaiguan");
+        double start = play.Now;
+        Assert.False(m.xuanzhuanji_tangpian0!.ActiveSelf);
+        Assert.True(m.xuanzhuanAnim);
+        var frame0 = m.xuanzhuan!.GetChild(0);
+        var frame1 = m.xuanzhuan!.GetChild(1);
+        var flips = new List<double>();
+        bool last = frame1.ActiveSelf;
+        Assert.True(last);
+        // A tap before the slider is full does not stop it.
+        play.Host.RunSeconds(1f);
+        play.Host.Tap("xuanzhuanji_kaiguan");
+        play.WaitFor(() =>
+        {
+            Assert.NotEqual(frame0.ActiveSelf, frame1.ActiveSelf);
+            if (frame1.ActiveSelf != last) { flips.Add(play.Now); last = frame1.ActiveSelf; }
+            return slider.Value >= slider.MaxValue;
+        }, "the slider full");
+        Assert.InRange(play.Now - start, Lv5GameManager.SpinMax - Frame, Lv5GameManager.SpinMax + 2 * Frame);
+        for (int i = 1; i < flips.Count; i++) Assert.InRange(flips[i] - flips[i - 1], 0.1 - Frame, 0.1 + Frame);
+        Assert.True(flips.Count >= 18);
+        Assert.False(play.Shows("chongqitang"));
+
+        play.WaitFor(() => !play.Shows("Slider") && play.HintAt("xuanzhuanji_kaiguan"), "the stop offered");
+        int cheers = play.Audio.CountPlays("欢呼");
+        play.Host.Tap("xuanzhuanji_kaiguan");
+        double stop = play.Now;
+        Assert.False(m.xuanzhuanAnim);
+        Assert.True(m.chongqitang!.Get<ViewItemDisplay>().isShowing);
+        Assert.Equal(0, play.Audio.CountPlaying(Lv5GameManager.PressSound));
+        play.WaitFor(() => !frame0.ActiveSelf && !frame1.ActiveSelf, "both frames off");
+        Assert.InRange(play.Now - stop, Lv5GameManager.SpinStopSeconds - Frame, Lv5GameManager.SpinStopSeconds + 2 * Frame);
+        play.WaitFor(() => play.Audio.CountPlays("欢呼") > cheers, "the cheer");
+        Assert.InRange(play.Now - stop, 0.5 - Frame, 0.5 + 2 * Frame);
+        play.Host.RunSeconds(1f);
+        Assert.False(frame0.ActiveSelf || frame1.ActiveSelf);
+        Assert.True(m.guang!.Get<ViewItemDisplay>().isShowing);
+        play.WaitFor(() => play.Shows("nextBtn"), "the Next button");
+        Assert.InRange(play.Now - stop, 2.5 - Frame, 3.0);
+    }
 }
