@@ -12,6 +12,11 @@ sealed class Lv5Player : LevelPlayer<Lv5Player, Lv5GameManager>
 {
     public Lv5Player(Action<Lv5GameManager>? setUp = null) : base(Lv5Scene.SceneName) => setUp?.Invoke(Manager);
 
+    Lv5Player(HeadlessHost host, RecordingAudioOutput audio) : base(host, audio) { }
+
+    /// <summary>Plays "LV5" where a run the caller owns has loaded it.</summary>
+    public static Lv5Player On(HeadlessHost host, RecordingAudioOutput audio) => new(host, audio);
+
     public static string Bottle(int k) => "Canvas/sesu/sesuping/" + k;
 
     public static string Sheet(int i) => "Canvas/sesu/tiepan/sesu_tangpian/pian" + i;

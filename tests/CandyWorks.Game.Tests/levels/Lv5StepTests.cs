@@ -75,9 +75,13 @@ public class Lv5StepTests
         var rest = play.Manager.yatangjixie!.LocalPosition;
         // A hum longer than the shake shows when the press stops it.
         play.Host.Runtime.Sounds.SetLooping(Lv5GameManager.PressSound, true);
+        // The switch does nothing before the syrup is in; a second tap does nothing either.
+        play.WaitFor(() => play.Ready("yatangji_wan"), "the bowl");
+        play.Host.Tap("yatangji_kaiguan");
         play.DragToArrow("yatangji_wan");
         play.TapHinted("yatangji_kaiguan");
         double tap = play.Now;
+        play.Host.Tap("yatangji_kaiguan");
         // The stove on and off, then the press.
         Assert.Equal(3, play.Audio.CountPlays("机器开"));
 
