@@ -114,7 +114,7 @@ static class Level5Art
         p.Line(w - 8, 34, w - 8, h - 16, Palette.Strawberry, 6);
     }
 
-    /// <summary>The closed tube full of candy layers, frosted, ready for the spinner.</summary>
+    /// <summary>The closed tube full of candy sheets, its glass frosted, ready for the spinner.</summary>
     public static void FilledTube(Painter p)
     {
         float w = p.Width, h = p.Height;
@@ -123,11 +123,8 @@ static class Level5Art
         using var glass = Shape.RoundRect(30, 90, w - 60, h - 140, 30);
         p.Draw(glass, Fill.Solid(Palette.Glass.WithAlpha(0.8f)), 0);
         float slot = (h - 170) / 5f;
-        for (int i = 0; i < 5; i++)
-        {
-            var c = Palette.Lighten(SheetColours[4 - i], 0.45f);
-            Flat(p, Shape.RoundRect(44, 104 + i * slot, w - 88, slot - 10, 12), c);
-        }
+        // Frosted glass: the stacked sheets show as pale layers, whatever their colours.
+        for (int i = 0; i < 5; i++) Flat(p, Shape.RoundRect(44, 104 + i * slot, w - 88, slot - 10, 12), Palette.White.WithAlpha(0.85f));
         p.Stroke(glass, Palette.Outline(Palette.Blueberry), 7);
         p.Highlight(glass, 58, h * 0.45f, 9, h * 0.3f, 0.8f);
         using var cap = Shape.RoundRect(14, 40, w - 28, 64, 22);

@@ -145,16 +145,16 @@ public sealed class Lv5Scene : SceneDefinition
         var station = ui.Station("yatangji", "bg_mint", shown: false);
         m.yatangji = station;
 
-        station.Decor("yatangji_jiqi", "yatangji", -420, 20, 640, 720);
-        m.yatangji_kaiguan = station.Picture("yatangji_kaiguan", "kaiguan", -200, -40, 150, 150).Button();
+        station.Decor("yatangji_jiqi", "yatangji", -420, -30, 640, 720);
+        m.yatangji_kaiguan = station.Picture("yatangji_kaiguan", "kaiguan", -200, -90, 150, 150).Button();
 
         // The bowl of syrup tips over the funnel.
-        var funnel = station.Anchor("yatangji_rukou", -420, 360);
-        var copy = station.Decor("wandao", "xiaowan", -250, 470, 260, 180);
+        var funnel = station.Anchor("yatangji_rukou", -420, 310);
+        var copy = station.Decor("wandao", "xiaowan", -250, 400, 260, 180);
         copy.LocalEulerAngles = new Vector3(0, 0, 45f);
         var leaving = copy.Decor("tangjiang", "xiaowan_tangjiang", 0, 50, 210, 44);
         copy.SetActive(false);
-        var stream = station.Decor("daoshuiEffect", "tangjiangEffect", -390, 450, 70, 200);
+        var stream = station.Decor("daoshuiEffect", "tangjiangEffect", -355, 255, 70, 180);
         stream.SetActive(false);
         funnel.With<YatangjiwanAnim>(a => { a.wandao = copy; a.daoshuiEffect = stream; a.tangjiang = leaving; });
 
@@ -164,7 +164,7 @@ public sealed class Lv5Scene : SceneDefinition
 
         // The sheets pop out of the chute onto the tray beside the press.
         station.Decor("yatangji_tiepan", "tiepan", 480, -340, 900, 245);
-        var chute = station.Decor("yatangjixie", "yatangjixie", -30, -200, 220, 150);
+        var chute = station.Decor("yatangjixie", "yatangjixie", -30, -250, 220, 150);
         var pop = chute.AddComponent<TangpianAnim>();
         m.yatangjixie = chute;
         var sheets = new Node[Sheets];
@@ -172,7 +172,7 @@ public sealed class Lv5Scene : SceneDefinition
         for (int i = 0; i < Sheets; i++)
         {
             places[i] = station.Decor("tangpianT" + i, "tangpian_0", 160 + 160 * i, -330, 140, 140).Display(DisplayAnimType.Scale);
-            sheets[i] = station.Decor("tangpian" + i, "tangpian_0", 60, -240, 140, 140);
+            sheets[i] = station.Decor("tangpian" + i, "tangpian_0", 60, -290, 140, 140);
             sheets[i].SetActive(false);
         }
         (pop.tangpian0, pop.tangpian1, pop.tangpian2, pop.tangpian3, pop.tangpian4) = (sheets[0], sheets[1], sheets[2], sheets[3], sheets[4]);
@@ -199,8 +199,9 @@ public sealed class Lv5Scene : SceneDefinition
             places[i].AddComponent<GuanziAnim>();
             places[i].SetActive(false);
         }
-        m.guanzi_gaizi = tube.Decor("guanzi_gaizi", "guanzi_gaizi", 0, 292, 240, 90).Display(DisplayAnimType.Scale);
+        // Where the lid goes, under the lid that covers it once closed.
         m.guanzi_gaiziBtn = tube.Picture("guanzi_gaiziBtn", "guanzi_gaiziBtn", 0, 292, 240, 90).Button();
+        m.guanzi_gaizi = tube.Decor("guanzi_gaizi", "guanzi_gaizi", 0, 292, 240, 90).Display(DisplayAnimType.Scale);
         m.guanzi = tube;
         m.guanzi_tangpian = inTube;
 
