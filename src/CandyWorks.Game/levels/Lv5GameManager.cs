@@ -97,14 +97,11 @@ public sealed class Lv5GameManager : LevelGameManager<Lv5GameManager>
     /// <summary>The spin frames are running.</summary>
     public bool xuanzhuanAnim;
 
-    readonly Action spinCycle;
-    readonly Action spinBack;
+    // The spin frames: 0 idle, 1 showing frame 1, 2 showing frame 0; the time of the next change.
+    int spinPhase;
+    double spinDue;
 
-    public Lv5GameManager() : base(Level5)
-    {
-        spinCycle = XuanzhuanAnim;
-        spinBack = SpinBack;
-    }
+    public Lv5GameManager() : base(Level5) { }
 
     public override void GameStart()
     {
@@ -258,13 +255,26 @@ public sealed class Lv5GameManager : LevelGameManager<Lv5GameManager>
         if (!xuanzhuanAnim || !xuanzhuan.IsAlive()) return;
         LevelSteps.SetActive(xuanzhuan.GetChild(0), false);
         LevelSteps.SetActive(xuanzhuan.GetChild(1), true);
-        LevelSteps.After(SpinFrameSeconds, spinBack);
+        spinPhase = 1;
+        spinDue = GameClock.Time + SpinFrameSeconds;
     }
 
-    void SpinBack()
+    // The two halves of a cycle are timed here rather than by delayed calls, which would allocate ten times a
+    // second for as long as the spinner waits for its stop.
+    protected override void OnUpdate()
     {
-        LevelSteps.SetActive(xuanzhuan?.GetChild(1), false);
-        LevelSteps.SetActive(xuanzhuan?.GetChild(0), true);
-        LevelSteps.After(SpinFrameSeconds, spinCycle);
+        if (spinPhase == 0 || GameClock.Time < spinDue) return;
+        if (spinPhase == 1)
+        {
+            LevelSteps.SetActive(xuanzhuan?.GetChild(1), false);
+            LevelSteps.SetActive(xuanzhuan?.GetChild(0), true);
+            spinPhase = 2;
+            spinDue += SpinFrameSeconds;
+            return;
+        }
+        spinPhase = 0;
+        XuanzhuanAnim();
     }
+
+    Clock GameClock => Node.Runtime.Clock;
 }

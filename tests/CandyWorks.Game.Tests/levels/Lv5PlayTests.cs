@@ -102,4 +102,23 @@ public class Lv5PlayTests
         Assert.Equal(5, play.Host.Prefs.GetInt("chongqitang"));
         Assert.False(play.Manager.nextBtn!.Get<ViewItemDisplay>().isShowing);
     }
+
+    [Fact]
+    public void The_scene_builds_in_under_50_ms_and_the_spinner_waiting_for_its_stop_allocates_nothing()
+    {
+        using var play = new Lv5Player();
+        // A second build, with the pictures already painted as the program paints them up front.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        play.Host.Load(Lv5Scene.SceneName);
+        Assert.InRange(clock.Elapsed.TotalMilliseconds, 0, 50);
+
+        var again = Lv5Player.On(play.Host, play.Audio);
+        again.PlayToSpinner().DragToArrow("guanziItem").TapHinted("xuanzhuanji_kaiguan");
+        again.WaitFor(() => again.HintAt("xuanzhuanji_kaiguan"), "the spinner's stop");
+        play.Host.Step(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        play.Host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(again.Manager.xuanzhuanAnim);
+    }
 }
