@@ -39,6 +39,7 @@ public static class CandyGame
         yield return new Lv2Scene();
         yield return new Lv3Scene();
         yield return new Lv4Scene();
+        yield return new Lv5Scene();
         yield return new Lv7Scene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
