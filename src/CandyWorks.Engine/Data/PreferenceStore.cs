@@ -166,6 +166,22 @@ public static class Prefs
     public static int GetInt(string key, int defaultValue = 0) => S.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => S.GetFloat(key, defaultValue);
     public static string GetString(string key, string defaultValue = "") => S.GetString(key, defaultValue);
+
+    /// <summary>
+    /// A stored whole number the game counts with. A value outside [min, max] (a damaged or edited save) reads
+    /// as <paramref name="fallback"/>, is stored back so the save is mended, and is logged once; a missing key
+    /// reads as the fallback too.
+    /// </summary>
+    public static int GetIntInRange(string key, int min, int max, int fallback)
+    {
+        var store = S;
+        if (!store.HasKey(key)) return fallback;
+        int value = store.GetInt(key, fallback);
+        if (value >= min && value <= max) return value;
+        Runtime.Current.Log.Warning($"stored {key} = {value} is out of range [{min}, {max}]; it reads as {fallback}");
+        store.SetInt(key, fallback);
+        return fallback;
+    }
     public static void SetInt(string key, int value) => S.SetInt(key, value);
     public static void SetFloat(string key, float value) => S.SetFloat(key, value);
     public static void SetString(string key, string value) => S.SetString(key, value);

@@ -9,6 +9,9 @@ namespace CandyWorks.Game;
 /// </summary>
 public sealed class TangguoGM : Component
 {
+    /// <summary>More candies than levels can ever make; a stored stock beyond it is a damaged save.</summary>
+    public const int MaxStock = 1_000_000;
+
     /// <summary>The candy's level scene.</summary>
     public string sceneName = "";
     public Text? countShow;
@@ -44,7 +47,7 @@ public sealed class TangguoGM : Component
 
     public void TotalCount()
     {
-        currentCount = Prefs.GetInt(Name, 0);
+        currentCount = StoredStock(Name);
         ShowCount();
     }
 
@@ -68,7 +71,7 @@ public sealed class TangguoGM : Component
     /// <summary>Takes one candy from the stock; the stock never goes below 0.</summary>
     public void Decrease()
     {
-        currentCount = Prefs.GetInt(Name, 0);
+        currentCount = StoredStock(Name);
         if (currentCount <= 0) return;
         currentCount--;
         TangguoCountSave();
@@ -78,11 +81,14 @@ public sealed class TangguoGM : Component
     /// <summary>Gives one candy back and shows its jar again.</summary>
     public void CountAddOne()
     {
-        currentCount++;
+        currentCount = Math.Min(MaxStock, currentCount + 1);
         TangguoCountSave();
         ShowCount();
         GameObjectTools.SetActive(unlockSuger, true);
     }
+
+    /// <summary>The stock of a candy key as stored, 0 when the save holds no sensible stock.</summary>
+    public static int StoredStock(string candy) => Prefs.GetIntInRange(candy, 0, MaxStock, 0);
 
     public bool TangguoCountCheck() => currentCount != 0;
 
