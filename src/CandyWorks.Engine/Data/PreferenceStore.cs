@@ -11,14 +11,16 @@ namespace CandyWorks.Engine;
 /// </summary>
 public class PreferenceStore
 {
-    enum Kind : byte { Int, Float, String }
+    protected enum Kind : byte { Int, Float, String }
 
-    readonly record struct Value(Kind Kind, int I, float F, string? S);
+    protected readonly record struct Value(Kind Kind, int I, float F, string? S);
 
     readonly Dictionary<string, Value> values = new(StringComparer.Ordinal);
 
     /// <summary>True when a value changed since the last save.</summary>
-    public bool Dirty { get; protected set; }
+    public bool Dirty { get => dirty; protected set => dirty = value; }
+
+    volatile bool dirty;
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == Kind.Int ? v.I : defaultValue;
@@ -73,88 +75,287 @@ public class PreferenceStore
         return text;
     }
 
-    // The file layout: {"version":1,"values":{"key":{"i":5},"other":{"f":1.5},"name":{"s":"text"}}}.
-    // JSON has no NaN or infinities, so those floats are written as text ("NaN", "Infinity", "-Infinity").
-    protected string ToJson()
+    /// <summary>Starts writing the changes; a store that does not write in the background saves at once.</summary>
+    public virtual void BeginSave() => Save();
+
+    /// <summary>Waits until every save begun has reached lasting storage (or failed).</summary>
+    public virtual void WaitForSaves() { }
+
+    volatile string? saveProblem;
+
+    /// <summary>Notes that a save (perhaps on another thread) failed; the run logs it.</summary>
+    protected void ReportSaveProblem(string text) => saveProblem = text;
+
+    internal string? TakeSaveProblem() => Interlocked.Exchange(ref saveProblem, null);
+
+    /// <summary>A copy of every value as it is now, to be written while the game goes on.</summary>
+    protected Snapshot TakeSnapshot()
     {
-        var obj = new JsonObject();
-        foreach (var (key, v) in values)
+        var entries = new KeyValuePair<string, Value>[values.Count];
+        int n = 0;
+        foreach (var pair in values) entries[n++] = pair;
+        Dirty = false;
+        return new Snapshot(entries);
+    }
+
+    /// <summary>Marks the store changed again, when writing a snapshot of it failed.</summary>
+    protected void MarkDirty() => Dirty = true;
+
+    /// <summary>The values at one moment, written as the file's JSON.</summary>
+    protected sealed class Snapshot
+    {
+        readonly KeyValuePair<string, Value>[] entries;
+
+        internal Snapshot(KeyValuePair<string, Value>[] entries) => this.entries = entries;
+
+        // The file layout: {"version":1,"values":{"key":{"i":5},"other":{"f":1.5},"name":{"s":"text"}}}.
+        // JSON has no NaN or infinities, so those floats are written as text ("NaN", "Infinity", "-Infinity").
+        public void WriteJson(Stream stream)
         {
-            obj[key] = v.Kind switch
+            using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = false, SkipValidation = true });
+            json.WriteStartObject();
+            json.WriteNumber("version", 1);
+            json.WriteStartObject("values");
+            foreach (var (key, v) in entries)
             {
-                Kind.Int => new JsonObject { ["i"] = v.I },
-                Kind.Float => new JsonObject { ["f"] = float.IsFinite(v.F) ? JsonValue.Create(v.F) : JsonValue.Create(v.F.ToString(CultureInfo.InvariantCulture)) },
-                _ => new JsonObject { ["s"] = v.S },
-            };
+                json.WriteStartObject(key);
+                switch (v.Kind)
+                {
+                    case Kind.Int: json.WriteNumber("i", v.I); break;
+                    case Kind.Float when float.IsFinite(v.F): json.WriteNumber("f", v.F); break;
+                    case Kind.Float: json.WriteString("f", v.F.ToString(CultureInfo.InvariantCulture)); break;
+                    default: json.WriteString("s", v.S); break;
+                }
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
+            json.WriteEndObject();
         }
-        return new JsonObject { ["version"] = 1, ["values"] = obj }.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
     }
 
     /// <summary>Replaces every value by those of a saved file; throws on a damaged one.</summary>
-    protected void LoadJson(string json)
+    protected void LoadJson(string json) => LoadJson(Encoding.UTF8.GetBytes(json));
+
+    /// <summary>Replaces every value by those of a saved file (UTF-8); throws on a damaged one.</summary>
+    protected void LoadJson(ReadOnlySpan<byte> utf8)
     {
-        var root = JsonNode.Parse(json) as JsonObject ?? throw new FormatException("not a JSON object");
-        var obj = root["values"] as JsonObject ?? throw new FormatException("no values");
-        var loaded = new Dictionary<string, Value>(StringComparer.Ordinal);
-        foreach (var (key, node) in obj)
+        var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) throw new FormatException("not a JSON object");
+        Dictionary<string, Value>? loaded = null;
+        while (Next(ref reader) == JsonTokenType.PropertyName)
         {
-            if (node is not JsonObject entry) throw new FormatException($"bad entry {key}");
-            if (entry["i"] is JsonNode i) loaded[key] = new Value(Kind.Int, i.GetValue<int>(), 0, null);
-            else if (entry["f"] is JsonNode f) loaded[key] = new Value(Kind.Float, 0, ReadFloat(f), null);
-            else if (entry["s"] is JsonNode s) loaded[key] = new Value(Kind.String, 0, 0, s.GetValue<string>());
-            else throw new FormatException($"bad entry {key}");
+            bool isValues = reader.ValueTextEquals("values"u8);
+            Next(ref reader);
+            if (!isValues)
+            {
+                reader.Skip();
+                continue;
+            }
+            if (reader.TokenType != JsonTokenType.StartObject) throw new FormatException("no values");
+            loaded = ReadValues(ref reader);
         }
+        if (reader.Read()) throw new FormatException("text after the end");
+        if (loaded is null) throw new FormatException("no values");
         values.Clear();
         foreach (var (k, v) in loaded) values[k] = v;
         Dirty = false;
     }
 
-    static float ReadFloat(JsonNode f) => f.GetValueKind() == JsonValueKind.String
-        ? float.Parse(f.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture)
-        : f.GetValue<float>();
+    static JsonTokenType Next(ref Utf8JsonReader reader) =>
+        reader.Read() ? reader.TokenType : throw new FormatException("the file ends too soon");
+
+    static Dictionary<string, Value> ReadValues(ref Utf8JsonReader reader)
+    {
+        var loaded = new Dictionary<string, Value>(StringComparer.Ordinal);
+        while (Next(ref reader) == JsonTokenType.PropertyName)
+        {
+            string key = reader.GetString()!;
+            if (Next(ref reader) != JsonTokenType.StartObject) throw new FormatException($"bad entry {key}");
+            Value? i = null, f = null, s = null;
+            while (Next(ref reader) == JsonTokenType.PropertyName)
+            {
+                char field = reader.ValueTextEquals("i"u8) ? 'i' : reader.ValueTextEquals("f"u8) ? 'f' : reader.ValueTextEquals("s"u8) ? 's' : '?';
+                Next(ref reader);
+                switch (field)
+                {
+                    case 'i':
+                        if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out int n)) throw new FormatException($"bad int in {key}");
+                        i = new Value(Kind.Int, n, 0, null);
+                        break;
+                    case 'f':
+                        f = new Value(Kind.Float, 0, ReadFloat(ref reader, key), null);
+                        break;
+                    case 's':
+                        if (reader.TokenType != JsonTokenType.String) throw new FormatException($"bad text in {key}");
+                        s = new Value(Kind.String, 0, 0, reader.GetString());
+                        break;
+                    default:
+                        reader.Skip();
+                        break;
+                }
+            }
+            var value = i ?? f ?? s ?? throw new FormatException($"bad entry {key}");
+            if (!loaded.TryAdd(key, value)) throw new FormatException($"{key} is there twice");
+        }
+        return loaded;
+    }
+
+    static float ReadFloat(ref Utf8JsonReader reader, string key) => reader.TokenType switch
+    {
+        JsonTokenType.String => float.Parse(reader.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture),
+        JsonTokenType.Number when reader.TryGetSingle(out float v) => v,
+        _ => throw new FormatException($"bad float in {key}"),
+    };
 }
 
 /// <summary>
-/// Preferences kept in one JSON file. A save writes a temporary file beside it, flushes it to the disk
-/// and renames it over the old one, so the file on disk is always whole; a temporary file left by a
-/// crash is simply written over by the next save. A damaged file is moved aside (the run's log says
-/// where) and the game starts with defaults.
+/// Preferences kept in one JSON file. A save copies the values on the game thread and writes the copy on a
+/// worker: to a temporary file beside the real one, flushed to the disk, then renamed over it, so the file on
+/// disk is always whole; a temporary file left by a crash is simply written over by the next save. A damaged
+/// file is moved aside (the run's log says where) and the game starts with defaults. A path that is a folder,
+/// or a file the player made read-only, is left as it is: the run says so once and saves nothing.
 /// </summary>
 public sealed class FilePreferenceStore : PreferenceStore
 {
     public string FilePath { get; }
 
+    /// <summary>Why nothing is saved this run (the path is a folder, the file is read-only), or null.</summary>
+    public string? NotSaving { get; }
+
+    readonly Lock gate = new();
+    Snapshot? pending;
+    Task? writer;
+
     public FilePreferenceStore(string filePath)
     {
         FilePath = filePath;
+        if (Directory.Exists(filePath))
+        {
+            NotSaving = $"the preferences path {filePath} is a folder, not a file: it is left as it is, and progress is not saved this run";
+            ReportLoadProblem(NotSaving);
+            return;
+        }
         if (!File.Exists(filePath)) return;
+        bool readOnly = IsReadOnly(filePath);
         try
         {
-            LoadJson(File.ReadAllText(filePath));
+            LoadJson(File.ReadAllBytes(filePath));
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
+            if (readOnly)
+            {
+                NotSaving = $"the preferences file {filePath} is read-only and could not be read ({ex.Message}): it is left as it is, the game starts with defaults, and progress is not saved this run";
+                ReportLoadProblem(NotSaving);
+                return;
+            }
             // Whatever is wrong with it (bad JSON, wrong shapes, duplicate keys, unreadable), it is not our data.
             string aside = filePath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
             try { File.Move(filePath, aside, overwrite: true); }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "nowhere (" + moveError.Message + ")"; }
             ReportLoadProblem($"preferences file was damaged ({ex.Message}); moved to {aside}, starting with defaults");
+            return;
+        }
+        if (readOnly)
+        {
+            NotSaving = $"the preferences file {filePath} is read-only: it is left as it is, and progress is not saved this run";
+            ReportLoadProblem(NotSaving);
         }
     }
 
+    // The write bits are what the player took away; root could still write the file, so its access is not asked.
+    static bool IsReadOnly(string path)
+    {
+        if (File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly)) return true;
+        if (OperatingSystem.IsWindows()) return false;
+        return (File.GetUnixFileMode(path) & (UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) == 0;
+    }
+
+    /// <summary>Writes the changes now, on the calling thread, after any write begun before.</summary>
     public override void Save()
     {
+        WaitForSaves();
         if (!Dirty) return;
+        if (NotSaving is not null)
+        {
+            base.Save();
+            return;
+        }
+        Write(TakeSnapshot());
+    }
+
+    /// <summary>Copies the values and writes the copy on a worker; a newer copy replaces one not yet written.</summary>
+    public override void BeginSave()
+    {
+        if (!Dirty) return;
+        if (NotSaving is not null)
+        {
+            base.Save();
+            return;
+        }
+        var snapshot = TakeSnapshot();
+        lock (gate)
+        {
+            pending = snapshot;
+            writer ??= Task.Run(WritePending);
+        }
+    }
+
+    public override void WaitForSaves()
+    {
+        Task? running;
+        lock (gate) running = writer;
+        running?.Wait();
+    }
+
+    void WritePending()
+    {
+        while (true)
+        {
+            Snapshot? next;
+            lock (gate)
+            {
+                next = pending;
+                pending = null;
+                if (next is null)
+                {
+                    writer = null;
+                    return;
+                }
+            }
+            try
+            {
+                Write(next);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Written again at the next save.
+                MarkDirty();
+                ReportSaveProblem(ex.Message);
+            }
+        }
+    }
+
+    void Write(Snapshot snapshot)
+    {
         var dir = Path.GetDirectoryName(FilePath);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         string temp = FilePath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(Encoding.UTF8.GetBytes(ToJson()));
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            {
+                snapshot.WriteJson(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, FilePath, overwrite: true);
         }
-        File.Move(temp, FilePath, overwrite: true);
-        base.Save();
+        catch
+        {
+            try { File.Delete(temp); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 }
 
