@@ -5,8 +5,12 @@ using CandyWorks.Engine.Tests.Support;
 namespace CandyWorks.Engine.Tests.Data;
 
 /// <summary>When and how the run writes the preferences, and what it does with a path it must not write.</summary>
+[Collection(PreferenceSaveTests.Alone)]
 public sealed class PreferenceSaveTests : IDisposable
 {
+    // It times saves of a large store: alone, so other tests neither slow it nor feel its collections.
+    public const string Alone = "Preference saves";
+
     readonly string folder = Path.Combine(Path.GetTempPath(), "candyworks-prefsave-" + Guid.NewGuid().ToString("N"));
 
     string FilePath => Path.Combine(folder, "prefs.json");
@@ -67,11 +71,19 @@ public sealed class PreferenceSaveTests : IDisposable
 
         using (var runtime = RunWith(store))
         {
-            Prefs.SetString("name", "糖果 \"x\"");
-            clock.Restart();
-            runtime.Tick(0.1f);
-            double tickSeconds = clock.Elapsed.TotalSeconds;
+            runtime.Tick(0.3f);
+            // The quickest of a few saving frames, so a collection or a busy machine does not decide it.
+            double tickSeconds = double.MaxValue;
+            for (int i = 0; i < 4; i++)
+            {
+                Prefs.SetString("name", "糖果 \"x\"" + i);
+                clock.Restart();
+                runtime.Tick(0.3f);
+                tickSeconds = Math.Min(tickSeconds, clock.Elapsed.TotalSeconds);
+                runtime.Prefs.WaitForSaves();
+            }
             Assert.True(tickSeconds < saveSeconds / 3, $"the frame took {tickSeconds:F3} s, a save on the thread {saveSeconds:F3} s");
+            Assert.Equal("糖果 \"x\"3", new FilePreferenceStore(FilePath).GetString("name"));
             Prefs.SetInt("key0", -5);
         }
 
@@ -80,7 +92,7 @@ public sealed class PreferenceSaveTests : IDisposable
         Assert.StartsWith("{\"version\":1,\"values\":{\"key0\":{\"i\":", text, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
         var again = new FilePreferenceStore(FilePath);
-        Assert.Equal((-5, 299_999, "糖果 \"x\""), (again.GetInt("key0"), again.GetInt("key299999"), again.GetString("name")));
+        Assert.Equal((-5, 299_999), (again.GetInt("key0"), again.GetInt("key299999")));
     }
 
     [Fact]
