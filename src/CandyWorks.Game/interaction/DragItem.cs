@@ -213,13 +213,46 @@ public class DragItem : Component
         touchOffsetPos = new Vector3(Node.LocalPosition.X - local.X, Node.LocalPosition.Y - local.Y, 0f);
     }
 
-    protected override void OnUpdate() => DragUpdate();
+    protected override void OnUpdate()
+    {
+        DragUpdate();
+        KeepHiddenOffThePointer();
+    }
+
+    bool raysHeldBack;
+
+    // A tool its step has faded out must never take a press meant for what lies under it; its rays come back
+    // when it shows again.
+    void KeepHiddenOffThePointer()
+    {
+        if (isPickUp) return;
+        bool hidden = CanvasGroup.AlphaAt(Node) < 0.01f;
+        if (hidden == raysHeldBack) return;
+        var group = Group;
+        if (hidden)
+        {
+            if (!group.BlocksRaycasts) return;
+            group.BlocksRaycasts = false;
+            raysHeldBack = true;
+        }
+        else
+        {
+            group.BlocksRaycasts = true;
+            raysHeldBack = false;
+        }
+    }
 
     /// <summary>One frame of following the pointer; a release ends the hold.</summary>
     public virtual void DragUpdate()
     {
         var input = Runtime.Input;
         if (!input.PointerHeld) runState.oneItemDraging = false;
+        // Disarmed in the hand (the round lost, the step moved on): let go of it and send it home.
+        if (isPickUp && !isActive && !isInAction)
+        {
+            BackHomeSetting(backHomeTime);
+            return;
+        }
         if (!isActive || !isPickUp || isInAction) return;
         if (!input.PointerHeld)
         {
@@ -261,8 +294,10 @@ public class DragItem : Component
             if (wasHeld) Node.SiblingIndex = lastSiblingIndex;
         }
         Group.BlocksRaycasts = true;
+        raysHeldBack = false;
         isPickUp = false;
         isInAction = false;
+        KeepHiddenOffThePointer();
         ChildActionStopEvent.Invoke();
     }
 
@@ -285,6 +320,8 @@ public class DragItem : Component
         isInAction = false;
         if (ChangeTopCanvasWhenDrag) LowerOwnCanvas();
         Group.BlocksRaycasts = true;
+        raysHeldBack = false;
+        KeepHiddenOffThePointer();
         GetItemActionTrigger()?.ContinueCtrl();
     }
 
