@@ -201,10 +201,18 @@ internal sealed class Lv1Play : IDisposable
     {
         Tap("bingxiang/guan");
         DropOn("bingxiang/tangkuai1", "bingxiang/kai/bingxiang_niuzhatang");
-        Tap("bingxiang/kai/xia");
+        ShutWhereTheHandPoints();
         Tap("bingxiang/anniu");
         Tap("bingxiang/guan/binghua");
         return DropOn("bingxiang/kai/bingxiang_niuzhatang", "bingxiang/wai");
+    }
+
+    /// <summary>Taps the open fridge where the hint hand points, once the door can be shut.</summary>
+    public Lv1Play ShutWhereTheHandPoints()
+    {
+        WaitFor(() => Offered("bingxiang/kai/xia") && HintAt("bingxiang"), "the hint at the open fridge");
+        Host.Tap(Host.ScreenPointOf(Host.Find("GuideCanvas").FindChild("hand")!));
+        return this;
     }
 
     public Lv1Play Cut(int times)
