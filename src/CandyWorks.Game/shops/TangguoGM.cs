@@ -51,8 +51,20 @@ public sealed class TangguoGM : Component
         ShowCount();
     }
 
+    /// <summary>The candy's level scene is in the game.</summary>
+    public bool LevelInGame => Runtime.Scenes.Has(sceneName);
+
+    /// <summary>How a button whose level is not in the game yet is faded.</summary>
+    public const float NotYetAlpha = 0.45f;
+
     public void Unlock()
     {
+        // A candy whose level is not built yet can be neither made nor stocked: it stays locked, faded.
+        if (!LevelInGame)
+        {
+            ShowNotYet();
+            return;
+        }
         isUnlock = true;
         GameObjectTools.SetActive(unlockSuger, true);
         GameObjectTools.SetActive(unLockLevel, false);
@@ -115,6 +127,15 @@ public sealed class TangguoGM : Component
         MySceneLoader.LoadScene(sceneName);
         // A level the game does not have yet is refused by the loader; the button stays usable.
         if (!Runtime.Scenes.Has(sceneName)) SceneChange();
+    }
+
+    void ShowNotYet()
+    {
+        GameObjectTools.SetActive(unLockLevel, true);
+        GameObjectTools.SetActive(Node.FindChild("new"), false);
+        GameObjectTools.SetActive(Node.FindChild("jiahao"), false);
+        if (GetComponent<Image>() is { } panel) panel.Color = panel.Color.WithAlpha(NotYetAlpha);
+        if (Node.FindChild("icon")?.GetComponent<Image>() is { } icon) icon.Color = icon.Color.WithAlpha(NotYetAlpha);
     }
 
     void ShowCount()
