@@ -9,9 +9,9 @@ namespace CandyWorks.Game.Tests.levels;
 /// </summary>
 internal sealed class Lv1Play : IDisposable
 {
-    public Lv1Play(bool autoEnd = false, (int Width, int Height)? screen = null)
+    public Lv1Play(bool autoEnd = false, (int Width, int Height)? screen = null, PreferenceStore? prefs = null)
     {
-        Host = GameHost.Start();
+        Host = GameHost.Start(prefs: prefs);
         ownsHost = true;
         if (screen is { } size) Host.SetScreen(size.Width, size.Height);
         // The map, so that the loader's change of scene can complete.
