@@ -63,4 +63,34 @@ public sealed class DamagedSaveTests
         for (int i = 0; i < 10; i++)
             if (host.Prefs.GetInt("packCount" + i) is var count && scene == MapScene.SceneName) Assert.InRange(count, 1, PackMGR.MaxCount);
     }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void The_home_map_opens_its_first_level_whatever_passed_level_is_stored(int stored)
+    {
+        using var host = GameHost.Start(0.05f);
+        host.Prefs.SetInt("PassedLevel", stored);
+        host.Load(HomeScene.SceneName).Step(2);
+        var map = host.Runtime.Scenes.FindFirst<MapSceneTemplate>()!;
+
+        host.Tap(host.ScreenPointOf(map.buttons[0].Node));
+        host.RunSeconds(3f);
+
+        Assert.Equal(map.sceneNames[0], MySceneLoader.LastRequested);
+    }
+
+    [Theory]
+    [InlineData(7, "ChineseSimplified", MyAppLanguageType.Chinese)]
+    [InlineData(int.MinValue, "French", MyAppLanguageType.English)]
+    public void A_stored_language_that_is_none_is_taken_from_the_device_again(int stored, string device, MyAppLanguageType expected)
+    {
+        using var host = GameHost.Start();
+        host.Runtime.SystemLanguage = device;
+        host.Prefs.SetInt(MyAppLanguage.key, stored);
+
+        Assert.Equal(expected, MyAppLanguage.Instance.Get());
+        Assert.Equal((int)expected, host.Prefs.GetInt(MyAppLanguage.key));
+        Assert.Equal(1, host.Log.Count("stored MyAppLanguage"));
+    }
 }
