@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace CandyWorks.Engine;
 
@@ -15,21 +14,42 @@ public class PreferenceStore
 
     protected readonly record struct Value(Kind Kind, int I, float F, string? S);
 
+    // The settled values. While a snapshot of them is being written (on another thread) they are frozen: changes
+    // wait in an overlay (null: deleted; everything before cleared) and settle once the write has let go.
     readonly Dictionary<string, Value> values = new(StringComparer.Ordinal);
+    Dictionary<string, Value?>? changes;
+    bool clearedWhileFrozen;
+    bool frozen;
+    volatile bool snapshotReleased;
 
     /// <summary>True when a value changed since the last save.</summary>
     public bool Dirty { get => dirty; protected set => dirty = value; }
 
     volatile bool dirty;
 
+    bool TryGet(string key, out Value value)
+    {
+        if (changes is not null && changes.TryGetValue(key, out var changed))
+        {
+            value = changed.GetValueOrDefault();
+            return changed.HasValue;
+        }
+        if (clearedWhileFrozen)
+        {
+            value = default;
+            return false;
+        }
+        return values.TryGetValue(key, out value);
+    }
+
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.Kind == Kind.Int ? v.I : defaultValue;
+        TryGet(key, out var v) && v.Kind == Kind.Int ? v.I : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v.Kind == Kind.Float ? v.F : defaultValue;
+        TryGet(key, out var v) && v.Kind == Kind.Float ? v.F : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == Kind.String ? v.S ?? "" : defaultValue;
+        TryGet(key, out var v) && v.Kind == Kind.String ? v.S ?? "" : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, new Value(Kind.Int, value, 0, null));
 
@@ -39,26 +59,72 @@ public class PreferenceStore
 
     void Set(string key, Value v)
     {
-        if (values.TryGetValue(key, out var old) && old == v) return;
-        values[key] = v;
+        if (TryGet(key, out var old) && old == v) return;
+        Settle();
+        if (frozen) (changes ??= new(StringComparer.Ordinal))[key] = v;
+        else values[key] = v;
         Dirty = true;
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => TryGet(key, out _);
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) Dirty = true;
+        if (!TryGet(key, out _)) return;
+        Settle();
+        if (frozen) (changes ??= new(StringComparer.Ordinal))[key] = null;
+        else values.Remove(key);
+        Dirty = true;
     }
 
     public void DeleteAll()
     {
-        if (values.Count == 0) return;
-        values.Clear();
+        Settle();
+        if (frozen)
+        {
+            changes = null;
+            clearedWhileFrozen = true;
+        }
+        else
+        {
+            if (values.Count == 0) return;
+            values.Clear();
+        }
         Dirty = true;
     }
 
-    public IEnumerable<string> Keys => values.Keys;
+    public IEnumerable<string> Keys
+    {
+        get
+        {
+            Settle();
+            if (!frozen) return values.Keys;
+            var keys = new List<string>();
+            if (!clearedWhileFrozen)
+                foreach (var key in values.Keys)
+                    if (changes is null || !changes.ContainsKey(key)) keys.Add(key);
+            if (changes is not null)
+                foreach (var (key, v) in changes)
+                    if (v.HasValue) keys.Add(key);
+            return keys;
+        }
+    }
+
+    // Once the write of a snapshot has let go of the values, the changes made meanwhile join them.
+    void Settle()
+    {
+        if (!frozen || !snapshotReleased) return;
+        if (clearedWhileFrozen) values.Clear();
+        if (changes is not null)
+            foreach (var (key, v) in changes)
+            {
+                if (v is { } kept) values[key] = kept;
+                else values.Remove(key);
+            }
+        changes = null;
+        clearedWhileFrozen = false;
+        frozen = false;
+    }
 
     /// <summary>Writes changes to lasting storage, if the store has any.</summary>
     public virtual void Save() => Dirty = false;
@@ -88,14 +154,18 @@ public class PreferenceStore
 
     internal string? TakeSaveProblem() => Interlocked.Exchange(ref saveProblem, null);
 
-    /// <summary>A copy of every value as it is now, to be written while the game goes on.</summary>
-    protected Snapshot TakeSnapshot()
+    /// <summary>
+    /// The values as they are now, to be written while the game goes on: nothing is copied, the values are
+    /// frozen until <see cref="Snapshot.Release"/>. Null while the last snapshot is still being written.
+    /// </summary>
+    protected Snapshot? TakeSnapshot()
     {
-        var entries = new KeyValuePair<string, Value>[values.Count];
-        int n = 0;
-        foreach (var pair in values) entries[n++] = pair;
+        Settle();
+        if (frozen) return null;
+        frozen = true;
+        snapshotReleased = false;
         Dirty = false;
-        return new Snapshot(entries);
+        return new Snapshot(values, this);
     }
 
     /// <summary>Marks the store changed again, when writing a snapshot of it failed.</summary>
@@ -104,9 +174,17 @@ public class PreferenceStore
     /// <summary>The values at one moment, written as the file's JSON.</summary>
     protected sealed class Snapshot
     {
-        readonly KeyValuePair<string, Value>[] entries;
+        readonly Dictionary<string, Value> entries;
+        readonly PreferenceStore owner;
 
-        internal Snapshot(KeyValuePair<string, Value>[] entries) => this.entries = entries;
+        internal Snapshot(Dictionary<string, Value> entries, PreferenceStore owner)
+        {
+            this.entries = entries;
+            this.owner = owner;
+        }
+
+        /// <summary>The write is over: the store may change its values again.</summary>
+        public void Release() => owner.snapshotReleased = true;
 
         // The file layout: {"version":1,"values":{"key":{"i":5},"other":{"f":1.5},"name":{"s":"text"}}}.
         // JSON has no NaN or infinities, so those floats are written as text ("NaN", "Infinity", "-Infinity").
@@ -156,6 +234,8 @@ public class PreferenceStore
         }
         if (reader.Read()) throw new FormatException("text after the end");
         if (loaded is null) throw new FormatException("no values");
+        Settle();
+        if (frozen) throw new InvalidOperationException("the values are being saved");
         values.Clear();
         foreach (var (k, v) in loaded) values[k] = v;
         Dirty = false;
@@ -209,11 +289,12 @@ public class PreferenceStore
 }
 
 /// <summary>
-/// Preferences kept in one JSON file. A save copies the values on the game thread and writes the copy on a
-/// worker: to a temporary file beside the real one, flushed to the disk, then renamed over it, so the file on
-/// disk is always whole; a temporary file left by a crash is simply written over by the next save. A damaged
-/// file is moved aside (the run's log says where) and the game starts with defaults. A path that is a folder,
-/// or a file the player made read-only, is left as it is: the run says so once and saves nothing.
+/// Preferences kept in one JSON file. A save freezes the values as they are (changes meanwhile wait beside
+/// them) and writes them on a worker: to a temporary file beside the real one, flushed to the disk, then
+/// renamed over it, so the file on disk is always whole; a temporary file left by a crash is simply written
+/// over by the next save. A damaged file is moved aside (the run's log says where) and the game starts with
+/// defaults. A path that is a folder, or a file the player made read-only, is left as it is: the run says so
+/// once and saves nothing.
 /// </summary>
 public sealed class FilePreferenceStore : PreferenceStore
 {
@@ -223,7 +304,6 @@ public sealed class FilePreferenceStore : PreferenceStore
     public string? NotSaving { get; }
 
     readonly Lock gate = new();
-    Snapshot? pending;
     Task? writer;
 
     public FilePreferenceStore(string filePath)
@@ -281,10 +361,23 @@ public sealed class FilePreferenceStore : PreferenceStore
             base.Save();
             return;
         }
-        Write(TakeSnapshot());
+        var snapshot = TakeSnapshot() ?? throw new InvalidOperationException("a save is still being written");
+        try
+        {
+            Write(snapshot);
+        }
+        catch
+        {
+            MarkDirty();
+            throw;
+        }
+        finally
+        {
+            snapshot.Release();
+        }
     }
 
-    /// <summary>Copies the values and writes the copy on a worker; a newer copy replaces one not yet written.</summary>
+    /// <summary>Writes the values as they are now on a worker; while one write runs, changes wait for the next.</summary>
     public override void BeginSave()
     {
         if (!Dirty) return;
@@ -293,11 +386,13 @@ public sealed class FilePreferenceStore : PreferenceStore
             base.Save();
             return;
         }
-        var snapshot = TakeSnapshot();
         lock (gate)
         {
-            pending = snapshot;
-            writer ??= Task.Run(WritePending);
+            if (writer is not null) return;
+            var snapshot = TakeSnapshot();
+            if (snapshot is null) return;
+            // Started under the lock, so the worker's last step (clearing it) comes after this assignment.
+            writer = Task.Run(() => WriteInBackground(snapshot));
         }
     }
 
@@ -308,31 +403,22 @@ public sealed class FilePreferenceStore : PreferenceStore
         running?.Wait();
     }
 
-    void WritePending()
+    void WriteInBackground(Snapshot snapshot)
     {
-        while (true)
+        try
         {
-            Snapshot? next;
-            lock (gate)
-            {
-                next = pending;
-                pending = null;
-                if (next is null)
-                {
-                    writer = null;
-                    return;
-                }
-            }
-            try
-            {
-                Write(next);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                // Written again at the next save.
-                MarkDirty();
-                ReportSaveProblem(ex.Message);
-            }
+            Write(snapshot);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Written again at the next save.
+            MarkDirty();
+            ReportSaveProblem(ex.Message);
+        }
+        finally
+        {
+            snapshot.Release();
+            lock (gate) writer = null;
         }
     }
 
