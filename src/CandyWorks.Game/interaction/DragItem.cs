@@ -219,27 +219,21 @@ public class DragItem : Component
         KeepHiddenOffThePointer();
     }
 
-    bool raysHeldBack;
+    // A second group of the tool's own that only lets the pointer through while the tool is hidden, so the
+    // steps' own raycast settings on the tool's first group are never overwritten.
+    CanvasGroup? pointerGate;
 
-    // A tool its step has faded out must never take a press meant for what lies under it; its rays come back
-    // when it shows again.
+    // A tool its step has faded out must never take a press meant for what lies under it.
     void KeepHiddenOffThePointer()
     {
-        if (isPickUp) return;
-        bool hidden = CanvasGroup.AlphaAt(Node) < 0.01f;
-        if (hidden == raysHeldBack) return;
-        var group = Group;
-        if (hidden)
+        bool hidden = !isPickUp && CanvasGroup.AlphaAt(Node) < 0.01f;
+        if (pointerGate is null)
         {
-            if (!group.BlocksRaycasts) return;
-            group.BlocksRaycasts = false;
-            raysHeldBack = true;
+            if (!hidden) return;
+            _ = Group;
+            pointerGate = Node.AddComponent<CanvasGroup>();
         }
-        else
-        {
-            group.BlocksRaycasts = true;
-            raysHeldBack = false;
-        }
+        pointerGate.BlocksRaycasts = !hidden;
     }
 
     /// <summary>One frame of following the pointer; a release ends the hold.</summary>
@@ -294,7 +288,6 @@ public class DragItem : Component
             if (wasHeld) Node.SiblingIndex = lastSiblingIndex;
         }
         Group.BlocksRaycasts = true;
-        raysHeldBack = false;
         isPickUp = false;
         isInAction = false;
         KeepHiddenOffThePointer();
@@ -320,7 +313,6 @@ public class DragItem : Component
         isInAction = false;
         if (ChangeTopCanvasWhenDrag) LowerOwnCanvas();
         Group.BlocksRaycasts = true;
-        raysHeldBack = false;
         KeepHiddenOffThePointer();
         GetItemActionTrigger()?.ContinueCtrl();
     }
