@@ -14,9 +14,9 @@ abstract class LevelPlayer<TSelf, TManager> : IDisposable
 {
     public const float MaxWait = 20f;
 
-    protected LevelPlayer(string scene)
+    protected LevelPlayer(string scene, PreferenceStore? prefs = null)
     {
-        Host = GameHost.Start();
+        Host = GameHost.Start(prefs: prefs);
         Audio = new RecordingAudioOutput(Host.Runtime.Clock);
         Host.Runtime.Audio = Audio;
         // The candy shop's map is another scene of the game; a plain stand-in takes the load here.

@@ -10,7 +10,7 @@ namespace CandyWorks.Game.Tests.levels;
 /// </summary>
 sealed class Lv5Player : LevelPlayer<Lv5Player, Lv5GameManager>
 {
-    public Lv5Player(Action<Lv5GameManager>? setUp = null) : base(Lv5Scene.SceneName) => setUp?.Invoke(Manager);
+    public Lv5Player(Action<Lv5GameManager>? setUp = null, PreferenceStore? prefs = null) : base(Lv5Scene.SceneName, prefs) => setUp?.Invoke(Manager);
 
     Lv5Player(HeadlessHost host, RecordingAudioOutput audio) : base(host, audio) { }
 
