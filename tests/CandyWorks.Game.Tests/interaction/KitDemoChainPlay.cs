@@ -81,13 +81,13 @@ sealed class KitDemoChainPlay(HeadlessHost host)
     /// <summary>Waits until the hand points at the idle sugar.</summary>
     public KitDemoChainPlay WaitForTheSugarHint() => WaitFor(() => HintAt("baishatang"), "the hint at the sugar", 8f);
 
-    /// <summary>Presses the sugar and touches each gummy where the arrow points, then lets go.</summary>
+    /// <summary>Presses the sugar and touches each gummy still unsugared where the arrow points, then lets go.</summary>
     public KitDemoChainPlay SugarTheGummies()
     {
         var at = host.ScreenPointOf("baishatang");
         host.Runtime.Input.MouseMove(at);
         host.MouseDown(at);
-        for (int round = 0; round < 3; round++)
+        for (int round = 0; round < 3 && !Chain.isFinish; round++)
         {
             var arrow = Guide.Instance!.arrow!;
             WaitFor(() => CanvasGroup.AlphaAt(arrow) > 0f && arrow.ActiveInHierarchy, "the arrow at a gummy", 2f);
