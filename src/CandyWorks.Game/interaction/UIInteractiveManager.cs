@@ -37,17 +37,31 @@ public sealed class UIInteractiveManager : Component
 
     CanvasGroup Group => Node.GetOrAddComponent<CanvasGroup>();
 
-    protected override void OnStart()
+    bool collected;
+
+    // The steps are gathered once, before the first frame, or at once when another object plays the chain earlier.
+    void Collect()
     {
+        if (collected) return;
+        collected = true;
         items.AddRange(Node.GetComponentsInChildren<UIInteractiveItem>());
         foreach (var item in items) item.Init();
         // Nothing runs before the chain plays: only the running step is ever switched on.
         foreach (var item in items)
             if (item.IsAlive()) item.Enabled = false;
+    }
+
+    protected override void OnStart()
+    {
+        bool playedEarly = collected;
+        Collect();
         var group = Group;
-        if (HideWhenStart) group.Alpha = 0f;
-        group.BlocksRaycasts = false;
-        if (AutoPlayFirst) Play();
+        if (!playedEarly)
+        {
+            if (HideWhenStart) group.Alpha = 0f;
+            group.BlocksRaycasts = false;
+            if (AutoPlayFirst) Play();
+        }
         if (ShakeWhenDisable2)
         {
             group.BlocksRaycasts = true;
@@ -65,6 +79,7 @@ public sealed class UIInteractiveManager : Component
     /// <summary>(Re)starts the chain from its first step.</summary>
     public void Play()
     {
+        Collect();
         isFinish = false;
         var group = Group;
         group.Alpha = 1f;
