@@ -57,9 +57,10 @@ public sealed class ItemTrigger : UIInteractiveItem
 
     protected override void OnUpdate()
     {
-        if (!isActive || isAction) return;
+        if (!isActive) return;
         var input = Runtime.Input;
         var target = This;
+        // A pause stops the following only: letting go during a use still calls the use off.
         if (!input.PointerHeld)
         {
             if (followStartType == FollowStartType.ClickStart)
@@ -71,6 +72,7 @@ public sealed class ItemTrigger : UIInteractiveItem
             SetEnable(false);
             return;
         }
+        if (isAction) return;
         target.Position = CoordinateConversion.Screen2World(input.PointerPosition) with { Z = target.Position.Z };
         if (currentStep <= 1) myTriggerCheck.Check();
     }
