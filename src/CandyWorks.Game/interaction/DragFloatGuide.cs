@@ -7,9 +7,7 @@ public sealed class DragFloatGuide : HintCompanion<DragWithFloatValue2>
 {
     public const float ShowDelay = 1.5f;
 
-    readonly Action show;
-
-    public DragFloatGuide() => show = ShowLater;
+    float showAt = -1f;
 
     protected override void Watch(DragWithFloatValue2 item)
     {
@@ -23,11 +21,15 @@ public sealed class DragFloatGuide : HintCompanion<DragWithFloatValue2>
         if (Paced()) Play();
     }
 
-    public void Play() => MyDelayInvoke.Run(ShowDelay, show);
-
-    void ShowLater()
+    protected override void OnUpdate()
     {
-        if (!this.IsAlive() || !isActive || PointerHeld || !dragItem.IsAlive() || !dragItem.isPlaying) return;
+        base.OnUpdate();
+        if (showAt < 0f || GameTime.Now < showAt) return;
+        showAt = -1f;
+        // Shown only if the step still waits for the player.
+        if (!isActive || PointerHeld || !dragItem.IsAlive() || !dragItem.isPlaying) return;
         if (dragItem.UI.IsAlive()) Guide.Instance?.CreateAt(dragItem.UI);
     }
+
+    public void Play() => showAt = GameTime.Now + ShowDelay;
 }

@@ -5,10 +5,6 @@ namespace CandyWorks.Game;
 /// <summary>Bounces a waiting draggable item (twice, 0.5 s apart) at most every 3 s; not while the pointer is held.</summary>
 public sealed class DragItemGuide : HintCompanion<DragItem>
 {
-    readonly Action bounceAgain;
-
-    public DragItemGuide() => bounceAgain = BounceAgain;
-
     protected override bool IsWaiting(DragItem item) => item.isActive && !item.isInAction;
 
     protected override void Tick()
@@ -16,14 +12,5 @@ public sealed class DragItemGuide : HintCompanion<DragItem>
         if (Paced()) Play();
     }
 
-    public void Play()
-    {
-        Bounce(Node);
-        MyDelayInvoke.Run(SecondBounce, bounceAgain);
-    }
-
-    void BounceAgain()
-    {
-        if (this.IsAlive()) Bounce(Node);
-    }
+    public void Play() => BounceTwice(Node);
 }

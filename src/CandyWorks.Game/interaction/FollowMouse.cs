@@ -15,6 +15,7 @@ public sealed class FollowMouse : UIInteractiveItem
     public const int HeldSortingOrder = 80;
     public const string SortingTag = "ChangeOverrideSorting";
     public const string PickSound = "doudou";
+    static readonly string[] SortingTags = [SortingTag];
 
     public Node? targetPosGO;
     public Node[] targetPosGOArray = [];
@@ -67,6 +68,7 @@ public sealed class FollowMouse : UIInteractiveItem
     readonly Action glided;
     readonly Action lowerSorting;
     readonly List<Collider2D> found = [];
+    bool releaseSeen;
 
     public FollowMouse()
     {
@@ -179,10 +181,13 @@ public sealed class FollowMouse : UIInteractiveItem
                 SetEnable(false);
             }
             if (positionResetWhenUntouch) target.LocalPosition = Vector3.Zero;
-            MyDelayInvoke.Run(0.2f, SortingTag, lowerSorting);
+            // Followed on with the finger up (NotCancel), the release is seen once, not every frame.
+            if (!releaseSeen) MyDelayInvoke.Run(0.2f, SortingTag, lowerSorting);
+            releaseSeen = true;
             return;
         }
-        MyDelayInvoke.Kill(SortingTag);
+        if (releaseSeen) MyDelayInvoke.Kill(SortingTags);
+        releaseSeen = false;
         if (target.GetComponent<Canvas>() is { } own)
         {
             own.OverrideSorting = true;

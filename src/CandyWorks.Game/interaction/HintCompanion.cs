@@ -42,8 +42,16 @@ public abstract class HintCompanion<T> : Component where T : Component
     /// <summary>One frame of an active companion.</summary>
     protected abstract void Tick();
 
+    Node? secondBounce;
+    float secondBounceAt;
+
     protected override void OnUpdate()
     {
+        if (secondBounce is not null && GameTime.Now >= secondBounceAt)
+        {
+            Bounce(secondBounce);
+            secondBounce = null;
+        }
         if (dragItem is not null) isActive = dragItem.IsAlive() && IsWaiting(dragItem);
         if (isActive) Tick();
     }
@@ -57,6 +65,14 @@ public abstract class HintCompanion<T> : Component where T : Component
     protected void Bounce(Node? target)
     {
         if (target.IsAlive() && !PointerHeld) MyUGUI.Spring(target, 0.2f);
+    }
+
+    /// <summary>A bounce now and another 0.5 s later, each skipped while the pointer is held.</summary>
+    protected void BounceTwice(Node? target)
+    {
+        Bounce(target);
+        secondBounce = target;
+        secondBounceAt = GameTime.Now + SecondBounce;
     }
 
     public void Finish() => finEvent.Invoke();

@@ -7,10 +7,6 @@ public sealed class InteractiveGuide : HintCompanion<UIInteractiveManager>
 {
     public Node? displayTran;
 
-    readonly Action bounceAgain;
-
-    public InteractiveGuide() => bounceAgain = BounceAgain;
-
     protected override void OnStart()
     {
         if (!displayTran.IsAlive()) displayTran = Node;
@@ -24,17 +20,8 @@ public sealed class InteractiveGuide : HintCompanion<UIInteractiveManager>
         if (Paced()) Play();
     }
 
-    public void Play()
-    {
-        Bounce(displayTran);
-        MyDelayInvoke.Run(SecondBounce, bounceAgain);
-    }
+    public void Play() => BounceTwice(displayTran);
 
     /// <summary>One bounce at once.</summary>
     public void AnimPlay() => MyUGUI.Spring(displayTran ?? Node, 0.2f);
-
-    void BounceAgain()
-    {
-        if (this.IsAlive()) Bounce(displayTran);
-    }
 }

@@ -63,5 +63,36 @@ public class KitDemoChainTests
         Assert.Equal(1, audio.CountPlays(UIInteractiveManager.SuccessSound));
         Assert.Contains(host.Runtime.Scenes.Find("Canvas")!.Children, n => n.Name == "Star");
         play.WaitFor(() => play.TickShown, "the tick", 4f);
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Frames_of_the_spoon_carried_about_and_of_the_idle_sugar_allocate_nothing()
+    {
+        var (play, _) = Start();
+        using var run = play.Host;
+        var host = play.Host;
+        play.TapInTheHole().DragTheGrapes();
+        play.WaitFor(() => play.Running is FollowMouse, "the spoon's step");
+        var at = host.ScreenPointOf("shaozi");
+        host.Runtime.Input.MouseMove(at);
+        host.MouseDown(at);
+        // About the spoon's home, away from the pot.
+        void Wander(int frames)
+        {
+            for (int i = 0; i < frames; i++) host.MouseMove(at + new Vector2(MathF.Sin(i * 0.1f) * 120f, -MathF.Abs(MathF.Cos(i * 0.1f)) * 100f));
+        }
+        Wander(200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Wander(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.IsType<FollowMouse>(play.Running);
+        host.MouseUp(at);
+
+        play.CarryTheSpoon().WaitForTheSugarHint();
+        host.Step(60);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
