@@ -13,7 +13,16 @@ public sealed class BlackUnmaskCtrl2 : Component
 
     public BlackUnmaskCtrl2() => removeOverlay = RemoveOverlay;
 
-    protected override void OnStart() => MyUGUI.FadeWithRay(Node, 0f, 0f);
+    protected override void OnStart()
+    {
+        MyUGUI.FadeWithRay(Node, 0f, 0f);
+        // The overlay's cut-out shows every hole unless the scene set its own.
+        if (GetComponent<OverlayHole>() is { Hole: null } dim && unmaskImageArrat.Length > 0)
+        {
+            dim.Hole = unmaskImageArrat[0];
+            dim.MoreHoles = unmaskImageArrat[1..];
+        }
+    }
 
     public void Show()
     {

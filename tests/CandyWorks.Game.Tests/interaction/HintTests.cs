@@ -248,7 +248,9 @@ public class HintTests
         Node? a = null, b = null;
         using var s = KitStage.Start(st =>
         {
+            st.Canvas.Child("under", -300, 0, 100, 100).Image(Color.White).Button();
             var overlay = st.Canvas.Child("overlay").Fill();
+            overlay.AddComponent<OverlayHole>();
             a = overlay.Child("a", -300, 0, 100, 100);
             b = overlay.Child("b", 300, 0, 100, 100);
             ctrl = overlay.AddComponent<BlackUnmaskCtrl2>();
@@ -260,6 +262,15 @@ public class HintTests
         Assert.Equal(1f, group.Alpha);
         s.Seconds(1.05f);
         Assert.Equal((1f, 1f), (a!.LocalScale.X, b!.LocalScale.X));
+        // Both holes are cut out of the dark layer.
+        var dim = ctrl.Node.Get<OverlayHole>();
+        Assert.Same(a, dim.Hole);
+        Assert.Equal([b], dim.MoreHoles);
+        group.BlocksRaycasts = true;
+        int clicks = 0;
+        s.Canvas.FindChild("under")!.Get<Button>().OnClick.AddListener(() => clicks++);
+        s.Down(-300, 0).Up(-300, 0);
+        Assert.Equal(1, clicks);
         ctrl.Hide();
         s.Seconds(1.05f);
         Assert.Equal((10f, 10f), (a.LocalScale.X, b.LocalScale.X));
