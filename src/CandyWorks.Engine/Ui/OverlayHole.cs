@@ -94,12 +94,13 @@ public sealed class OverlayHole : Graphic
         int nx = 0, ny = 0;
         xs[nx++] = 0; xs[nx++] = w;
         ys[ny++] = 0; ys[ny++] = h;
+        // Whole pixels, so neighbouring cells meet without overlapping (an overlap would show as a darker seam).
         for (int i = 0; i < n; i++)
         {
-            xs[nx++] = Math.Clamp(mins[i].X, 0, w);
-            xs[nx++] = Math.Clamp(mins[i].X + sizes[i].X, 0, w);
-            ys[ny++] = Math.Clamp(mins[i].Y, 0, h);
-            ys[ny++] = Math.Clamp(mins[i].Y + sizes[i].Y, 0, h);
+            xs[nx++] = MathF.Round(Math.Clamp(mins[i].X, 0, w));
+            xs[nx++] = MathF.Round(Math.Clamp(mins[i].X + sizes[i].X, 0, w));
+            ys[ny++] = MathF.Round(Math.Clamp(mins[i].Y, 0, h));
+            ys[ny++] = MathF.Round(Math.Clamp(mins[i].Y + sizes[i].Y, 0, h));
         }
         xs = xs[..nx];
         ys = ys[..ny];
