@@ -8,7 +8,7 @@ public class KitDemoGamesTests
     static bool Shown(HeadlessHost host, Node node) => node.ActiveInHierarchy && CanvasGroup.AlphaAt(node) > 0.99f;
 
     // Presses the gummy at a point and carries it straight down to the bowl below, one move a frame.
-    static void CarryDown(HeadlessHost host, Vector2 from)
+    internal static void CarryDown(HeadlessHost host, Vector2 from)
     {
         var to = new Vector2(from.X, host.ScreenPointOf("xiaowan0").Y);
         host.Runtime.Input.MouseMove(from);
@@ -19,7 +19,7 @@ public class KitDemoGamesTests
     }
 
     // A gummy still to be carried stands where the arrow points.
-    static bool GummyShownAt(HeadlessHost host, Node arrow)
+    internal static bool GummyShownAt(HeadlessHost host, Node arrow)
     {
         for (int i = 0; i < 3; i++)
         {
