@@ -6,7 +6,7 @@ namespace CandyWorks.Game;
 
 /// <summary>
 /// "KitDemoChain": the kit's step chain on one table. The dark overlay focuses the juicer's lid: tap it and it
-/// flies away; drag the grapes into the juicer; pick up the spoon and carry it to the pot; then pick up the
+/// flies away; drag the grapes into the juicer; pick up the spoon and carry it to the pot, where it stirs; then pick up the
 /// sugar and touch each gummy to sugar it. With the last gummy the chain ends with stars, the success sound
 /// and a tick. The idle sugar bounces, and after a while the hand shows it.
 /// </summary>
@@ -71,6 +71,11 @@ public sealed class KitDemoChainScene : SceneDefinition
         carry.NotCancel = true;
         carry.positionResetWhenUntouch = true;
         carry.ShakeWhenWait = true;
+        // On the pot the spoon stirs once round and comes back to the middle.
+        var stirPoints = new List<Node?>();
+        foreach (var (x, y) in new[] { (90f, 30f), (0f, 60f), (-90f, 30f), (0f, 0f) }) stirPoints.Add(pot.Child("jiaoban" + stirPoints.Count, x, y, 10, 10));
+        spoon.With<UIMovePath>(p => { p.posArray = stirPoints; p.timeArray = [0.3f, 0.3f, 0.3f, 0.3f]; p.UniformSpeed = false; });
+        spoon.Step<PathMove>(spoon);
 
         // The sugar has a chain of its own, started by the main chain: press it, then touch the gummies with it.
         var sugarHome = ui.Child("baishatang_pos", 760, 170, 10, 10);

@@ -45,9 +45,14 @@ public class KitDemoChainTests
         host.RunSeconds(0.6f);
         Assert.Equal(host.ScreenPointOf("zhazhiji"), host.ScreenPointOf("putao"), new Vec2Near(1f));
 
-        // The spoon follows the finger to the pot and glides onto it.
+        // The spoon follows the finger to the pot, glides onto it, stirs once round and ends in the middle.
         play.CarryTheSpoon();
-        Assert.Equal(host.ScreenPointOf("guo"), host.ScreenPointOf("shaozi"), new Vec2Near(1f));
+        Assert.IsType<PathMove>(play.Running);
+        var pot = host.ScreenPointOf("guo");
+        float farthest = 0f;
+        play.WaitFor(() => { farthest = MathF.Max(farthest, Vector2.Distance(pot, host.ScreenPointOf("shaozi"))); return play.Running is not PathMove; }, "the stir", 3f);
+        Assert.True(farthest > 40f, "the spoon did not stir");
+        Assert.Equal(pot, host.ScreenPointOf("shaozi"), new Vec2Near(1f));
 
         // The idle sugar bounces, then the hand shows it.
         float biggest = 0f;
