@@ -30,13 +30,14 @@ public sealed class DragOneTime : UIInteractiveItem
             dragFSM.ResetPosWhenDragEnd = true;
             dragFSM.UseStartPos = true;
         }
+        // Nothing can be dragged before the step starts.
+        dragFSM.Enabled = false;
         if (!targetPosGO.IsAlive())
         {
             Log.Info("trigger is null");
             return;
         }
         if (targetDistance <= 0f) targetDistance = targetPosGO.EnsureRect().Width * CoordinateConversion.UIDistance2World;
-        dragFSM.Enabled = false;
     }
 
     public override void SetEnable(bool value)

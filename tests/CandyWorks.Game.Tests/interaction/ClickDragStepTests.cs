@@ -120,6 +120,19 @@ public class ClickDragStepTests
     }
 
     [Fact]
+    public void A_drag_step_cannot_be_dragged_before_it_starts()
+    {
+        using var s = Chain((s, chain) =>
+        {
+            On<ClickOneTime>(chain, "first", 0, 400);
+            On<DragOneTime>(chain, "item", 0, 0).Node.Image(Color.White);
+        });
+        s.Down(0, 0).MoveTo(new(0, 0), new(300, 0), 10);
+        Assert.Equal(Vector2.Zero, KitStage.UiPos(s.Canvas.FindChild("chain/item")!), new Vec2Near(0.5f));
+        s.Up(300, 0);
+    }
+
+    [Fact]
     public void A_drag_step_without_a_target_logs_it_and_is_dragged_without_a_fault()
     {
         using var s = Chain((s, chain) => On<DragOneTime>(chain, "item", 0, 0).Node.Image(Color.White));
