@@ -48,5 +48,7 @@ public static class CandyGame
         yield return new KitDemoPantryScene();
         yield return new KitDemoColourTraysScene();
         yield return new KitDemoPipingScene();
+        yield return new KitDemoChainScene();
+        yield return new KitDemoGamesScene();
     }
 }
