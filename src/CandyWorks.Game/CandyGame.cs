@@ -39,6 +39,7 @@ public static class CandyGame
         yield return new Lv2Scene();
         yield return new Lv3Scene();
         yield return new Lv4Scene();
+        yield return new Lv5Scene();
         yield return new Lv7Scene();
         yield return new GamesRoomScene();
         yield return new UnlockGameScene();
@@ -52,5 +53,7 @@ public static class CandyGame
         yield return new KitDemoPantryScene();
         yield return new KitDemoColourTraysScene();
         yield return new KitDemoPipingScene();
+        yield return new KitDemoChainScene();
+        yield return new KitDemoGamesScene();
     }
 }

@@ -30,9 +30,19 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>Null when a window can be opened here; otherwise why not, in words for the user.</summary>
     public static string? DisplayProblem() =>
-        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            ? NoDisplayMessage
-            : null;
+        DisplayProblem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>The same, for the given display names.</summary>
+    public static string? DisplayProblem(string? display, string? waylandDisplay)
+    {
+        if (string.IsNullOrEmpty(display)) return string.IsNullOrEmpty(waylandDisplay) ? NoDisplayMessage : null;
+        // Without libX11 there is nothing to ask; the window's start then reports its own failure.
+        return X11Display.Answers(display) == false ? DeadDisplayMessage(display) : null;
+    }
+
+    /// <summary>Said when DISPLAY names a display that does not answer.</summary>
+    public static string DeadDisplayMessage(string display) =>
+        $"CandyWorks cannot open the display \"{display}\" (DISPLAY): it does not answer. Start it on a running display, or run it under `xvfb-run -a`, e.g. `xvfb-run -a dotnet run --project src/CandyWorks`.";
 
     public bool IsOpen { get; private set; }
 

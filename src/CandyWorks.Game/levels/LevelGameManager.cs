@@ -170,5 +170,5 @@ public abstract class LevelGameManager<T> : Singleton<T> where T : LevelGameMana
         if (Rules.AutoEnd == AutoEndFlag.Last) Prefs.SetInt(scene, 1);
     }
 
-    void AddStock(int count) => Prefs.SetInt(Rules.CandyKey, Prefs.GetInt(Rules.CandyKey, 0) + count);
+    void AddStock(int count) => Prefs.SetInt(Rules.CandyKey, Math.Min(TangguoGM.MaxStock, TangguoGM.StoredStock(Rules.CandyKey) + count));
 }

@@ -34,7 +34,10 @@ internal static class WindowSupport
     }
 
     /// <summary>Runs the program with a private data folder; gives its exit code and output.</summary>
-    public static (int Code, string Output) RunProgram(string home, params string[] args)
+    public static (int Code, string Output) RunProgram(string home, params string[] args) => RunProgram(home, null, args);
+
+    /// <summary>The same, with some of its environment variables set (a null value removes one).</summary>
+    public static (int Code, string Output) RunProgram(string home, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -46,6 +49,8 @@ internal static class WindowSupport
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
         info.Environment["XDG_CACHE_HOME"] = Path.Combine(home, "cache");
+        if (environment is not null)
+            foreach (var (name, value) in environment) info.Environment[name] = value;
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

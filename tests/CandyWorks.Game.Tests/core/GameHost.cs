@@ -5,9 +5,9 @@ namespace CandyWorks.Game.Tests;
 /// <summary>A headless run with the game installed and this test assembly's components nameable.</summary>
 static class GameHost
 {
-    public static HeadlessHost Start(float frameDelta = 1f / 60f)
+    public static HeadlessHost Start(float frameDelta = 1f / 60f, PreferenceStore? prefs = null, int seed = 1)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(seed, prefs: prefs);
         CandyGame.Install(host.Runtime);
         ComponentRegistry.RegisterAssembly(typeof(GameHost).Assembly);
         host.FrameDelta = frameDelta;

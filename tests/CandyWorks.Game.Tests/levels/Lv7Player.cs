@@ -9,7 +9,7 @@ namespace CandyWorks.Game.Tests.levels;
 /// </summary>
 sealed class Lv7Player : LevelPlayer<Lv7Player, Lv7GameManager>
 {
-    public Lv7Player(Action<Lv7GameManager>? setUp = null) : base(Lv7Scene.SceneName) => setUp?.Invoke(Manager);
+    public Lv7Player(Action<Lv7GameManager>? setUp = null, PreferenceStore? prefs = null) : base(Lv7Scene.SceneName, prefs) => setUp?.Invoke(Manager);
 
     /// <summary>Water, the stove on, the chocolate pieces tapped in; ends when the small spoon is offered.</summary>
     public Lv7Player PlayChocolate()
