@@ -16,7 +16,7 @@ public sealed class DropClickGameTests
     }
 
     // What the player can tap: a candy on the screen, not fading away.
-    static Node? ATappableCandy(DropClickGame game)
+    internal static Node? ATappableCandy(DropClickGame game)
     {
         foreach (var item in game.clickItemParent!.GetComponentsInChildren<DropClickItem>())
             if (item.Node.ActiveInHierarchy && CanvasGroup.AlphaAt(item.Node) > 0.9f && item.Node.Position.Y > game.endPosY!.Position.Y + 0.5f)

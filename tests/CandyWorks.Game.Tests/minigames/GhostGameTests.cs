@@ -17,11 +17,11 @@ public sealed class GhostGameTests
         return (host, game, audio);
     }
 
-    static List<GhostItemCtrl> Flying(GhostGame game) =>
+    internal static List<GhostItemCtrl> Flying(GhostGame game) =>
         [.. game.ghostParent!.GetComponentsInChildren<GhostItemCtrl>().Where(static g => g.isActive && !g.isDead && g.Node.ActiveInHierarchy)];
 
     // As a player: press the swatter and move its head onto the nearest flying ghost until the swat takes it.
-    static bool Swat(HeadlessHost host, GhostGame game)
+    internal static bool Swat(HeadlessHost host, GhostGame game)
     {
         var swatter = game.dragItem!;
         var head = swatter.GetItemActionTrigger()!.checkPoint!;

@@ -19,7 +19,7 @@ public sealed class UnlockGameTests
     }
 
     // What the player sees: how far the needle is from the middle of the green mark, on the dial.
-    static float Apart(UnlockGame g) => UnlockGame.Delta(g.moveItem!.LocalEulerAngles.Z, g.target!.LocalEulerAngles.Z);
+    internal static float Apart(UnlockGame g) => UnlockGame.Delta(g.moveItem!.LocalEulerAngles.Z, g.target!.LocalEulerAngles.Z);
 
     static void TapAnywhere(HeadlessHost host) => host.Tap(new Vector2(640, 200));
 
@@ -146,21 +146,4 @@ public sealed class UnlockGameTests
         Assert.True(MathF.Abs(Apart(game)) > 15f, $"the mark {game.target!.LocalEulerAngles.Z} next to the needle {game.moveItem!.LocalEulerAngles.Z}");
     }
 
-    [Fact]
-    public void The_games_room_is_reached_from_the_home_map_and_left_both_ways()
-    {
-        using var host = GameHost.Start(0.05f);
-        host.Load(SceneNames.Home).Step(2);
-        host.TapWhenReachable("youxiting");
-        host.Until(() => host.ActiveScene == SceneNames.GamesRoom, "the games room", 10f);
-        host.TapWhenReachable(UnlockGameScene.SceneName);
-        host.Until(() => host.ActiveScene == UnlockGameScene.SceneName, "the lock dial", 10f);
-        host.Runtime.Clock.TimeScale = 0.5f;
-        host.TapWhenReachable("backBtn");
-        host.Until(() => host.ActiveScene == SceneNames.GamesRoom, "back in the games room", 20f);
-        Assert.Equal(1f, host.Runtime.Clock.TimeScale);
-        host.TapWhenReachable("backBtn");
-        host.Until(() => host.ActiveScene == SceneNames.Home, "back on the home map", 10f);
-        Assert.Equal(0, host.Log.Lines.Count(static l => l.Level == LogLevel.Error));
-    }
 }

@@ -24,7 +24,7 @@ public sealed class YouQiTongGameTests
     }
 
     // Presses at one picture and drags the brush across to the other, then lifts.
-    static void PaintAcross(HeadlessHost host, Node from, Node to)
+    internal static void PaintAcross(HeadlessHost host, Node from, Node to)
     {
         var a = host.ScreenPointOf(from);
         var b = host.ScreenPointOf(to);
