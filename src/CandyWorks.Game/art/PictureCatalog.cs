@@ -207,6 +207,12 @@ public static class PictureCatalog
             new("jianguo", 230, 270, Level1Art.NutJar),
             new("maiyatang", 200, 240, Level2Art.MaltoseJar),
             new("mubang", 160, 240, Level2Art.Sticks),
+
+            // The kit demo's touch stations.
+            new("chuanghu", 520, 400, KitTouchArt.Window),
+            new("chuanghu_zang", 520, 400, KitTouchArt.Grimes),
+            new("panzi", 440, 300, KitTouchArt.Plate),
+            new("suixie", 60, 60, KitTouchArt.Crumb),
             new("jianguo_li", 170, 90, Level1Art.NutHeap),
             new("wanli_jianguo", 400, 90, Level1Art.NutsInPot),
             new("kuaizhuang", 320, 160, Level1Art.Lump),

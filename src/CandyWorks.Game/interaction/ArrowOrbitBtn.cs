@@ -37,7 +37,8 @@ public sealed class ArrowOrbitBtn : Component
             Log.Error("no template " + path);
             return null;
         }
-        go.SetParent(parent, true);
+        // The template is made at UI size: it keeps its local size under the parent, then moves to the point.
+        go.SetParent(parent, false);
         go.Position = position;
         return go.GetComponent<ArrowOrbitBtn>();
     }

@@ -28,13 +28,16 @@ public sealed class RotatingTouchControl2 : Component
     public Node? guideArrow;
     public float lastSoundTime;
 
+    bool played;
+
+    // Played before its first frame (by a step that starts with the scene), the area stays armed.
     protected override void OnStart()
     {
         isFinish = false;
         if (touchArea.IsAlive())
         {
             touchArea.GetOrAddComponent<PointerDown>().trigger.AddListener(Pressed);
-            touchArea.SetActive(false);
+            if (!played) touchArea.SetActive(false);
         }
         if (touchRotate.IsAlive()) lastTouchAngle = touchRotate.LocalEulerAngles;
     }
@@ -47,6 +50,7 @@ public sealed class RotatingTouchControl2 : Component
 
     public void Play()
     {
+        played = true;
         if (touchArea.IsAlive()) touchArea.SetActive(true);
     }
 

@@ -159,6 +159,7 @@ public class ArrowOrbitBtnTests
         stage.Step();
         Assert.Equal(new Vector3(1, 2, 0), straight.Node.Position);
         Assert.Same(stage.Canvas, straight.Node.Parent);
+        Assert.Equal(Vector3.One, straight.Node.LocalScale);
         Assert.Equal(ArrowOrbitTemplates.StraightSegments, straight.btns.Length);
         Assert.Equal(ArrowOrbitTemplates.RoundSegments, round.btns.Length);
         Assert.Equal(0f, CanvasGroup.AlphaAt(round.Node));
