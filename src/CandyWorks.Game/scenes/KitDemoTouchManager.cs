@@ -39,12 +39,14 @@ public sealed class KitDemoTouchManager : KitDemoStationRun
                 hold?.Play();
                 break;
             case 4:
-                if (arrow is null) break;
-                arrow.Play();
-                if (arrow.btns.Length > 0) Tishi.Play(arrow.btns[0]);
+                // Its first piece blinks: that is the hint.
+                arrow?.Play();
                 break;
         }
     }
+
+    /// <summary>The work has begun: the hand is in the way now.</summary>
+    public void HintDone(float value) => Tishi.Stop();
 
     /// <summary>The syrup shows as the stirring goes.</summary>
     public void StirValue(float value) => MyUGUI.Fade(syrup, Math.Min(1f, value), 0.1f);
@@ -53,6 +55,7 @@ public sealed class KitDemoTouchManager : KitDemoStationRun
     public void Wipe()
     {
         if (wiped >= crumbs.Length) return;
+        Tishi.Stop();
         MyUGUI.Fade(crumbs[wiped], 0f, 0.2f);
         MyPlaySound.Play("咔");
         wiped++;
@@ -63,6 +66,7 @@ public sealed class KitDemoTouchManager : KitDemoStationRun
 
     public void HoldValue(float value)
     {
+        Tishi.Stop();
         if (holdFill is not null) holdFill.FillAmount = value;
         if (value >= 1f) hold?.Finish();
     }

@@ -27,7 +27,7 @@ public sealed class KitDemoTouchScene : SceneDefinition
         World.Object("Main Camera").With<Camera>(c => c.Background = Palette.BackgroundSky);
         var ui = Ui.Canvas("Canvas");
         ui.Child("bg").Fill().Image(PictureCatalog.GetSprite("bg_sky"));
-        var label = ui.Child("label", 0, 450, 1500, 90).Text("", 56, Palette.Plum).Get<Text>();
+        var label = ui.Child("label", 0, 400, 1500, 90).Text("", 56, Palette.Plum).Get<Text>();
         Bar(ui);
 
         var manager = new Node("KitDemoTouchManager").AddComponent<KitDemoTouchManager>();
@@ -54,12 +54,11 @@ public sealed class KitDemoTouchScene : SceneDefinition
 
     static void Bar(Node ui)
     {
-        var slider = ui.Slider("progressBar", 0, 360, 640, 56);
+        var slider = ui.Slider("progressBar", WindowAt.X, 310, 560, 50);
         slider.Node.FindChild("Background")?.Image(PictureCatalog.GetSprite("progress_back"));
         slider.FillRect?.Image(PictureCatalog.GetSprite("progress_fill"));
         slider.Interactable = false;
         slider.HandleRect?.SetActive(false);
-        slider.Node.Group(0f, blocksRaycasts: false);
         slider.Node.With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.Fade);
         slider.Node.With<ProgressBar>(p => { p.slider = slider; p.IsInstance = true; });
     }
@@ -111,6 +110,7 @@ public sealed class KitDemoTouchScene : SceneDefinition
         var rub = area.AddComponent<RotatingTouchControl>();
         rub.durationTime = 1.5f;
         area.With<RotatingTouchValueEvent>(e => { e.ToHideItem = dirt; e.ToShowItem = shine; });
+        rub.ValueChangeEvent.AddSceneListener(manager.HintDone);
         rub.finEvent.AddSceneListener(manager.StationDone);
         manager.rub = rub;
         return Star(ui, WindowAt + new Vector2(200, 170));
@@ -135,7 +135,8 @@ public sealed class KitDemoTouchScene : SceneDefinition
 
     static Node HoldButton(Node ui, KitDemoTouchManager manager)
     {
-        var btn = ui.Child("anniu", ButtonAt.X, ButtonAt.Y, 170, 170).Image(PictureCatalog.GetSprite("anniu"));
+        var btn = ui.Child("anniu", ButtonAt.X, ButtonAt.Y, 170, 170).Image(PictureCatalog.GetSprite("btn_round"), Palette.Strawberry);
+        btn.Child("text", 0, 0, 160, 80).Text("HOLD", 40, Palette.White).Get<Text>().RaycastTarget = false;
         var bar = ui.Child("anniuJindu", ButtonAt.X + 260, ButtonAt.Y, 300, 40).Image(PictureCatalog.GetSprite("progress_back"));
         var fill = bar.Child("fill").Fill(4).Image(PictureCatalog.GetSprite("progress_fill")).Get<Image>();
         fill.Type = ImageType.Filled;
@@ -146,7 +147,7 @@ public sealed class KitDemoTouchScene : SceneDefinition
         hold.finEvent.AddSceneListener(manager.StationDone);
         manager.hold = hold;
         manager.holdFill = fill;
-        return Star(ui, ButtonAt + new Vector2(0, 150));
+        return Star(ui, ButtonAt + new Vector2(490, 0));
     }
 
     static Node Block(Node ui, KitDemoTouchManager manager)

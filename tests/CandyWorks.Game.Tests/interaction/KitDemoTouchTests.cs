@@ -7,9 +7,10 @@ public class KitDemoTouchTests
 {
     static bool StarShown(KitDemoTouchManager manager, int station) => manager.stars[station].ActiveInHierarchy;
 
+    static Node Hand => Guide.Instance!.hand!;
+
     static bool HandAt(HeadlessHost host, Node target) =>
-        host.Find("GuideCanvas/hand").ActiveInHierarchy &&
-        Vector2.Distance(host.ScreenPointOf("GuideCanvas/hand"), host.ScreenPointOf(target)) < 5f;
+        Hand.ActiveInHierarchy && Vector2.Distance(host.ScreenPointOf(Hand), host.ScreenPointOf(target)) < 5f;
 
     // Circles the pointer round a point, a twelfth of a turn a frame.
     static void Circle(HeadlessHost host, Vector2 centre, float radius, int frames, float start = 0f)
@@ -76,16 +77,18 @@ public class KitDemoTouchTests
         var button = host.Find("anniu");
         host.Until(() => HandAt(host, button), "the hand on the button", 1f);
         at = host.ScreenPointOf(button);
-        host.MouseDown(at).RunSeconds(1.5f).MouseUp(at);
+        host.MouseDown(at).RunSeconds(1.5f);
+        Assert.False(Hand.ActiveInHierarchy);
+        host.MouseUp(at);
         Assert.InRange(manager.holdFill!.FillAmount, 0.4f, 0.6f);
         Assert.True(HandAt(host, button));
         host.MouseDown(at).RunSeconds(1.6f).MouseUp(at);
         Assert.True(StarShown(manager, 3));
 
-        // The arrow over the candy: it shows, its first piece blinking under the hand; traced in order, it cuts.
+        // The arrow over the candy: it shows, its first piece blinking; traced in order, it cuts.
         var path = manager.arrow!;
         host.Until(() => CanvasGroup.AlphaAt(path.Node) > 0.99f, "the arrow shown", 1f);
-        Assert.True(HandAt(host, path.btns[0]));
+        Assert.True(path.isFlicker);
         var points = new Vector2[path.btns.Length];
         for (int i = 0; i < points.Length; i++) points[i] = host.ScreenPointOf(path.btns[i]);
         host.MouseDown(points[0]);
