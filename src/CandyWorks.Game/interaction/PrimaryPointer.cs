@@ -29,6 +29,19 @@ public static class PrimaryPointer
         return false;
     }
 
+    /// <summary>
+    /// Where the pointer was let go this frame: a lifted finger is no longer among the touches, so its last
+    /// sample says where it was. Without a release, the pointer's position.
+    /// </summary>
+    public static Vector3 ReleasePosition(InputState input)
+    {
+        var samples = input.Samples;
+        for (int i = samples.Count - 1; i >= 0; i--)
+            if (samples[i].Phase == PointerPhase.Up)
+                return new Vector3(samples[i].Position, 0f);
+        return Position(input);
+    }
+
     /// <summary>The last pointer was lifted this frame: nothing is held any more.</summary>
     public static bool ReleasedThisFrame(InputState input) => input.PointerReleasedThisFrame && !input.PointerHeld;
 }
