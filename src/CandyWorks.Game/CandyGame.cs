@@ -44,5 +44,6 @@ public static class CandyGame
         yield return new UIDemoScene();
         yield return new KitDemoScene();
         yield return new KitDemoTouchScene();
+        yield return new KitDemoWorkbenchScene();
     }
 }

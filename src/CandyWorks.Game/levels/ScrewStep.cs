@@ -73,7 +73,14 @@ public abstract class ScrewStep : DragItemAnimLauncher
         if (target.IsAlive()) MyUGUI.FadeImmediate(target, alpha);
     }
 
-    protected void HandBack() => target?.GetComponent<DragItem>()?.ContinueCtrl();
+    /// <summary>The tool goes back under its home parent (it was put on the slot) and its detector carries on.</summary>
+    protected void HandBack()
+    {
+        var item = target?.GetComponent<DragItem>();
+        if (item is null) return;
+        if (item.oldParent.IsAlive() && item.Node.Parent != item.oldParent) item.Node.SetParent(item.oldParent, true);
+        item.ContinueCtrl();
+    }
 
     protected void HideStep() => GetComponent<ViewItemDisplay>()?.Hide();
 
