@@ -68,13 +68,16 @@ public sealed class KitDemoWorkbenchManager : KitDemoStationRun
         StationDone();
     }
 
-    /// <summary>The screwdriver let go: when it stays on the screw, the arrow to trace comes round it.</summary>
-    public void ScrewdriverLetGo()
+    public bool arrowShown;
+
+    /// <summary>Once the screwdriver is on its screw, the arrow to trace comes round it.</summary>
+    void ShowArrowWhenOn()
     {
-        if (screwdriver is null || !screwdriver.isInAction || !arrow.IsAlive()) return;
+        if (arrowShown || screwdriver is null || !screwdriver.isInAction || !arrow.IsAlive()) return;
+        arrowShown = true;
         screwdriver.HideGuideLoop();
         var path = arrow;
-        MyDelayInvoke.Run(0.3f, () => { if (path.IsAlive()) path.Play(); });
+        MyDelayInvoke.Run(ScrewStep.SnapTime, () => { if (path.IsAlive()) path.Play(); });
     }
 
     /// <summary>The work has begun: the hand is in the way now.</summary>
@@ -82,6 +85,7 @@ public sealed class KitDemoWorkbenchManager : KitDemoStationRun
 
     protected override void OnUpdate()
     {
+        if (step == 1) ShowArrowWhenOn();
         if (step != 4 || mixer is null || !mixer.isPickUp) return;
         Tishi.Stop();
         mixerHeld += GameTime.Delta;

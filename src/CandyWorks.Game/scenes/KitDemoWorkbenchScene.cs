@@ -73,9 +73,9 @@ public sealed class KitDemoWorkbenchScene : SceneDefinition
         return star;
     }
 
-    static Node Picture(Node parent, string name, Vector2 at, float w, float h)
+    static Node Picture(Node parent, string name, Vector2 at, float w, float h, string? picture = null)
     {
-        var n = parent.Child(name, at.X, at.Y, w, h).Image(PictureCatalog.GetSprite(name));
+        var n = parent.Child(name, at.X, at.Y, w, h).Image(PictureCatalog.GetSprite(picture ?? name));
         n.Get<Image>().RaycastTarget = false;
         return n;
     }
@@ -111,6 +111,7 @@ public sealed class KitDemoWorkbenchScene : SceneDefinition
         anim.dragItemRotateSlot = rock;
         anim.dragItemSlot = slot;
         var wrench = ui.Tool("banshou", "banshou", ScrewAAt.X - 230, ScrewAAt.Y - 20, 75, 200, new Vector2(0, 70), step);
+        wrench.GetItemActionTrigger()!.distance = 100f;
         wrench.finEvent.AddSceneListener(manager.ToolDone);
         manager.wrench = wrench;
         return Star(ui, ScrewAAt + new Vector2(150, 120));
@@ -121,15 +122,15 @@ public sealed class KitDemoWorkbenchScene : SceneDefinition
         Picture(ui, "tieban", ScrewBAt, 300, 190);
         var (step, top, side) = Screw(ui, "luosiB", ScrewBAt);
         var slot = step.Child("luosidaoSlot", 0, 90, 10, 10);
-        var picture = Picture(step, "luosidao", new Vector2(0, 90), 60, 175);
+        var picture = Picture(step, "luosidaoTurning", new Vector2(0, 90), 60, 175, "luosidao");
         var anim = step.AddComponent<Lv2ShuGuiLuoSiAnim>();
         anim.slot = slot;
         anim.luoSiFuShi = top;
         anim.luoSiCeShi = side;
         anim.luoSiDao = picture;
         var screwdriver = ui.Tool("luosidao", "luosidao", ScrewBAt.X - 260, ScrewBAt.Y - 20, 60, 175, new Vector2(0, -80), step);
+        screwdriver.GetItemActionTrigger()!.distance = 100f;
         screwdriver.finEvent.AddSceneListener(manager.ToolDone);
-        screwdriver.ChildActionStopEvent.AddSceneListener(manager.ScrewdriverLetGo);
         var arrow = ArrowOrbitBtn.CreateRound(step.Position, ui);
         if (arrow is not null)
         {
@@ -151,7 +152,7 @@ public sealed class KitDemoWorkbenchScene : SceneDefinition
             var at = PlateAt + Corners[i];
             var (step, top, side) = Screw(ui, "luosi" + i, at, 90f);
             side.SetActive(false);
-            var picture = Picture(step, "luosidao", new Vector2(0, 70), 45, 130);
+            var picture = Picture(step, "luosidaoTurning", new Vector2(0, 70), 45, 130, "luosidao");
             var rub = RubArea(ui, "rub" + i, at, 170, 0.6f);
             var screw = step.AddComponent<Lv2ShuGuiLuoSiAnim2>();
             screw.slot = step;
@@ -164,6 +165,7 @@ public sealed class KitDemoWorkbenchScene : SceneDefinition
         (total.anim1, total.anim2, total.anim3, total.anim4) = (steps[0], steps[1], steps[2], steps[3]);
         total.finEvent.AddSceneListener(manager.ToolDone);
         var screwdriver = ui.Tool("luosidao2", "luosidao", PlateAt.X + 370, PlateAt.Y - 20, 60, 175, new Vector2(0, -80), plate);
+        screwdriver.GetItemActionTrigger()!.distance = 100f;
         manager.screwdriver2 = screwdriver;
         return Star(ui, PlateAt + new Vector2(300, 150));
     }
