@@ -45,5 +45,6 @@ public static class CandyGame
         yield return new KitDemoScene();
         yield return new KitDemoTouchScene();
         yield return new KitDemoWorkbenchScene();
+        yield return new KitDemoDragScene();
     }
 }

@@ -131,6 +131,9 @@ public static class SoundCatalog
         Add(n => SoundRecipes.Munch(n), "吃东西");
         Add(n => SoundRecipes.Ratchet(n, 4, 0.3f, 4000), "针缝");
 
+        // The kit demo's bubbles.
+        Add(n => SoundRecipes.Pop(n, 3), "泡泡破");
+
         // The shop.
         Add(n => SoundRecipes.DingDong(n), "欢迎");
         Add(n => SoundRecipes.Coin(n), "金币");
