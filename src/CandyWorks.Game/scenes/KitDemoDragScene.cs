@@ -50,7 +50,9 @@ public sealed class KitDemoDragScene : SceneDefinition
         content.Rect!.SizeDelta = new Vector2(Candies.Length * 220f, 210f);
         for (int i = 0; i < Candies.Length; i++)
         {
-            var item = content.Child("item" + i, -660 + 220 * i, 0, 170, 170).Image(PictureCatalog.GetSprite(Candies[i]));
+            // Each candy in a cell of its own, so the highlight of the one pulled out glows behind it.
+            var cell = content.Child("cell" + i, -660 + 220 * i, 0, 170, 170);
+            var item = cell.Child("item" + i, 0, 0, 170, 170).Image(PictureCatalog.GetSprite(Candies[i]));
             item.Child("copy", 0, 0, 150, 150).Image(PictureCatalog.GetSprite(Candies[i])).Get<Image>().RaycastTarget = false;
             item.AddComponent<DragBtnCreater>();
         }
