@@ -15,6 +15,7 @@ public static class CandyGame
         InstallSounds(runtime);
         ParticleTemplates.Register();
         EffectTemplates.Register();
+        ArrowOrbitTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
         SceneLoaderTemplates.Register();
     }
@@ -55,5 +56,8 @@ public static class CandyGame
         yield return new KitDemoPipingScene();
         yield return new KitDemoChainScene();
         yield return new KitDemoGamesScene();
+        yield return new KitDemoTouchScene();
+        yield return new KitDemoWorkbenchScene();
+        yield return new KitDemoDragScene();
     }
 }

@@ -265,6 +265,21 @@ public static class PictureCatalog
             new("sesujia", 980, 140, Level3Art.Shelf),
             new("sesupan", 420, 150, Level3Art.ColourTray),
 
+            // The kit demo's touch stations.
+            new("chuanghu", 520, 400, KitTouchArt.Window),
+            new("chuanghu_zang", 520, 400, KitTouchArt.Grimes),
+            new("diezi", 440, 300, KitTouchArt.Plate),
+            new("suixie", 60, 60, KitTouchArt.Crumb),
+
+            // The kit demo's workbench.
+            new("banshou", 120, 320, KitWorkbenchArt.Wrench),
+            new("luosidao", 110, 320, KitWorkbenchArt.Screwdriver),
+            new("luosi_fushi", 120, 120, KitWorkbenchArt.ScrewTop),
+            new("luosi_ceshi", 120, 60, KitWorkbenchArt.ScrewSide),
+            new("tieban", 600, 380, KitWorkbenchArt.Plate),
+            new("dandaqi", 160, 300, KitWorkbenchArt.Whisk),
+            new("chengzi_zuo", 150, 260, KitWorkbenchArt.OrangeLeft),
+            new("chengzi_you", 150, 260, KitWorkbenchArt.OrangeRight),
             new("jianguo_li", 170, 90, Level1Art.NutHeap),
             new("wanli_jianguo", 400, 90, Level1Art.NutsInPot),
             new("kuaizhuang", 320, 160, Level1Art.Lump),
