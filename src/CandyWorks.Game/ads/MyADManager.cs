@@ -18,6 +18,8 @@ public partial class MyADManager : Component
         public float bannerCloseTime = float.MinValue;
         public Action? finishAction;
         public Action? closeAction;
+        /// <summary>The scene that asked for the running video.</summary>
+        public Scene? rewardScene;
     }
 
     static State? StateOrNull => Runtime.CurrentOrNull?.Service<State>();
@@ -633,6 +635,7 @@ public partial class MyADManager : Component
             isFirstStart = false;
             firstStartEndTime = float.NaN;
         }
+        RewardReloadCheck();
         if (isTestTriggerOn) TestTriggers();
     }
 
