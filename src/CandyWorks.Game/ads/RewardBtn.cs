@@ -41,7 +41,7 @@ public class RewardBtn : Component
     {
         if (string.IsNullOrEmpty(key)) key = SceneKey();
         if (string.IsNullOrEmpty(typeKey) && GetComponent<DressUpDataItem>() is { } item) typeKey = item.typeName;
-        isUsed = usedKeyList.Contains(key);
+        if (usedKeyList.Contains(key)) isUsed = true;
         if (AutoCreate) Create();
     }
 
@@ -145,11 +145,18 @@ public class RewardBtn : Component
         if (MyADManager.Instance is { aDType: ADType.Honor }) RewardBtnEvent.RefreshAll();
     }
 
-    /// <summary>Opens every lock of the type in the loaded scenes, inactive ones too, without recording them.</summary>
+    /// <summary>
+    /// Opens every lock of the type in the loaded scenes, inactive ones too, without recording their keys; each stays
+    /// open while it lives, so an inactive one does not lock itself when it first shows.
+    /// </summary>
     public static void UnlockType(string type)
     {
         foreach (var lockBtn in GetAllObjectsInScene())
-            if (lockBtn.typeKey == type) lockBtn.Clear();
+        {
+            if (lockBtn.typeKey != type) continue;
+            lockBtn.isUsed = true;
+            lockBtn.Clear();
+        }
     }
 
     public static List<RewardBtn> GetAllObjectsInScene() => Runtime.Current.Scenes.FindAll<RewardBtn>(includeInactive: true);
