@@ -44,9 +44,9 @@ public static class ConsentSetup
         var view = panel.Child("displayView", 0, 0, 1000, 640).Image(PictureCatalog.GetSprite("panel"));
         view.Child("title", 0, 220, 880, 100).Text("Personalised recommendations", 54, Palette.Plum);
         view.Child("body", 0, 90, 860, 140).Text("Show ads and games picked for you?", 40, Palette.Plum);
-        Switch(view.Child("SwitchButton", 0, -40, 240, 110));
-        var start = view.Child("StartButton", 0, -200, 170, 170).Image(PictureCatalog.GetSprite("nextBtn"));
-        start.Child("label", 0, -105, 300, 60).Text("Start", 40, Palette.Plum).Get<Text>().RaycastTarget = false;
+        Switch(view.Child("SwitchButton", 0, -20, 240, 110));
+        var start = view.Child("StartButton", 0, -170, 150, 150).Image(PictureCatalog.GetSprite("nextBtn"));
+        start.Child("label", 0, -95, 300, 56).Text("Start", 40, Palette.Plum).Get<Text>().RaycastTarget = false;
 
         screen.With<PrivacyPolicyView>(p =>
         {
@@ -98,7 +98,7 @@ public static class ConsentSetup
         card.Child("title", 0, 380, 1000, 90).Text("Privacy Policy", 60, Palette.Plum);
         var scroll = card.ScrollView("scrollView", -20, -40, 1271, 700);
         var content = scroll.Content!;
-        var txt = content.Child("txt", 0, 0, 1271, 100).Anchor(0, 1, 635, -50).Sized(1250, 100).Text("", 34, Palette.Plum, TextAnchor.UpperLeft).Get<Text>();
+        var txt = content.Child("txt").Anchor(0, 1, 0, -30).Sized(1250, 100).Text("", 34, Palette.Plum, TextAnchor.UpperLeft).Get<Text>();
         var bar = card.Scrollbar("scrollbar", 650, -40, 24, 700);
         scroll.VerticalScrollbar = bar;
         var wait = card.Child("waitImage", 0, -40, 800, 100).Text("Loading...", 44, Palette.Grape);
