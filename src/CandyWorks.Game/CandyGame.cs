@@ -43,5 +43,6 @@ public static class CandyGame
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
         yield return new KitDemoScene();
+        yield return new KitDemoRewardsScene();
     }
 }

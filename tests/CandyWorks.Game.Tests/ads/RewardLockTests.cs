@@ -200,4 +200,28 @@ public sealed class RewardLockTests
         Assert.Equal((1f, true, true), (group.Alpha, group.BlocksRaycasts, enable.Node.Get<Button>().Interactable));
         Assert.True(shown.ActiveSelf);
     }
+
+    [Fact]
+    public void In_the_rewards_demo_one_watched_bow_opens_all_three_and_the_video_button_stays_open()
+    {
+        using var host = GameHost.Start();
+        var plugin = new RecordingAdPlugin().When("ShowRewardVideo", "RewardFinish");
+        host.Runtime.SetService<INativeAdPlugin>(plugin);
+        host.Load(KitDemoRewardsScene.SceneName).Step();
+        var hub = MyADManager.Instance!;
+        hub.SetRewardIsStandBY(true);
+        var bows = Enumerable.Range(0, 3).Select(i => host.Find("Canvas/hair/bow" + i).Get<RewardBtn>()).ToList();
+        var dress = host.Find("Canvas/hair/dress").Get<RewardBtn>();
+
+        host.Tap(host.ScreenPointOf(host.Find("Canvas/row/videoUnlock")));
+        Assert.Equal(1, host.Prefs.GetInt("Canvas_row__videoUnlock"));
+
+        host.Tap(host.ScreenPointOf(bows[1].btnEntity!)).Step(2);
+        Assert.All(bows, b => Assert.False(Locked(b)));
+        Assert.True(Locked(dress));
+        // The video unlock follows the watched lock's key from now on.
+        Assert.Equal(bows[1].key, host.Find("Canvas/row/videoUnlock").Get<VideoUnlock>().key);
+        host.Load(KitDemoRewardsScene.SceneName).Step();
+        Assert.True(host.Find("Canvas/row/videoUnlock").Get<VideoUnlock>().isUnlock);
+    }
 }
