@@ -533,7 +533,9 @@ public partial class MyADManager : Component
         isVivoJuHe = false;
         IsAutoPassLoading = true;
         aDType = ADType.Vivo;
-        if (Runtime.Scenes.FindFirst<IPrivacyPolicyView>() is { } view) view.isUsePrivacyPolicy = false;
+        // The consent screen goes away after its answer; its view is still the one to tell.
+        var views = Runtime.Scenes.FindAll<IPrivacyPolicyView>(includeInactive: true);
+        if (views.Count > 0) views[0].isUsePrivacyPolicy = false;
         else Log.Error("缺失 PrivacyPolicyView");
     }
 

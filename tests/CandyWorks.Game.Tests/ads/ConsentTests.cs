@@ -68,6 +68,17 @@ public sealed class ConsentTests : IDisposable
     }
 
     [Fact]
+    public void A_Vivo_set_up_finds_the_consent_view_and_switches_its_dialog_off()
+    {
+        var (host, _) = Title(ADType.Google, h => h.Prefs.SetInt("Privacy consent", 1));
+        using var _h = host;
+        host.RunSeconds(0.3f);
+        MyADManager.Instance!.VivoGameSet();
+        Assert.False(host.Log.Contains("缺失 PrivacyPolicyView"));
+        Assert.False(host.Runtime.Scenes.FindAll<PrivacyPolicyView>(true)[0].isUsePrivacyPolicy);
+    }
+
+    [Fact]
     public void A_refusal_ends_the_game_and_stores_nothing()
     {
         var (host, plugin) = Title(ADType.Google);
