@@ -78,6 +78,26 @@ public sealed class ConsentTests : IDisposable
         Assert.False(host.Runtime.Scenes.FindAll<PrivacyPolicyView>(true)[0].isUsePrivacyPolicy);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_finger_held_on_the_open_service_panel_starts_a_video_only_in_a_test_build(bool testBuild, int requests)
+    {
+        var (host, plugin) = Title(ADType.Honor, h => h.Prefs.SetInt("Privacy consent", 1));
+        using var _h = host;
+        MyADManager.Instance!.isTestTriggerOn = testBuild;
+        host.RunSeconds(0.3f);
+        WholeLoopTests.TapWhenOffered(host, host.Find("PrivacyButtons/kefuBtn"));
+        host.RunSeconds(0.6f);
+        var service = host.Runtime.Scenes.FindAll<CustomerServiceCtrl>(true)[0];
+        Assert.True(service.isShowing);
+        plugin.Clear();
+        host.TouchDown(0, new System.Numerics.Vector2(20, 20));
+        host.RunSeconds(5.2f);
+        host.TouchUp(0, new System.Numerics.Vector2(20, 20));
+        Assert.Equal(requests, plugin.Count("IsRewardVideoReady") + plugin.Count("ShowRewardVideo"));
+    }
+
     [Fact]
     public void A_refusal_ends_the_game_and_stores_nothing()
     {
