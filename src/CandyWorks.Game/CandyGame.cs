@@ -16,6 +16,7 @@ public static class CandyGame
         ParticleTemplates.Register();
         EffectTemplates.Register();
         ArrowOrbitTemplates.Register();
+        LockTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
         SceneLoaderTemplates.Register();
     }
@@ -59,5 +60,6 @@ public static class CandyGame
         yield return new KitDemoTouchScene();
         yield return new KitDemoWorkbenchScene();
         yield return new KitDemoDragScene();
+        yield return new KitDemoRewardsScene();
     }
 }

@@ -122,12 +122,15 @@ public sealed class RaylibWindow : IDisposable
         Frame++;
     }
 
-    /// <summary>Runs frames until the window is closed, or for <paramref name="frames"/> frames when positive.</summary>
-    public void Run(int frames = 0)
+    /// <summary>
+    /// Runs frames until the window is closed or <paramref name="quit"/> says so, or for <paramref name="frames"/>
+    /// frames when positive.
+    /// </summary>
+    public void Run(int frames = 0, Func<bool>? quit = null)
     {
         for (int i = 0; frames <= 0 || i < frames; i++)
         {
-            if (CloseRequested) break;
+            if (CloseRequested || (quit?.Invoke() ?? false)) break;
             Step();
         }
     }

@@ -56,7 +56,7 @@ internal static class Program
                 Console.WriteLine($"screenshot written to {Path.GetFullPath(shot)}");
                 return 0;
             }
-            window.Run(options.Frames);
+            window.Run(options.Frames, static () => AppExit.IsRequested);
             return 0;
         }
         finally

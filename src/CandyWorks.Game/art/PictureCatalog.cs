@@ -395,6 +395,9 @@ public static class PictureCatalog
             new("jiahao", 110, 110, ShopArt.Plus),
             new("lajitong", 220, 280, ShopArt.TrashCan),
             new("bg_shop", 960, 540, ShopArt.Background) { PixelsPerUnit = 50 },
+
+            // The ad layer.
+            new("video", 160, 160, AdArt.Video),
         };
         for (int i = 0; i < CandyArt.Keys.Length; i++)
         {

@@ -9,7 +9,7 @@ namespace CandyWorks.Game;
 /// Next button that adds a batch of the level's candy and returns to the map. A level derives from it with its
 /// <see cref="LevelRules"/>, its scene fields and one public end operation per step.
 /// </summary>
-public abstract class LevelGameManager<T> : Singleton<T> where T : LevelGameManager<T>
+public abstract class LevelGameManager<T> : Singleton<T>, ILevelSkip where T : LevelGameManager<T>
 {
     /// <summary>Fade of the mask in and out, and the wait while it covers the screen.</summary>
     public const float MaskSeconds = 0.5f;

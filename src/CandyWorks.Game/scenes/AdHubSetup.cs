@@ -20,6 +20,7 @@ public static class AdHubSetup
         var root = Ui.Canvas("MyADManager", SortingOrder);
         SlitLine(root);
         Waits(root);
+        ExitDialogSetup.Build(root);
         root.With<MyADManager>(h =>
         {
             h.aDType = options.ChannelType;

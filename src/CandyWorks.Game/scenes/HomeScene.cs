@@ -74,6 +74,7 @@ public sealed class HomeScene : SceneDefinition
 
         LevelPath(ui, content, zoom, scenes);
         CornerMenu(ui);
+        RateUsParts.Build(ui);
     }
 
     // The levels the game has, along the path, with the player's mark on the last one played.
@@ -141,7 +142,8 @@ public sealed class HomeScene : SceneDefinition
             });
     }
 
-    // The corner menu: it opens downwards with the way back to the title, the music switch and the close button.
+    // The corner menu: it opens downwards with the way back to the title, the music switch, the rate button and the
+    // close button.
     static void CornerMenu(Node ui)
     {
         var corner = ui.Child("cornerMenu").Anchor(1, 1, -120, -120).Sized(160, 160);
@@ -156,7 +158,8 @@ public sealed class HomeScene : SceneDefinition
             m.openSprite = PictureCatalog.GetSprite("music_on");
             m.closeSprite = PictureCatalog.GetSprite("music_off");
         });
-        var cancel = Entry(corner, "cancelBtn", "close", 3);
+        Entry(corner, "Like", "star", 3);
+        var cancel = Entry(corner, "cancelBtn", "close", 4);
         setting.SetAsLastSibling();
         corner.With<ButtonPackage>(p =>
         {

@@ -26,6 +26,7 @@ public static class LevelSceneKit
         var controls = Ui.Canvas("ControlsCanvas", ControlsOrder);
         var slider = SharedSlider(controls);
         var next = controls.Picture("nextBtn", "nextBtn", 760, -380, 240, 240).Button().Display(DisplayAnimType.Scale);
+        SkipOfferParts.Build(controls);
 
         var particles = Ui.Canvas("ParticleCanvas", ParticleOrder).Group(1f, blocksRaycasts: false);
         particles.Child("ParticleManager", 0, 0, 10, 10).AddComponent<ParticleManager>();

@@ -256,6 +256,9 @@ public sealed class MapScene : SceneDefinition
             p.AddComponent<PackDrag>();
             p.AddComponent<PackDragHideCount>();
         }
+        // The spare pack no wish asks for carries the video offer of ten more, where the channel offers videos
+        // only while one is loaded.
+        row.GetChild(9).With<Reward>(r => r.alwaysActive = r.isActiveWhenGoogle = r.isActiveWhenTencent = false);
         return row;
     }
 

@@ -48,6 +48,7 @@ public sealed class StartScene : SceneDefinition
 
         NotchBar();
         AdHubSetup.Build();
+        ConsentSetup.Build();
 
         new Node("StartScene").With<StartSceneTemplate>(s =>
         {
