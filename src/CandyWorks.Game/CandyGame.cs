@@ -42,6 +42,7 @@ public static class CandyGame
         yield return new Lv4Scene();
         yield return new Lv5Scene();
         yield return new Lv7Scene();
+        yield return new Lv8Scene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
