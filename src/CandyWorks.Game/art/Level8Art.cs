@@ -186,6 +186,18 @@ static class Level8Art
         for (int i = 0; i < 7; i++) SeedAt(p, w * (0.32f + (i % 4) * 0.12f), h * (0.55f + (i / 4) * 0.1f), 9, i * 40f);
     }
 
+    // An even, unpatterned spread over [0, 1): the fractional parts of i times an irrational step.
+    static float Scatter(int i, float step) => (0.5f + i * step) % 1f;
+
+    /// <summary>The candy's colour, for its stream.</summary>
+    public static Color Candy => Caramel;
+
+    /// <summary>The batter's colour, for its stream.</summary>
+    public static Color BatterColour => Batter;
+
+    /// <summary>The oil's colour, for its stream.</summary>
+    public static Color OilColour => Oil;
+
     static void SeedAt(Painter p, float cx, float cy, float size, float degrees)
     {
         using (p.Transform(cx, cy, degrees))
@@ -211,11 +223,7 @@ static class Level8Art
     public static void SesameLayer(Painter p)
     {
         float w = p.Width, h = p.Height;
-        for (int i = 0; i < 70; i++)
-        {
-            float x = 20 + (i * 97) % (w - 40), y = 16 + (i * 53) % (h - 32);
-            SeedAt(p, x, y, 9, i * 47f);
-        }
+        for (int i = 0; i < 90; i++) SeedAt(p, 20 + Scatter(i, 0.618034f) * (w - 40), 16 + Scatter(i, 0.754878f) * (h - 32), 9, i * 47f);
     }
 
     /// <summary>A square baking tray with raised edges, seen from above.</summary>
@@ -245,7 +253,7 @@ static class Level8Art
         using (p.Clip(slab))
         {
             int seeds = 12 + stage * 14;
-            for (int i = 0; i < seeds; i++) SeedAt(p, cx - rx + 18 + (i * 89) % (rx * 2 - 36), cy - ry + 14 + (i * 41) % (ry * 2 - 28), 8, i * 61f);
+            for (int i = 0; i < seeds; i++) SeedAt(p, cx - rx + 18 + Scatter(i, 0.618034f) * (rx * 2 - 36), cy - ry + 14 + Scatter(i, 0.754878f) * (ry * 2 - 28), 8, i * 61f);
         }
         p.Highlight(slab, cx - rx * 0.4f, cy - ry * 0.5f, rx * 0.3f, ry * 0.12f, 0.55f);
     };
@@ -264,7 +272,7 @@ static class Level8Art
                 p.Shadow(piece, 3, 3);
                 p.Draw(piece, Fill.Vertical(Palette.Lighten(Caramel, 0.22f), Caramel), 4);
                 using (p.Clip(piece))
-                    for (int i = 0; i < 6; i++) SeedAt(p, x + 14 + (i * 29) % (cw - 28), y + 14 + (i * 37) % (ch - 28), 7, i * 50f);
+                    for (int i = 0; i < 14; i++) SeedAt(p, x + 14 + Scatter(i + col * 14, 0.618034f) * (cw - 28), y + 14 + Scatter(i + col * 14, 0.754878f) * (ch - 28), 7, i * 50f);
                 p.Highlight(piece, x + cw * 0.35f, y + ch * 0.22f, cw * 0.22f, ch * 0.07f, 0.5f);
             }
     }

@@ -390,6 +390,9 @@ public static class PictureCatalog
             new("lv8_tangpi_3", 760, 420, Level8Art.Slab(3)),
             new("lv8_niupitang", 760, 420, Level8Art.CutSlab),
             new("lv8_ganmianzhang", 620, 110, Level8Art.RollingPin),
+            new("lv8_tangjiang_liu", 80, 320, KitchenArt.Stream(Level8Art.Candy)) { Pivot = new(0.5f, 1f) },
+            new("lv8_you_liu", 80, 320, KitchenArt.Stream(Level8Art.OilColour)) { Pivot = new(0.5f, 1f) },
+            new("lv8_mianhu_liu", 80, 320, KitchenArt.Stream(Level8Art.BatterColour)) { Pivot = new(0.5f, 1f) },
 
             // Particles.
             new("particle_star", 96, 96, ParticleArt.Star),

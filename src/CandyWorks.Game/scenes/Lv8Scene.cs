@@ -131,12 +131,12 @@ public sealed class Lv8Scene : SceneDefinition
         m.guihua = jar;
 
         var oilCopy = station.PouringCopy("zhiwuyoudao", "lv8_zhiwuyou", -80, 250, 170, 330, 45f, out var oilLeft, "tangjiang", new Vector2(0, -60));
-        var oilStream = station.Decor("zhiwuyouEffect", "tangjiangEffect", -205, 190, 70, 230);
+        var oilStream = station.Decor("zhiwuyouEffect", "lv8_you_liu", -205, 190, 70, 230);
         oilStream.SetActive(false);
         oilPour.With<ZhiwuyouAnim>(a => { a.shuidao = oilCopy; a.shui = oilLeft; a.daoshuiEffect = oilStream; a.wanli_shui = oilIn; });
 
         var bowlCopy = station.PouringCopy("wandao", "xiaowan", -60, 240, 300, 208, 45f, out _, "lv8_mianhu_3", new Vector2(0, 58));
-        var bowlStream = station.Decor("wanEffect", "tangjiangEffect", -215, 180, 80, 230);
+        var bowlStream = station.Decor("wanEffect", "lv8_mianhu_liu", -215, 180, 80, 230);
         bowlStream.SetActive(false);
         bowlPour.With<Lv8WanAnim>(a => { a.wandao = bowlCopy; a.tangjiang = bowlCopy.FindChild("contents"); a.guoli_tangjiang = doughIn; a.effect = bowlStream; });
 
@@ -203,7 +203,7 @@ public sealed class Lv8Scene : SceneDefinition
         potCopy.LocalEulerAngles = new Vector3(0, 0, GuodaoAnim.Tilt);
         var potSyrup = potCopy.Decor("guo_tangjiang", "lv8_guoli_6", 0, 52, 280, 62);
         potCopy.SetActive(false);
-        var syrupStream = station.Decor("guodaoEffect", "tangjiangEffect", -10, 170, 90, 260);
+        var syrupStream = station.Decor("guodaoEffect", "lv8_tangjiang_liu", -10, 170, 90, 260);
         syrupStream.SetActive(false);
         candy.With<GuodaoAnim>(a => { a.guodao = potCopy; a.guo_tangjiang = potSyrup; a.muju_tangjiang = syrup; a.effect = syrupStream; a.yz = shine; });
 
