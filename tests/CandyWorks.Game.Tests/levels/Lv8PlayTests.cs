@@ -31,4 +31,20 @@ public class Lv8PlayTests
         Assert.True(play.Shows("tangjiang_4"));
         Assert.True(play.Shows("guang"));
     }
+
+    [Fact]
+    public void The_scene_builds_in_under_50_ms_and_allocates_nothing_while_the_sugar_waits_to_be_picked_up()
+    {
+        using var play = new Lv8Player();
+        // A second build, with the pictures already painted as the program paints them up front.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        play.Host.Load(Lv8Scene.SceneName);
+        Assert.InRange(clock.Elapsed.TotalMilliseconds, 0, 50);
+        var sugar = play.Host.Runtime.Scenes.FindFirst<Lv8GameManager>()!.baishatang!.Get<DragItem>();
+        play.Host.Until(() => sugar.isActive, "the sugar armed", 2f);
+        play.Host.Step(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        play.Host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
