@@ -156,7 +156,7 @@ static class Level8Art
         using (p.Clip(jar))
         {
             Flat(p, Shape.Rect(18, h * 0.42f, w - 36, h), Palette.Lighten(Osmanthus, 0.55f));
-            for (int i = 0; i < 14; i++) Flower(p, 40 + (i * 37) % (w - 80), h * 0.5f + (i * 29) % (h * 0.38f), 10);
+            for (int i = 0; i < 16; i++) Flower(p, 40 + Scatter(i, 0.618034f) * (w - 80), h * 0.5f + Scatter(i, 0.754878f) * h * 0.38f, 10);
         }
         p.Stroke(jar, Palette.Outline(Palette.Steel), p.Outline);
         p.Highlight(jar, w * 0.3f, h * 0.4f, w * 0.08f, h * 0.16f, 0.7f);
@@ -186,11 +186,18 @@ static class Level8Art
         for (int i = 0; i < 7; i++) SeedAt(p, w * (0.32f + (i % 4) * 0.12f), h * (0.55f + (i / 4) * 0.1f), 9, i * 40f);
     }
 
-    // An even, unpatterned spread over [0, 1): the fractional parts of i times an irrational step.
-    static float Scatter(int i, float step) => (0.5f + i * step) % 1f;
+    // A spread over [0, 1) without rows or bands: a hash of the index, one per axis.
+    static float Scatter(int i, float axis)
+    {
+        float v = MathF.Sin((i + 1) * 12.9898f + axis * 78.233f) * 43758.547f;
+        return v - MathF.Floor(v);
+    }
 
     /// <summary>The candy's colour, for its stream.</summary>
     public static Color Candy => Caramel;
+
+    /// <summary>Maltose as it lies in the pot.</summary>
+    public static Action<Painter> MaltoseInPot => KitchenArt.Contents(Color.Lerp(Palette.Butter, Amber, 0.4f));
 
     /// <summary>The batter's colour, for its stream.</summary>
     public static Color BatterColour => Batter;

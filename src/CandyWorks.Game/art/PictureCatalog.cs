@@ -379,6 +379,7 @@ public static class PictureCatalog
             new("lv8_zhiwuyou", 170, 330, Level8Art.OilBottle),
             new("lv8_guihua", 200, 240, Level8Art.OsmanthusJar),
             new("lv8_guihua_li", 160, 80, Level8Art.OsmanthusHeap),
+            new("lv8_wanli_maiyatang", 220, 50, Level8Art.MaltoseInPot),
             new("lv8_zhima", 180, 250, Level8Art.SesameShaker),
             new("lv8_zhima_li", 120, 60, Level8Art.SesameInShaker),
             new("lv8_zhima_luo", 120, 300, Level8Art.SesameFall),

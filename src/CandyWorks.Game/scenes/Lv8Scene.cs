@@ -112,7 +112,7 @@ public sealed class Lv8Scene : SceneDefinition
         var doughIn = start.Decor("guoli_tangjiang", "lv8_guoli_0", 0, 0, 400, 90);
         doughIn.LocalScale = Vector3.Zero;
         var golden = Looks(contents, "lv8_guoli_", 1, 400, 90);
-        var maltoseIn = golden[2].Decor("wanli_maiyatang", "dawan_tangjiang", 30, 0, 220, 50).Display(DisplayAnimType.FadeFast);
+        var maltoseIn = golden[2].Decor("wanli_maiyatang", "lv8_wanli_maiyatang", 30, 0, 220, 50).Display(DisplayAnimType.FadeFast);
         var flowersIn = golden[2].Decor("wanli_guihua", "lv8_guihua_li", -70, 4, 160, 80).Display(DisplayAnimType.FadeFast);
         var glossy = Looks(contents, "lv8_guoli_", 4, 400, 90);
 
@@ -127,7 +127,9 @@ public sealed class Lv8Scene : SceneDefinition
         m.wan = bowl;
         m.maiyatang = Tool(station, "maiyatang", "maiyatang", 200, 240, maltosePour);
         var jar = Tool(station, "guihua", "lv8_guihua", 200, 240, flowerPour);
-        var spoonful = jar.Decor("guihua", "lv8_guihua_li", 0, 60, 120, 60);
+        // The little scoop stands in the jar, the flowers heaped on it.
+        m.shaozi = jar.Decor("shaozi", "xiaoshaozi", 20, 110, 150, 120);
+        var spoonful = jar.Decor("guihua", "lv8_guihua_li", -10, 110, 64, 32);
         m.guihua = jar;
 
         var oilCopy = station.PouringCopy("zhiwuyoudao", "lv8_zhiwuyou", -80, 250, 170, 330, 45f, out var oilLeft, "tangjiang", new Vector2(0, -60));

@@ -34,7 +34,9 @@ public sealed class Lv8SceneWindowTests
         play.DragToArrow("zhiwuyou").DragToArrow("wan").TapHinted("kaiguan");
         play.WaitFor(() => play.HintAt("guadao2"), "the second scraper");
         Check(run, "lv8-stove.png");
-        play.Scrape("guadao2", "guo").DragToArrow("maiyatang").DragToArrow("guihua");
+        play.Scrape("guadao2", "guo").DragToArrow("maiyatang").WaitFor(() => play.Ready("guihua"), "the osmanthus");
+        Check(run, "lv8-osmanthus.png");
+        play.DragToArrow("guihua");
         play.Scrape("guadao3", "guo").Host.RunSeconds(0.5f);
         Check(run, "lv8-stove-done.png");
 
