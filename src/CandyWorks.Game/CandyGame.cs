@@ -43,6 +43,7 @@ public static class CandyGame
         yield return new Lv4Scene();
         yield return new Lv5Scene();
         yield return new Lv7Scene();
+        yield return new Lv8Scene();
         yield return new GamesRoomScene();
         yield return new UnlockGameScene();
         yield return new YouQiTongGameScene();
@@ -61,5 +62,6 @@ public static class CandyGame
         yield return new KitDemoWorkbenchScene();
         yield return new KitDemoDragScene();
         yield return new KitDemoRewardsScene();
+        yield return new KitDemoRollingScene();
     }
 }

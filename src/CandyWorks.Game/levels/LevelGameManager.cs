@@ -77,7 +77,11 @@ public abstract class LevelGameManager<T> : Singleton<T>, ILevelSkip where T : L
     }
 
     /// <summary>The stove switched on by a click step; the next tool shows half a second later and is armed after another half.</summary>
-    protected static void StoveOn(Node? kaiguan, Node? huo, Node? reqiEffect, Node? nextTool)
+    protected static void StoveOn(Node? kaiguan, Node? huo, Node? reqiEffect, Node? nextTool) =>
+        StoveOn(kaiguan, huo, reqiEffect, () => LevelSteps.After(LevelSteps.ArmDelay, () => LevelSteps.ShowThenArm(nextTool)));
+
+    /// <summary>The stove switched on by a click step, then the level goes on.</summary>
+    protected static void StoveOn(Node? kaiguan, Node? huo, Node? reqiEffect, Action then)
     {
         ClickStep(kaiguan, () =>
         {
@@ -87,7 +91,7 @@ public abstract class LevelGameManager<T> : Singleton<T>, ILevelSkip where T : L
             huo?.GetComponent<UIFadeAnim>()?.Play();
             LevelSteps.SetActive(reqiEffect, true);
             MyPlaySound.Play("火");
-            LevelSteps.After(LevelSteps.ArmDelay, () => LevelSteps.ShowThenArm(nextTool));
+            then();
         });
     }
 

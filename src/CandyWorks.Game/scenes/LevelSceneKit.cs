@@ -107,6 +107,17 @@ public static class LevelSceneKit
         return tool;
     }
 
+    /// <summary>A container in its pouring pose, tilted and hidden until the pour, with what is left inside it.</summary>
+    public static Node PouringCopy(this Node station, string name, string picture, float x, float y, float w, float h, float tilt,
+        out Node contents, string contentsPicture, Vector2 contentsAt)
+    {
+        var copy = station.Decor(name, picture, x, y, w, h);
+        copy.LocalEulerAngles = new Vector3(0, 0, tilt);
+        contents = copy.Decor("contents", contentsPicture, contentsAt.X, contentsAt.Y, w * 0.6f, 40);
+        copy.SetActive(false);
+        return copy;
+    }
+
     /// <summary>An empty point objects move to.</summary>
     public static Node Anchor(this Node parent, string name, float x, float y) => parent.Child(name, x, y, 10, 10);
 
