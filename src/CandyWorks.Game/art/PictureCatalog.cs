@@ -48,6 +48,8 @@ namespace CandyWorks.Game.Art;
 /// (customers, pivot at their feet), kaixin, shiwang (moods), xiangfakuang (wish bubble), jinbi (coin), guitai
 /// (counter), chuansongdai0 and chuansongdai1 (belt frames), new, suo (lock), jiahao (plus), lajitong (bin).</item>
 /// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket).</item>
+/// <item>Language and photos: logo_cn and new_cn (the Chinese logo and badge), btn_language (globe), camera, share,
+/// photo_frame.</item>
 /// <item>Particles: particle_star, particle_sparkle, particle_heart, particle_smoke, particle_drop, particle_confetti.</item>
 /// </list>
 /// </summary>
@@ -335,6 +337,14 @@ public static class PictureCatalog
             new("jiahao", 110, 110, ShopArt.Plus),
             new("lajitong", 220, 280, ShopArt.TrashCan),
             new("bg_shop", 960, 540, ShopArt.Background) { PixelsPerUnit = 50 },
+
+            // The language choice and the photo corner.
+            new("logo_cn", 1100, 380, LanguageArt.LogoChinese),
+            new("new_cn", 160, 96, LanguageArt.NewBadgeChinese),
+            new("btn_language", 160, 160, LanguageArt.Globe),
+            new("camera", 160, 160, LanguageArt.Camera),
+            new("share", 160, 160, LanguageArt.Share),
+            new("photo_frame", 400, 240, LanguageArt.PhotoFrame),
         };
         for (int i = 0; i < CandyArt.Keys.Length; i++)
         {
