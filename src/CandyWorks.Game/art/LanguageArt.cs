@@ -49,23 +49,33 @@ static class LanguageArt
         Flat(q, Shape.Circle(18, 22, 12), Palette.White);
     });
 
-    /// <summary>The photo's frame: a striped candy border round a clear middle, lemon brackets at the corners.</summary>
+    /// <summary>The photo's frame: a candy border round a clear middle, lemon brackets at the corners.</summary>
     public static void PhotoFrame(Painter p)
     {
-        float w = p.Width, h = p.Height, t = 14;
-        using var border = Shape.RoundRect(t, t, w - 2 * t, h - 2 * t, 18);
-        p.Stroke(border, Palette.Outline(Palette.Strawberry), 16);
-        p.Stroke(border, Palette.White, 9);
-        float l = MathF.Min(w, h) * 0.2f;
+        float w = p.Width, h = p.Height, t = 10;
+        using var border = Shape.RoundRect(t, t, w - 2 * t, h - 2 * t, 16);
+        p.Stroke(border, Palette.Outline(Palette.Strawberry), 9);
+        p.Stroke(border, Palette.White, 5);
+        float l = MathF.Min(w, h) * 0.16f;
         var lemon = Palette.Lemon;
         foreach (var (x, y, dx, dy) in new[] { (t, t, 1f, 1f), (w - t, t, -1f, 1f), (t, h - t, 1f, -1f), (w - t, h - t, -1f, -1f) })
         {
-            p.Line(x, y, x + dx * l, y, Palette.Outline(lemon), 20);
-            p.Line(x, y, x, y + dy * l, Palette.Outline(lemon), 20);
-            p.Line(x, y, x + dx * l, y, lemon, 12);
-            p.Line(x, y, x, y + dy * l, lemon, 12);
+            p.Line(x, y, x + dx * l, y, Palette.Outline(lemon), 13);
+            p.Line(x, y, x, y + dy * l, Palette.Outline(lemon), 13);
+            p.Line(x, y, x + dx * l, y, lemon, 8);
+            p.Line(x, y, x, y + dy * l, lemon, 8);
         }
-        Twinkle(p, w - 40, 40, 16, Palette.White);
-        Twinkle(p, 40, h - 40, 12, Palette.White);
+        Twinkle(p, w - 36, 36, 16, Palette.White);
+        Twinkle(p, 36, h - 36, 12, Palette.White);
+    }
+
+    /// <summary>A white candy pill, tinted by the image that shows it: the language buttons.</summary>
+    public static void Pill(Painter p)
+    {
+        float w = p.Width, h = p.Height;
+        using var pill = Shape.RoundRect(10, 10, w - 20, h - 26, (h - 26) / 2);
+        p.Shadow(pill, 8, 6);
+        p.Draw(pill, Fill.Vertical(Palette.White, Palette.Lighten(Palette.Steel, 0.6f)).WithOutline(Palette.Lighten(Palette.Steel, 0.2f)), 6);
+        p.Highlight(pill, w / 2, h * 0.3f, w * 0.38f, h * 0.1f, 0.6f);
     }
 }

@@ -49,7 +49,7 @@ namespace CandyWorks.Game.Art;
 /// (counter), chuansongdai0 and chuansongdai1 (belt frames), new, suo (lock), jiahao (plus), lajitong (bin).</item>
 /// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket).</item>
 /// <item>Language and photos: logo_cn and new_cn (the Chinese logo and badge), btn_language (globe), camera, share,
-/// photo_frame.</item>
+/// photo_frame, btn_pill.</item>
 /// <item>Particles: particle_star, particle_sparkle, particle_heart, particle_smoke, particle_drop, particle_confetti.</item>
 /// </list>
 /// </summary>
@@ -344,7 +344,8 @@ public static class PictureCatalog
             new("btn_language", 160, 160, LanguageArt.Globe),
             new("camera", 160, 160, LanguageArt.Camera),
             new("share", 160, 160, LanguageArt.Share),
-            new("photo_frame", 400, 240, LanguageArt.PhotoFrame),
+            new("photo_frame", 700, 380, LanguageArt.PhotoFrame),
+            new("btn_pill", 400, 170, LanguageArt.Pill),
         };
         for (int i = 0; i < CandyArt.Keys.Length; i++)
         {

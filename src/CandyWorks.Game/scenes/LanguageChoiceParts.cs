@@ -40,7 +40,7 @@ public static class LanguageChoiceParts
 
     static Node Choice(Node panel, string name, float x, GameText label, MyLanguageType language, Color colour)
     {
-        var button = panel.Child(name, x, -40, 400, 170).Image(PictureCatalog.GetSprite("white"), colour).Button();
+        var button = panel.Child(name, x, -40, 400, 170).Image(PictureCatalog.GetSprite("btn_pill"), colour).Button();
         button.With<MyButtonClickAnim>(a => a.particleName = "");
         button.Child("text").Fill(10).LocalText(label, 72, Palette.White).Get<Text>().RaycastTarget = false;
         button.Child("tick", 180, 70, 110, 110).Image(PictureCatalog.GetSprite("tick")).Get<Image>().RaycastTarget = false;
