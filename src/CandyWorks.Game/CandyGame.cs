@@ -48,5 +48,6 @@ public static class CandyGame
         yield return new KitDemoColourTraysScene();
         yield return new KitDemoPipingScene();
         yield return new KitDemoSavingScene();
+        yield return new KitDemoCountedDropsScene();
     }
 }
