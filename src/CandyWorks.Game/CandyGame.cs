@@ -63,5 +63,7 @@ public static class CandyGame
         yield return new KitDemoDragScene();
         yield return new KitDemoRewardsScene();
         yield return new KitDemoRollingScene();
+        yield return new KitDemoSavingScene();
+        yield return new KitDemoCountedDropsScene();
     }
 }

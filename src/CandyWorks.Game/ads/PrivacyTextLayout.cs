@@ -13,6 +13,9 @@ public static class PrivacyTextLayout
     /// <summary>What a view shows when its text cannot be had.</summary>
     public const string Unavailable = "The privacy policy can't be loaded right now.\nPlease try again later.";
 
+    /// <summary>The same notice in the language of the game.</summary>
+    public static string UnavailableNow => GameTexts.PrivacyUnavailable.In(MyAppLanguage.Instance.Get());
+
     /// <summary>Puts the text in place; <paramref name="delay"/> later the content fits it and the view is at the top.</summary>
     public static IEnumerator Show(Text? txt, Node? content, Scrollbar? scrollbar, Node? root, Node? scrollView, bool isHorizontal, string text, float delay)
     {

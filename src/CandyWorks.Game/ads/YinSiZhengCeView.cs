@@ -55,7 +55,7 @@ public sealed class YinSiZhengCeView : Component
         if (address is null)
         {
             Log.Warning("privacy text: this build has no house-ads server");
-            Put(PrivacyTextLayout.Unavailable);
+            Put(PrivacyTextLayout.UnavailableNow);
             yield break;
         }
         var request = HttpPostAndGet.PostFormAsync(address, [new("country", country)]);
@@ -72,7 +72,7 @@ public sealed class YinSiZhengCeView : Component
         else
         {
             Log.Info("获取数据失败");
-            Put(PrivacyTextLayout.Unavailable);
+            Put(PrivacyTextLayout.UnavailableNow);
         }
     }
 

@@ -45,7 +45,7 @@ public sealed class YinSiZhengCe_GuoNeiView : Singleton<YinSiZhengCe_GuoNeiView>
         if (address is null)
         {
             Log.Warning("privacy text: this build has no domestic server");
-            ShowItem(PrivacyTextLayout.Unavailable);
+            ShowItem(PrivacyTextLayout.UnavailableNow);
             yield break;
         }
         string reply = HttpPostAndGet.HttpGet(address, "");
@@ -54,7 +54,7 @@ public sealed class YinSiZhengCe_GuoNeiView : Singleton<YinSiZhengCe_GuoNeiView>
         else
         {
             Log.Info("获取数据失败");
-            ShowItem(PrivacyTextLayout.Unavailable);
+            ShowItem(PrivacyTextLayout.UnavailableNow);
         }
     }
 

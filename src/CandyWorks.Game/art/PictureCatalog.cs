@@ -50,6 +50,8 @@ namespace CandyWorks.Game.Art;
 /// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket), youxiting (games room).</item>
 /// <item>Games room: "icon_" + a game's scene name (its tile); the lock dial suopan, its green mark suopan_biaoji (a
 /// slice of the rim) and its needle suopan_zhizhen (its hub 40 units above its foot).</item>
+/// <item>Language and photos: logo_cn and new_cn (the Chinese logo and badge), btn_language (globe), camera, share,
+/// photo_frame, btn_pill.</item>
 /// <item>Particles: particle_star, particle_sparkle, particle_heart, particle_smoke, particle_drop, particle_confetti.</item>
 /// </list>
 /// </summary>
@@ -432,6 +434,14 @@ public static class PictureCatalog
 
             // The ad layer.
             new("video", 160, 160, AdArt.Video),
+            // The language choice and the photo corner.
+            new("logo_cn", 1100, 380, LanguageArt.LogoChinese),
+            new("new_cn", 160, 96, LanguageArt.NewBadgeChinese),
+            new("btn_language", 160, 160, LanguageArt.Globe),
+            new("camera", 160, 160, LanguageArt.Camera),
+            new("share", 160, 160, LanguageArt.Share),
+            new("photo_frame", 700, 380, LanguageArt.PhotoFrame),
+            new("btn_pill", 400, 170, LanguageArt.Pill),
         };
         for (int i = 0; i < CandyArt.Keys.Length; i++)
         {

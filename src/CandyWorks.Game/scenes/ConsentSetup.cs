@@ -21,9 +21,9 @@ public static class ConsentSetup
         var buttons = Ui.Canvas("PrivacyButtons", 1);
         var texts = Ui.Canvas("PrivacyTextCanvas", SortingOrder + 10);
         DomesticText(texts);
-        var overseasBtn = TitleButton(buttons, "privacyBtn", 1, "Privacy", Overseas);
+        var overseasBtn = TitleButton(buttons, "privacyBtn", 1, GameTexts.PrivacyButton, Overseas);
         OverseasText(texts, overseasBtn.Get<Button>());
-        var service = ServicePanel(texts, TitleButton(buttons, "kefuBtn", 2, "Help", Domestic).Get<Button>());
+        var service = ServicePanel(texts, TitleButton(buttons, "kefuBtn", 2, GameTexts.HelpButton, Domestic).Get<Button>());
         ConsentScreen(Ui.Canvas("PrivacyCanvas", SortingOrder), service);
     }
 
@@ -31,22 +31,20 @@ public static class ConsentSetup
     {
         var screen = canvas.Child("PrivacyPolicyView").Fill().Image(Palette.Plum.WithAlpha(0.55f));
         var dialog = screen.Child("content", 0, 0, 1100, 760).Image(PictureCatalog.GetSprite("panel"));
-        dialog.Child("title", 0, 270, 900, 100).Text("Privacy Policy", 66, Palette.Plum);
-        dialog.Child("body", 0, 90, 900, 240).Text(
-            "Welcome to CandyWorks! Before you play, please read our privacy policy: it tells what the game and its ads use and how we look after it.",
-            38, Palette.Plum);
-        var link = dialog.Child("linkBtn", 0, -70, 700, 70).Text("Read the privacy policy", 40, Palette.Grape).Button();
-        var agree = Choice(dialog, "comitBtn", 200, "tick", "Agree");
-        var cancel = Choice(dialog, "cancelBtn", -200, "close", "No, thanks");
+        dialog.Child("title", 0, 270, 900, 100).LocalText(GameTexts.PrivacyPolicy, 66, Palette.Plum);
+        dialog.Child("body", 0, 90, 900, 240).LocalText(GameTexts.ConsentBody, 38, Palette.Plum);
+        var link = dialog.Child("linkBtn", 0, -70, 700, 70).LocalText(GameTexts.ReadPrivacyPolicy, 40, Palette.Grape).Button();
+        var agree = Choice(dialog, "comitBtn", 200, "tick", GameTexts.Agree);
+        var cancel = Choice(dialog, "cancelBtn", -200, "close", GameTexts.NoThanks);
 
         var panel = screen.Child("个性化设置View").Fill();
         panel.SetActive(false);
         var view = panel.Child("displayView", 0, 0, 1000, 640).Image(PictureCatalog.GetSprite("panel"));
-        view.Child("title", 0, 220, 880, 100).Text("Personalised recommendations", 54, Palette.Plum);
-        view.Child("body", 0, 90, 860, 140).Text("Show ads and games picked for you?", 40, Palette.Plum);
+        view.Child("title", 0, 220, 880, 100).LocalText(GameTexts.Personalised, 54, Palette.Plum);
+        view.Child("body", 0, 90, 860, 140).LocalText(GameTexts.PersonalisedAsk, 40, Palette.Plum);
         Switch(view.Child("SwitchButton", 0, -20, 240, 110));
         var start = view.Child("StartButton", 0, -170, 150, 150).Image(PictureCatalog.GetSprite("nextBtn"));
-        start.Child("label", 0, -95, 300, 56).Text("Start", 40, Palette.Plum).Get<Text>().RaycastTarget = false;
+        start.Child("label", 0, -95, 300, 56).LocalText(GameTexts.StartLabel, 40, Palette.Plum).Get<Text>().RaycastTarget = false;
 
         screen.With<PrivacyPolicyView>(p =>
         {
@@ -60,11 +58,11 @@ public static class ConsentSetup
         return screen;
     }
 
-    static Button Choice(Node dialog, string name, float x, string picture, string label)
+    static Button Choice(Node dialog, string name, float x, string picture, GameText label)
     {
         var btn = dialog.Child(name, x, -200, 150, 150).Image(PictureCatalog.GetSprite(picture)).Button();
         btn.With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);
-        btn.Child("label", 0, -100, 320, 56).Text(label, 38, Palette.Plum).Get<Text>().RaycastTarget = false;
+        btn.Child("label", 0, -100, 320, 56).LocalText(label, 38, Palette.Plum).Get<Text>().RaycastTarget = false;
         return btn.Get<Button>();
     }
 
@@ -72,18 +70,18 @@ public static class ConsentSetup
     static Node Switch(Node holder)
     {
         holder.Image(Color.Clear).Button();
-        holder.Child("kai").Fill().Image(Palette.Mint).Child("text").Fill().Text("ON", 44, Palette.White).Get<Text>().RaycastTarget = false;
-        holder.Child("guan").Fill().Image(Palette.Steel).Child("text").Fill().Text("OFF", 44, Palette.Plum).Get<Text>().RaycastTarget = false;
+        holder.Child("kai").Fill().Image(Palette.Mint).Child("text").Fill().LocalText(GameTexts.On, 44, Palette.White).Get<Text>().RaycastTarget = false;
+        holder.Child("guan").Fill().Image(Palette.Steel).Child("text").Fill().LocalText(GameTexts.Off, 44, Palette.Plum).Get<Text>().RaycastTarget = false;
         holder.FindChild("kai")!.Get<Image>().RaycastTarget = false;
         holder.FindChild("guan")!.Get<Image>().RaycastTarget = false;
         return holder;
     }
 
     // A small round button at the title's top left, only on the given channels.
-    static Node TitleButton(Node canvas, string name, int slot, string label, List<ADType> channels)
+    static Node TitleButton(Node canvas, string name, int slot, GameText label, List<ADType> channels)
     {
         var btn = canvas.Child(name).Anchor(0, 1, 100 + (slot - 1) * 170, -100).Sized(140, 140).Image(PictureCatalog.GetSprite("btn_round")).Button();
-        btn.Child("label").Fill().Text(label, 30, Palette.White).Get<Text>().RaycastTarget = false;
+        btn.Child("label").Fill().LocalText(label, 30, Palette.White).Get<Text>().RaycastTarget = false;
         btn.With<EnableWithADType>(e => e.typeList = [.. channels]);
         return btn;
     }
@@ -95,13 +93,13 @@ public static class ConsentSetup
     {
         root.Image(Palette.Plum.WithAlpha(0.55f));
         var card = root.Child("card", 0, 0, 1500, 920).Image(PictureCatalog.GetSprite("panel"));
-        card.Child("title", 0, 380, 1000, 90).Text("Privacy Policy", 60, Palette.Plum);
+        card.Child("title", 0, 380, 1000, 90).LocalText(GameTexts.PrivacyPolicy, 60, Palette.Plum);
         var scroll = card.ScrollView("scrollView", -20, -40, 1271, 700);
         var content = scroll.Content!;
         var txt = content.Child("txt").Anchor(0, 1, 0, -30).Sized(1250, 100).Text("", 34, Palette.Plum, TextAnchor.UpperLeft).Get<Text>();
         var bar = card.Scrollbar("scrollbar", 650, -40, 24, 700);
         scroll.VerticalScrollbar = bar;
-        var wait = card.Child("waitImage", 0, -40, 800, 100).Text("Loading...", 44, Palette.Grape);
+        var wait = card.Child("waitImage", 0, -40, 800, 100).LocalText(GameTexts.Loading, 44, Palette.Grape);
         var close = card.Child("closeBtn", 700, 410, 120, 120).Image(PictureCatalog.GetSprite("close")).Button();
         return new TextCard(root, content, txt, bar, wait, close.Get<Button>(), scroll.Node);
     }
@@ -127,7 +125,7 @@ public static class ConsentSetup
     static void OverseasText(Node canvas, Button showBtn)
     {
         var c = Card(canvas.Child("YinSiZhengCeView").Fill());
-        c.Root.FindChild("card")!.Child("pageBtn", 0, -420, 600, 60).Text("Open the page in the browser", 34, Palette.Grape).With<PrivacyPolicyBtn>();
+        c.Root.FindChild("card")!.Child("pageBtn", 0, -420, 600, 60).LocalText(GameTexts.OpenInBrowser, 34, Palette.Grape).With<PrivacyPolicyBtn>();
         c.Root.With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.FadeFast).With<YinSiZhengCeView>(v =>
         {
             v.content = c.Content;
@@ -148,12 +146,12 @@ public static class ConsentSetup
         var bg = canvas.Child("kefuBG").Fill().Image(Palette.Plum.WithAlpha(0.55f)).With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.FadeFast);
         var view = canvas.Child("kefuView", 0, 0, 1000, 700).With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.Scale);
         var content = view.Child("content").Fill().Image(PictureCatalog.GetSprite("panel"));
-        content.Child("title", 0, 240, 880, 100).Text("Help and settings", 58, Palette.Plum);
-        content.Child("label", -150, 90, 560, 100).Text("Personalised recommendations", 34, Palette.Plum);
+        content.Child("title", 0, 240, 880, 100).LocalText(GameTexts.HelpAndSettings, 58, Palette.Plum);
+        content.Child("label", -150, 90, 560, 100).LocalText(GameTexts.Personalised, 34, Palette.Plum);
         Switch(content.Child("SwitchBtn", 300, 90, 220, 100));
-        content.Child("yinsiBtn", -220, -110, 380, 90).Image(Palette.Grape).Child("text").Fill().Text("Privacy page", 36, Palette.White);
+        content.Child("yinsiBtn", -220, -110, 380, 90).Image(Palette.Grape).Child("text").Fill().LocalText(GameTexts.PrivacyPage, 36, Palette.White);
         content.FindChild("yinsiBtn")!.With<YinSiViewOpenBtn>();
-        content.Child("fcmBtn", 220, -110, 380, 90).Image(Palette.Mint).Child("text").Fill().Text("Play time", 36, Palette.White);
+        content.Child("fcmBtn", 220, -110, 380, 90).Image(Palette.Mint).Child("text").Fill().LocalText(GameTexts.PlayTime, 36, Palette.White);
         content.FindChild("fcmBtn")!.With<FCMBtn>();
         var close = content.Child("closeBtn", 460, 310, 120, 120).Image(PictureCatalog.GetSprite("close")).Button();
         return canvas.Child("CustomerServiceCtrl").With<CustomerServiceCtrl>(k =>

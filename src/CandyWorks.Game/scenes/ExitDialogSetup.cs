@@ -27,12 +27,12 @@ public static class ExitDialogSetup
             .With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.FadeFast);
         var card = holder.Child("scaleView", 0, 0, 1000, 640).Image(PictureCatalog.GetSprite("panel"))
             .With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.Scale);
-        card.Child("title", 0, 210, 860, 100).Text("Leave the candy kitchen?", 60, Palette.Plum);
-        card.Child("text", 0, 90, 860, 100).Text("Come back soon to make more sweets!", 40, Palette.Plum);
+        card.Child("title", 0, 210, 860, 100).LocalText(GameTexts.LeaveKitchen, 60, Palette.Plum);
+        card.Child("text", 0, 90, 860, 100).LocalText(GameTexts.ComeBackSoon, 40, Palette.Plum);
         // The recommended apps' row, filled by the cross-promotion layer.
         card.Child("items", 0, -20, 860, 120);
-        var back = Choice(card, "backBtn", 200, "nextBtn", "Keep playing");
-        var exit = Choice(card, "exitBtn", -200, "close", "Exit");
+        var back = Choice(card, "backBtn", 200, "nextBtn", GameTexts.KeepPlaying);
+        var exit = Choice(card, "exitBtn", -200, "close", GameTexts.ExitGame);
         holder.With<T>(d =>
         {
             d.BGView = bg.Get<ViewItemDisplay>();
@@ -42,11 +42,11 @@ public static class ExitDialogSetup
         });
     }
 
-    static Button Choice(Node card, string name, float x, string picture, string label)
+    static Button Choice(Node card, string name, float x, string picture, GameText label)
     {
         var btn = card.Child(name, x, -170, 150, 150).Image(PictureCatalog.GetSprite(picture)).Button();
         btn.With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);
-        btn.Child("label", 0, -100, 340, 56).Text(label, 38, Palette.Plum).Get<Text>().RaycastTarget = false;
+        btn.Child("label", 0, -100, 340, 56).LocalText(label, 38, Palette.Plum).Get<Text>().RaycastTarget = false;
         return btn.Get<Button>();
     }
 }

@@ -14,7 +14,7 @@ public static class SkipOfferParts
         var view = canvas.Child("skipOffer", -700, 330, 440, 300);
         var box = view.Child("弹出框").Fill().Image(PictureCatalog.GetSprite("panel"));
         box.Child("内容cn", 0, 60, 380, 110).Text("看视频跳过这一关?", 40, Palette.Plum);
-        box.Child("内容en", 0, 60, 380, 110).Text("Watch a video\nto skip this level?", 38, Palette.Plum);
+        box.Child("内容en", 0, 60, 380, 110).LocalText(GameTexts.SkipAsk, 38, Palette.Plum);
         view.Child("关闭", 190, 120, 90, 90).Image(PictureCatalog.GetSprite("close"));
         var video = view.Child("videoBtn", 0, -60, 130, 130).Image(PictureCatalog.GetSprite("video"));
         video.With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);
