@@ -44,6 +44,7 @@ public static class CandyGame
         yield return new UnlockGameScene();
         yield return new YouQiTongGameScene();
         yield return new DropClickGameScene();
+        yield return new PuzzleGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();

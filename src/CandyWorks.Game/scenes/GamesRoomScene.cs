@@ -15,6 +15,7 @@ public sealed class GamesRoomScene : SceneDefinition
         new(UnlockGameScene.SceneName, "icon_" + UnlockGameScene.SceneName, "Lock dial"),
         new(YouQiTongGameScene.SceneName, "icon_" + YouQiTongGameScene.SceneName, "Paint pots"),
         new(DropClickGameScene.SceneName, "icon_" + DropClickGameScene.SceneName, "Catch the candy"),
+        new(PuzzleGameScene.SceneName, "icon_" + PuzzleGameScene.SceneName, "Building blocks"),
     ];
 
     const int PerRow = 4;
