@@ -16,10 +16,14 @@ public sealed class GamesRoomScene : SceneDefinition
         new(YouQiTongGameScene.SceneName, "icon_" + YouQiTongGameScene.SceneName, "Paint pots"),
         new(DropClickGameScene.SceneName, "icon_" + DropClickGameScene.SceneName, "Catch the candy"),
         new(PuzzleGameScene.SceneName, "icon_" + PuzzleGameScene.SceneName, "Building blocks"),
+        new(ScoreShowScene.SceneName, "icon_" + ScoreShowScene.SceneName, "Score bars"),
+        new(ChengJiDanShowScene.SceneName, "icon_" + ChengJiDanShowScene.SceneName, "Report card"),
+        new(StageShowScene.SceneName, "icon_" + StageShowScene.SceneName, "Stage show"),
+        new(ComicShowScene.SceneName, "icon_" + ComicShowScene.SceneName, "Comic"),
     ];
 
-    const int PerRow = 4;
-    const float TileSize = 320, Gap = 90;
+    const int PerRow = 5;
+    const float TileSize = 280, Gap = 60;
 
     public override string Name => SceneNames.GamesRoom;
 
