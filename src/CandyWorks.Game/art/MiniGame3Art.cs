@@ -32,12 +32,12 @@ static class MiniGame3Art
         yield return new("jiangpai_2", 140, 180, Medal(Palette.Steel));
         yield return new("chengjidan_hang", 900, 110, Row);
         for (int i = 0; i < 6; i++) yield return new("touxiang_" + i, 90, 90, Face(Palette.Candy[i]));
-        yield return new("wutai", 1500, 300, Stage);
+        yield return new("wutai", 1200, 240, Stage);
         for (int i = 0; i < 3; i++) yield return new("dengguang_" + i, 420, 760, Beam(LightColours[i]));
         yield return new("dengBtn", 180, 180, BulbButton);
         yield return new("liziBtn", 180, 180, SparkleButton);
         yield return new("shanguang", 160, 160, Flash);
-        for (int i = 0; i < ComicCaptions.Length; i++) yield return new("manhua_" + i, 1500, 860, Panel(i));
+        for (int i = 0; i < ComicCaptions.Length; i++) yield return new("manhua_" + i, 1200, 688, Panel(i));
         yield return new("chong", 130, 100, Bug);
         yield return new("chong_ying", 120, 50, BugShadow);
         yield return new("paizi", 170, 220, Swatter);
@@ -208,8 +208,8 @@ static class MiniGame3Art
         switch (index)
         {
             case 0:
-                Object(p, Shape.RoundRect(w / 2 - 160, h * 0.25f, 320, 360, 60), Palette.Cream);
-                p.Label("SUGAR", w / 2, h * 0.45f, 70, Palette.Plum);
+                Object(p, Shape.RoundRect(w / 2 - 130, h * 0.22f, 260, 290, 50), Palette.Cream);
+                p.Label("SUGAR", w / 2, h * 0.43f, 60, Palette.Plum);
                 break;
             case 1:
                 Object(p, Shape.RoundRect(w / 2 - 220, h * 0.38f, 440, 280, 40), Palette.Steel);
