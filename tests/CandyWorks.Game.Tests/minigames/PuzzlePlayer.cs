@@ -38,8 +38,13 @@ sealed class PuzzlePlayer : IDisposable
         return list;
     }
 
-    /// <summary>The screen point of a place given in UI units from the screen's centre.</summary>
-    public Vector2 At(float x, float y) => new(Host.Runtime.Screen.Width / 2f + x, Host.Runtime.Screen.Height / 2f + y);
+    /// <summary>The screen point of a place given in UI units (of the 1920 x 1080 reference) from the screen's centre.</summary>
+    public Vector2 At(float x, float y)
+    {
+        var screen = Host.Runtime.Screen;
+        float scale = screen.Height / 1080f;
+        return new(screen.Width / 2f + x * scale, screen.Height / 2f + y * scale);
+    }
 
     /// <summary>
     /// Presses on the object and pulls until the block in the arm's hand stands at the point, as a player watching
