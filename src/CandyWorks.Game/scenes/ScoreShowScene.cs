@@ -53,8 +53,8 @@ public sealed class ScoreShowScene : SceneDefinition
             b.scoreboardItem0 = units;
             b.scoreboardItem1 = tens;
         }).Get<Scoreboard>();
-        var gold = header.Decor("rank1", "jiangpai_1", 0, 250, 120, 155);
-        var silver = header.Decor("rank2", "jiangpai_2", 0, 250, 120, 155);
+        var gold = header.Decor("rank1", "jiangpai_1", 190, 70, 120, 155);
+        var silver = header.Decor("rank2", "jiangpai_2", 190, 70, 120, 155);
         gold.SetActive(false);
         silver.SetActive(false);
         return root.With<ScoreboardHistogram>(h =>
