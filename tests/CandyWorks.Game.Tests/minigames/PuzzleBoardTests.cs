@@ -156,4 +156,42 @@ public sealed class PuzzleBoardTests
         Assert.Contains(play.Host.Log.Lines, static l => l.Text == "item is null");
         Assert.Contains("chuxian", play.Audio.PlayedNames);
     }
+
+    [Fact]
+    public void The_controls_hide_while_a_block_moves_and_fade_back_in_when_it_is_let_go_touching_the_grass()
+    {
+        using var play = new PuzzlePlayer();
+        var host = play.Host;
+        var slider = play.Arm.scaleSlider!.Node.Get<CanvasGroup>();
+        var dial = play.Arm.rotateBtn!.Node.Get<CanvasGroup>();
+        var start = host.ScreenPointOf("palette_fangkuai");
+        var to = play.At(-380, -290);
+        host.MouseDown(start);
+        for (int i = 1; i <= 20; i++) host.MouseMove(System.Numerics.Vector2.Lerp(start, to, i / 20f));
+        Assert.True(play.Arm.isDraging);
+        Assert.Equal((0f, 0f), (slider.Alpha, dial.Alpha));
+        var hand = play.Arm.hand!.Position;
+        host.MouseMove(to + new System.Numerics.Vector2(0, -40)).MouseMove(to + new System.Numerics.Vector2(0, -60));
+        Assert.True(play.Arm.hand.Position.Y < hand.Y, "the hand follows the finger");
+        host.MouseUp(to + new System.Numerics.Vector2(0, -60));
+        Assert.True(play.Arm.isActive);
+        host.RunSeconds(0.1f);
+        Assert.InRange(slider.Alpha, 0.05f, 0.95f);
+        host.RunSeconds(0.15f);
+        Assert.Equal((1f, 1f), (slider.Alpha, dial.Alpha));
+    }
+
+    [Fact]
+    public void Sent_to_the_centre_the_hand_goes_there_and_the_block_is_put_back()
+    {
+        using var play = new PuzzlePlayer();
+        play.Build("fangkuai", -380, -300);
+        var arm = play.Arm;
+        arm.MoveToCenter();
+        play.Host.RunSeconds(0.6f);
+        Assert.Equal(arm.centerPos!.Position, arm.hand!.Position);
+        Assert.Equal(arm.centerPos.Position, arm.lastMousePos);
+        Assert.False(arm.isActive || arm.isDraging);
+        Assert.Contains("chuxian", play.Audio.PlayedNames);
+    }
 }
