@@ -49,6 +49,11 @@ public static class CandyGame
         yield return new YouQiTongGameScene();
         yield return new DropClickGameScene();
         yield return new GhostGameScene();
+        yield return new PuzzleGameScene();
+        yield return new ScoreShowScene();
+        yield return new ChengJiDanShowScene();
+        yield return new StageShowScene();
+        yield return new ComicShowScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();

@@ -83,6 +83,13 @@ public static class GameTexts
     public static readonly GameText PaintPots = new("Paint pots", "油漆桶");
     public static readonly GameText CatchCandy = new("Catch the candy", "接糖果");
     public static readonly GameText SwatGhosts = new("Swat the ghosts", "拍幽灵");
+    public static readonly GameText BuildingBlocks = new("Building blocks", "搭积木");
+    public static readonly GameText ScoreBars = new("Score bars", "分数条");
+    public static readonly GameText ReportCard = new("Report card", "成绩单");
+    public static readonly GameText StageShow = new("Stage show", "舞台表演");
+    public static readonly GameText Comic = new("Comic", "连环画");
+    public static readonly GameText CandyChampions = new("Candy champions", "糖果冠军");
+    public static readonly GameText WhoMadeMore = new("Who made more candy?", "谁做的糖果多？");
     public static readonly GameText Oops = new("Oops!", "哎呀！");
     public static readonly GameText QuickTap = new("Quick, tap them!", "快点它们！");
 }

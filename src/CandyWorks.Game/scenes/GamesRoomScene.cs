@@ -16,10 +16,15 @@ public sealed class GamesRoomScene : SceneDefinition
         new(YouQiTongGameScene.SceneName, "icon_" + YouQiTongGameScene.SceneName, GameTexts.PaintPots),
         new(DropClickGameScene.SceneName, "icon_" + DropClickGameScene.SceneName, GameTexts.CatchCandy),
         new(GhostGameScene.SceneName, "icon_" + GhostGameScene.SceneName, GameTexts.SwatGhosts),
+        new(PuzzleGameScene.SceneName, "icon_" + PuzzleGameScene.SceneName, GameTexts.BuildingBlocks),
+        new(ScoreShowScene.SceneName, "icon_" + ScoreShowScene.SceneName, GameTexts.ScoreBars),
+        new(ChengJiDanShowScene.SceneName, "icon_" + ChengJiDanShowScene.SceneName, GameTexts.ReportCard),
+        new(StageShowScene.SceneName, "icon_" + StageShowScene.SceneName, GameTexts.StageShow),
+        new(ComicShowScene.SceneName, "icon_" + ComicShowScene.SceneName, GameTexts.Comic),
     ];
 
-    const int PerRow = 4;
-    const float TileSize = 320, Gap = 90;
+    const int PerRow = 5;
+    const float TileSize = 280, Gap = 60;
 
     public override string Name => SceneNames.GamesRoom;
 
