@@ -56,7 +56,7 @@ internal static class Program
                 Console.WriteLine($"screenshot written to {Path.GetFullPath(shot)}");
                 return 0;
             }
-            window.Run(options.Frames);
+            for (int i = 0; (options.Frames <= 0 || i < options.Frames) && !window.CloseRequested && !AppQuit.IsRequested(runtime); i++) window.Step();
             return 0;
         }
         finally
