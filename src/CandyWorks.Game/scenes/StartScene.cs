@@ -48,6 +48,7 @@ public sealed class StartScene : SceneDefinition
 
         NotchBar();
         AdHubSetup.Build();
+        PromoParts.Build(LaunchOptions.Current.ChannelType, ui);
 
         new Node("StartScene").With<StartSceneTemplate>(s =>
         {
