@@ -54,7 +54,7 @@ sealed class LocalHttpServer : IDisposable
 
     /// <summary>Answers the path with a 302 to <paramref name="location"/>.</summary>
     public void Redirect(string path, string location) =>
-        answers[path] = new Answer(302, "text/plain", []) { Location = location };
+        answers[path] = new Answer(302, "text/plain", Encoding.UTF8.GetBytes("moved")) { Location = location };
 
     /// <summary>The requests to one path, in order.</summary>
     public List<Request> To(string path) => requests.Where(r => r.Path == path).ToList();
