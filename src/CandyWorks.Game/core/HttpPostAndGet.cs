@@ -213,5 +213,5 @@ public static class HttpPostAndGet
     }
 
     static bool IsRequestFailure(Exception ex) =>
-        ex is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException or NotSupportedException;
+        ex is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException or NotSupportedException or FormatException;
 }
