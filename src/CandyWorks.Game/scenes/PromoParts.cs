@@ -74,7 +74,7 @@ public static class PromoParts
         content.At(650, 0);
         var grid = content.Child("subViewContent", 0, 0, 1300, 0).Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f));
         grid.With<PromoGrid>(g => { g.columns = 6; g.cellWidth = 210; g.cellHeight = 145; });
-        var item = Tile(templates, "item", 0, 0, 200).Node;
+        var item = Tile(templates, "item", 0, 0, 180).Node;
         var mark = MarkNew(templates);
         bg.With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.FadeFast);
         card.With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.Scale);
@@ -125,7 +125,7 @@ public static class PromoParts
         });
         var exit = Dialog(root, "ExitWithRecommendedGame_HonorOverseas", 3, out var bg, out var card, out var back, out var tiles);
         var exitBtn = ExitButton(card);
-        var more = card.Child("moreGameBtn", -260, -300, 300, 130).Image(PictureCatalog.GetSprite("btn_round"), Palette.Grape).Button();
+        var more = card.Child("moreGameBtn", -260, -250, 300, 130).Image(PictureCatalog.GetSprite("btn_round"), Palette.Grape).Button();
         more.Child("label", 0, 0, 280, 60).Text("More Games", 40, Palette.White).Get<Text>().RaycastTarget = false;
         exit.With<ExitWithRecommendedGame_HonorOverseas>(d =>
         {
@@ -209,16 +209,17 @@ public static class PromoParts
 
     static (Node, Node, Node, Node, Node, RecommendedGameDisplayItem[]) SlideParts(Node anim)
     {
-        var start1 = anim.Child("startPos1").Anchor(0, 0, -200, 260).Sized(10, 10);
-        var holder1 = anim.Child("slot1").Anchor(0, 0, 190, 260).Sized(10, 10);
-        var item1 = holder1.Child("moveItem1", 0, 0, 300, 130).Image(PictureCatalog.GetSprite("btn_round"), Palette.Strawberry);
+        // Bottom left, clear of the start button in the middle.
+        var start1 = anim.Child("startPos1").Anchor(0, 0, -200, 330).Sized(10, 10);
+        var holder1 = anim.Child("slot1").Anchor(0, 0, 190, 330).Sized(10, 10);
+        var item1 = holder1.Child("moveItem1", 0, 0, 300, 120).Image(PictureCatalog.GetSprite("btn_round"), Palette.Strawberry);
         item1.Child("label", 0, 0, 280, 60).Text("More Games", 40, Palette.White).Get<Text>().RaycastTarget = false;
         item1.Button().With<MoreGameBtn>();
-        var start2 = anim.Child("startPos2").Anchor(0, 0, -400, 120).Sized(10, 10);
-        var end2 = anim.Child("endPos2").Anchor(0, 0, 390, 120).Sized(10, 10);
-        var item2 = anim.Child("moveItem2").Anchor(0, 0, -400, 120).Sized(700, 200).Image(Palette.White.WithAlpha(0.85f));
+        var start2 = anim.Child("startPos2").Anchor(0, 0, -400, 140).Sized(10, 10);
+        var end2 = anim.Child("endPos2").Anchor(0, 0, 290, 140).Sized(10, 10);
+        var item2 = anim.Child("moveItem2").Anchor(0, 0, -400, 140).Sized(520, 210).Image(Palette.White.WithAlpha(0.85f));
         var tiles = new RecommendedGameDisplayItem[3];
-        for (int i = 0; i < tiles.Length; i++) tiles[i] = Tile(item2, "item" + i, -220 + i * 220, 0, 170);
+        for (int i = 0; i < tiles.Length; i++) tiles[i] = Tile(item2, "item" + i, -165 + i * 165, 0, 140);
         return (item1, start1, item2, start2, end2, tiles);
     }
 
@@ -238,7 +239,7 @@ public static class PromoParts
 
     static Button ExitButton(Node card)
     {
-        var exit = card.Child("exitBtn", 260, -300, 300, 130).Image(PictureCatalog.GetSprite("btn_round"), Palette.Strawberry).Button();
+        var exit = card.Child("exitBtn", 260, -250, 300, 130).Image(PictureCatalog.GetSprite("btn_round"), Palette.Strawberry).Button();
         exit.Child("label", 0, 0, 280, 60).Text("Exit", 44, Palette.White).Get<Text>().RaycastTarget = false;
         return exit.Get<Button>();
     }

@@ -29,7 +29,18 @@ sealed class PromoServer : IDisposable
         host.Runtime.SetService(servers);
     }
 
-    public string Icon(string name) => Base + "/icon.png?n=" + Uri.EscapeDataString(name);
+    bool candy;
+
+    /// <summary>From now on the apps' icons are the game's candy pictures, so a window shows which tile is which.</summary>
+    public void CandyIcons()
+    {
+        for (int i = 0; i < CandyWorks.Game.Art.CandyArt.Keys.Length; i++)
+            Http.Serve("/candy" + i + ".png", PictureCodec.EncodePng(CandyWorks.Game.Art.PictureCatalog.Get("tang_" + CandyWorks.Game.Art.CandyArt.Keys[i])));
+        candy = true;
+    }
+
+    public string Icon(string name) => Base + (candy ? "/candy" + (Math.Abs(name.GetHashCode(StringComparison.Ordinal)) % CandyWorks.Game.Art.CandyArt.Keys.Length) + ".png" : "/icon.png")
+        + "?n=" + Uri.EscapeDataString(name);
 
     public static string Link(string package) => "https://store.example/details?id=" + package;
 
