@@ -27,6 +27,7 @@ public sealed class ExitDialogTests : IDisposable
         Assert.Equal("app3", dialog.displayItems[0].txt!.Content);
         Assert.Equal(1, Filled(dialog));
         PromoServer.Settle(host, () => PromoScene.Shown(dialog.displayItems[0]));
+        host.RunSeconds(1f);   // the card has scaled in
 
         host.Tap(dialog.backBtn!.Node.Path);
         host.RunSeconds(1f);

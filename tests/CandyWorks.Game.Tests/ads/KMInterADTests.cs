@@ -70,7 +70,7 @@ public sealed class KMInterADTests : IDisposable
         hub.Recorder.Clear();
 
         host.Tap("Canvas_Start_Honor_overseas/KMInterAD/moveItem/image");
-        PromoServer.Settle(host, () => server.Http.To("/v1/api/Click").Count == 1);
+        PromoServer.Settle(host, () => server.Http.To("/v1/api/Click").Count == 1 && server.Http.To("/v1/api/MoreClick").Count == 1);
 
         Assert.Equal([call + ":https://store.example/details?id=com.pellimar.ad"], hub.Recorder.Calls);
         Assert.Single(server.Http.To("/v1/api/MoreClick"));

@@ -26,6 +26,7 @@ public sealed class OverseasCanvasTests : IDisposable
 
         Canvas.SetPara("R5|com.pellimar.own");
         PromoServer.Settle(host, () => server.Http.Requests.Count >= (advert ? 3 : 2) && Canvas.appInfos.Count == 2);
+        host.Step(3);
 
         Assert.Equal([[F("app_code", "R5"), F("app_bag", "com.pellimar.own")]], server.Posts("/v1/api/checkCode"));
         Assert.Equal([[F("country", "de-DE"), F("id", id), F("limit", "1000")]], server.Posts("/v1/api/appList"));
@@ -62,18 +63,18 @@ public sealed class OverseasCanvasTests : IDisposable
         using var _h = host;
 
         Canvas.SetAppList("");
-        PromoServer.Pump(host, 0.1);
-        Assert.Empty(server.Http.To("/v1/api/appList"));
+        host.Step(5);
+        Assert.Empty(server.Http.Requests);
+        Assert.True(host.Log.Contains("GetAppList:zh-CN|"));
 
         Canvas.SetPara("R5|com.pellimar.own");
         Canvas.SetAppList("a,b");
-        PromoServer.Pump(host, 0.3);
+        PromoServer.Settle(host, () => server.Http.Requests.Count == 3);   // the list, the advert, the code report
         Assert.Single(server.Http.To("/v1/api/appList"));
         Assert.Single(server.Http.To("/v1/api/advert"));
         host.RunSeconds(1.1f);
         Canvas.UpdateValue();
-        PromoServer.Pump(host, 0.3);
-        Assert.Equal(2, server.Http.To("/v1/api/appList").Count);
+        PromoServer.Settle(host, () => server.Http.To("/v1/api/appList").Count == 2);
     }
 
     [Fact]

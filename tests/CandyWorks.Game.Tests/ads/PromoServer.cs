@@ -14,6 +14,14 @@ sealed class PromoServer : IDisposable
 {
     public readonly LocalHttpServer Http = new();
 
+    // The game's GETs block the test's thread while the server and the client finish on pool threads; with the
+    // whole suite running side by side the pool must not be starved, or a GET hits its short timeout.
+    static PromoServer()
+    {
+        ThreadPool.GetMinThreads(out int workers, out int io);
+        ThreadPool.SetMinThreads(Math.Max(workers, 64), Math.Max(io, 64));
+    }
+
     public PromoServer()
     {
         Http.Serve("/icon.png", PictureCodec.EncodePng(new Picture(8, 8)));
@@ -86,13 +94,13 @@ sealed class PromoServer : IDisposable
     /// <summary>The fields of every request to the path, in order.</summary>
     public List<List<KeyValuePair<string, string>>> Posts(string path) => Http.To(path).Select(r => Fields(r.Body)).ToList();
 
-    /// <summary>Steps the game, giving the network real time, until the condition holds (at most 5 s of real time).</summary>
+    /// <summary>Steps the game, giving the network real time, until the condition holds (at most 15 s of real time, for a busy machine).</summary>
     public static void Settle(HeadlessHost host, Func<bool> condition)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed.TotalSeconds > 5) Assert.Fail("the game did not get there in time");
+            if (clock.Elapsed.TotalSeconds > 15) Assert.Fail("the game did not get there in time");
             host.Step();
             Thread.Sleep(2);
         }
