@@ -9,6 +9,12 @@ namespace CandyWorks.Game;
 /// </summary>
 public sealed class PromoServers
 {
+    /// <summary>This build's app code at the publisher's servers.</summary>
+    public const string OwnAppCode = "CandyWorks";
+
+    /// <summary>This build's own package name.</summary>
+    public const string OwnPackage = "com.pellimar.candyworks";
+
     /// <summary>The longest the game waits for a blocking GET of the cross-promotion server, in seconds (never longer than the run's timeout).</summary>
     public const float BlockingTimeoutSeconds = 2f;
 
