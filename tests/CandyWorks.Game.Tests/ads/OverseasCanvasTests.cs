@@ -122,6 +122,32 @@ public sealed class OverseasCanvasTests : IDisposable
         Assert.Equal(3, Canvas.appInfoNum);
     }
 
+    [Theory]
+    [InlineData("huge")]
+    [InlineData("slow")]
+    [InlineData("redirect")]
+    public void A_huge_slow_or_redirected_list_reply_ends_in_a_log_line_within_the_timeout(string kind)
+    {
+        var (host, _) = PromoScene.Start(server, ADType.Google);
+        using var _h = host;
+        HttpPostAndGet.TimeoutSeconds = 0.4f;
+        Canvas.ShowItem(PromoServer.OList(server.OApps(2)));
+        switch (kind)
+        {
+            case "huge": server.Http.Serve("/v1/api/appList", "{\"status\":\"200\",\"x\":\"" + new string('x', HttpPostAndGet.MaxResponseBytes + 10) + "\"}"); break;
+            case "slow": server.Http.ServeSlow("/v1/api/appList", PromoServer.OList(server.OApps(5)), 2); break;
+            default: server.Http.Redirect("/v1/api/appList", server.Base + "/elsewhere"); break;
+        }
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        Canvas.SetPara("R5|com.pellimar.own");
+        PromoServer.Settle(host, () => host.Log.Contains("获取数据失败 catch:"));
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
+        Assert.Equal(2, Canvas.appInfos.Count);
+        Assert.Equal(0, server.Http.Hits("/elsewhere"));
+    }
+
     [Fact]
     public void Records_with_a_bad_link_picture_or_package_are_skipped()
     {

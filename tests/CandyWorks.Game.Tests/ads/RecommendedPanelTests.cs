@@ -61,6 +61,8 @@ public sealed class RecommendedPanelTests : IDisposable
         Assert.True(panel.displayItemList[1].waitImage!.ActiveInHierarchy);
         Assert.True(PromoScene.Shown(panel.displayItemList[^1]));   // ... and the chain went on past it
         Assert.True(host.Log.Contains("app icon not loaded"));
+        Assert.All(Directory.GetFiles(host.Runtime.Folders.PersistentData, "*", SearchOption.AllDirectories),
+            f => Assert.StartsWith(Path.GetFullPath(DownloadCachesMgr.ImagePathName), Path.GetFullPath(f)));
 
         hub.Recorder.Clear();
         host.Tap(panel.displayItemList[0].Node.Path);
