@@ -1,27 +1,41 @@
+using System.Text.Json.Nodes;
 using CandyWorks.Engine;
 
 namespace CandyWorks.Game;
 
-/// <summary>The domestic exit dialog, which the back key opens on the domestic channels.</summary>
-public sealed class ExitWithRecommendedGame : ExitDialogBase
+/// <summary>
+/// The domestic exit dialog: three of the publisher's other apps, fetched from the cross-promotion server at the
+/// first opening only, a back button that closes it and an exit button that quits the game.
+/// </summary>
+public sealed class ExitWithRecommendedGame : RecommendedDialogBase
 {
-    sealed class First
+    sealed class State
     {
         public ExitWithRecommendedGame? dialog;
     }
 
-    /// <summary>The dialog that woke first while none was there, or null.</summary>
-    public static ExitWithRecommendedGame? Instance => Runtime.CurrentOrNull?.Service<First>().dialog is { } d && d.IsAlive() ? d : null;
+    public Button? exitBtn;
+    [NotSerialized] public List<JsonObject> appInfoList = [];
+
+    public static ExitWithRecommendedGame? Instance
+    {
+        get
+        {
+            var dialog = Runtime.CurrentOrNull?.Service<State>().dialog;
+            return dialog.IsAlive() ? dialog : null;
+        }
+    }
 
     protected override void OnCreate()
     {
-        if (Instance is null) Runtime.Service<First>().dialog = this;
+        var state = Runtime.Service<State>();
+        if (!state.dialog.IsAlive()) state.dialog = this;
     }
 
     protected override void OnStart()
     {
-        base.OnStart();
         backBtn?.OnClick.AddListener(Hide);
+        exitBtn?.OnClick.AddListener(AppExit.Quit);
     }
 
     public override void Show()
@@ -29,7 +43,16 @@ public sealed class ExitWithRecommendedGame : ExitDialogBase
         BGView?.Show();
         scaleView?.Show();
         MyADManager.StaticHideBanner();
+        if (isInit) return;
         isInit = true;
+        TopViewInit();
+    }
+
+    public override void TopViewInit()
+    {
+        if (FetchDialogList(readNum: true) is not { } candidates) return;
+        appInfoList = candidates;
+        Fill(PromoPicks.Distinct(candidates, 3), domestic: true);
     }
 
     public override void Hide()
@@ -38,4 +61,6 @@ public sealed class ExitWithRecommendedGame : ExitDialogBase
         BGView?.Hide();
         MyDelayInvoke.Run(0.5f, MyADManager.StaticShowBanner);
     }
+
+    public void SetDisplayItem(RecommendedGameDisplayItem tile, JsonObject app) => SetDisplayItem(tile, app, cached: true);
 }

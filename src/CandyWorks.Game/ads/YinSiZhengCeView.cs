@@ -58,7 +58,7 @@ public sealed class YinSiZhengCeView : Component
             Put(PrivacyTextLayout.UnavailableNow);
             yield break;
         }
-        var request = HttpPostAndGet.PostFormAsync(address, [new("country", country)]);
+        var request = HttpPostAndGet.FormPostAsync(address, [new("country", country)]);
         yield return Wait.For(request);
         var reply = request.Result;
         Log.Info(reply.Error + " " + reply.Code + " " + reply.Text);

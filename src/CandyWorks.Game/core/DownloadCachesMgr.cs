@@ -42,7 +42,13 @@ public sealed class DownloadCachesMgr : Singleton<DownloadCachesMgr>
     /// Hands the picture of the URL to <paramref name="callBack"/>: at once (before this returns) from the cache,
     /// or once downloaded.
     /// </summary>
-    public void LoadImage(string url, Action<Picture> callBack)
+    public void LoadImage(string url, Action<Picture> callBack) => LoadImage(url, callBack, null);
+
+    /// <summary>
+    /// <see cref="LoadImage(string, Action{Picture})"/>, with <paramref name="failed"/> run instead when no picture
+    /// comes (a failed or refused download, a reply that is no picture).
+    /// </summary>
+    public void LoadImage(string url, Action<Picture> callBack, Action? failed)
     {
         ArgumentNullException.ThrowIfNull(callBack);
         string name = GetFileName(url ?? "");
@@ -58,11 +64,22 @@ public sealed class DownloadCachesMgr : Singleton<DownloadCachesMgr>
             Log.Warning($"cached picture {name} unreadable ({error}); downloading it again");
             File.Delete(path);
         }
-        StartRoutine(DownloadImage(url ?? "", picture =>
+        StartRoutine(Download(url ?? "", picture =>
         {
             CreateFile(folder, name, PictureCodec.EncodePng(picture));
             callBack(picture);
-        }));
+        }, failed));
+    }
+
+    IEnumerator Download(string url, Action<Picture> callBack, Action? failed)
+    {
+        bool got = false;
+        yield return DownloadImage(url, picture =>
+        {
+            got = true;
+            callBack(picture);
+        });
+        if (!got) failed?.Invoke();
     }
 
     /// <summary>The cache file name of a URL.</summary>

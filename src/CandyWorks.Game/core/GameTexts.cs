@@ -66,6 +66,10 @@ public static class GameTexts
     public static readonly GameText HelpButton = new("Help", "帮助");
     public static readonly GameText LeaveKitchen = new("Leave the candy kitchen?", "要离开糖果厨房吗？");
     public static readonly GameText ComeBackSoon = new("Come back soon to make more sweets!", "快回来做更多糖果吧！");
+    public static readonly GameText More = new("More", "更多");
+    public static readonly GameText MoreGames = new("More Games", "更多游戏");
+    public static readonly GameText YouMayAlsoLike = new("You may also like", "你可能还喜欢");
+    public static readonly GameText New = new("NEW", "新");
     public static readonly GameText KeepPlaying = new("Keep playing", "继续玩");
     public static readonly GameText ExitGame = new("Exit", "退出");
     public static readonly GameText RateAsk = new("Do you like making candy with us?\nPlease give us five stars!", "喜欢和我们一起做糖果吗？\n请给我们五颗星吧！");

@@ -4,7 +4,8 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game;
 
 /// <summary>
-/// The blocking GET the cross-promotion lists are fetched with, and the shared client of the picture downloads.
+/// The blocking GET the cross-promotion lists are fetched with, the form POSTs of the house-ads server, and the
+/// shared client of the picture downloads.
 /// Every request gives up after <see cref="TimeoutSeconds"/>, so a hung server costs the game a short wait, never
 /// a freeze; answers larger than <see cref="MaxResponseBytes"/> count as failures.
 /// </summary>
@@ -41,13 +42,18 @@ public static class HttpPostAndGet
     /// address, the timeout). <paramref name="data"/>, when not empty, is appended after "?": name=value pairs joined
     /// by "&amp;", whose names and values are URL-encoded here (text already encoded stays as it is). Blocks the caller.
     /// </summary>
-    public static string HttpGet(string url, string data)
+    public static string HttpGet(string url, string data) => HttpGet(url, data, float.PositiveInfinity);
+
+    /// <summary>The GET of <see cref="HttpGet(string, string)"/>, given up after the shorter of the run's timeout and <paramref name="maxSeconds"/>.</summary>
+    public static string HttpGet(string url, string data, float maxSeconds)
     {
         var address = RequestAddress(url, data);
         if (address is null) return "";
         try
         {
-            using var timeout = new CancellationTokenSource(Allowed());
+            var allowed = Allowed();
+            if (maxSeconds > 0f && maxSeconds < allowed.TotalSeconds) allowed = TimeSpan.FromSeconds(maxSeconds);
+            using var timeout = new CancellationTokenSource(allowed);
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
             request.Content = new ByteArrayContent([]);
             request.Content.Headers.TryAddWithoutValidation("Content-Type", "text/html;charset=UTF-8");
@@ -116,32 +122,96 @@ public static class HttpPostAndGet
         }, CancellationToken.None);
     }
 
+    // Form POSTs follow no redirect: a moved form would be re-sent as a GET somewhere the game never chose.
+    static readonly HttpClient formClient = new(new SocketsHttpHandler
+    {
+        AutomaticDecompression = System.Net.DecompressionMethods.All,
+        AllowAutoRedirect = false,
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = MaxResponseBytes,
+    };
+
     /// <summary>
-    /// POSTs the fields URL-encoded and in their order, off the main thread; the time allowed is taken now. A failure
-    /// comes back as its error text with an empty reply, never as an exception.
+    /// POSTs the fields, in order, as a UTF-8 form body ("application/x-www-form-urlencoded", every name and value
+    /// encoded, so no value can add a field or a header) and blocks until the answer. The answer's text; on an HTTP
+    /// error "H" followed by the error page's text; "" on any other failure.
     /// </summary>
-    public static Task<HttpFormReply> PostFormAsync(string url, IReadOnlyList<KeyValuePair<string, string>> fields)
+    public static string HttpPost(string url, IReadOnlyList<KeyValuePair<string, string>> data)
+    {
+        var reply = FormPost(url, data, "", CancellationToken.None).GetAwaiter().GetResult();
+        if (reply.Error.Length == 0) return reply.Text;
+        return reply.Code > 0 ? "H" + reply.Text : "";
+    }
+
+    /// <summary>
+    /// POSTs the fields as a form like <see cref="HttpPost"/>, with the header "token" when <paramref name="token"/>
+    /// is not empty (a token that is not a valid header value is refused, not sent). Blocks; the answer's text, or ""
+    /// after logging what went wrong.
+    /// </summary>
+    public static string HttpFormPost(string url, IReadOnlyList<KeyValuePair<string, string>> data, string token)
+    {
+        var reply = FormPost(url, data, token ?? "", CancellationToken.None).GetAwaiter().GetResult();
+        if (reply.Error.Length == 0) return reply.Text;
+        Log.Warning("form post failed: " + reply.Error);
+        return "";
+    }
+
+    /// <summary>The form POST of <see cref="HttpPost"/> off the main thread, for routines that wait for it frame by frame.</summary>
+    public static Task<HttpReply> FormPostAsync(string url, IReadOnlyList<KeyValuePair<string, string>> data) =>
+        FormPost(url, data, "", CancellationToken.None);
+
+    /// <summary>The form body the fields make: name=value pairs in order, joined by "&amp;", names and values form-encoded.</summary>
+    public static string FormBody(IReadOnlyList<KeyValuePair<string, string>> data)
+    {
+        var sb = new StringBuilder();
+        foreach (var (name, value) in data)
+        {
+            if (sb.Length > 0) sb.Append('&');
+            sb.Append(FormEscape(name)).Append('=').Append(FormEscape(value));
+        }
+        return sb.ToString();
+    }
+
+    static string FormEscape(string? text) => Uri.EscapeDataString(text ?? "").Replace("%20", "+", StringComparison.Ordinal);
+
+    static Task<HttpReply> FormPost(string url, IReadOnlyList<KeyValuePair<string, string>> data, string token, CancellationToken cancel)
     {
         var address = RequestAddress(url, "");
-        if (address is null) return Task.FromResult(new HttpFormReply("not a web address", 0, ""));
+        if (address is null) return Task.FromResult(new HttpReply("not an http address: " + url, 0, ""));
+        string body = FormBody(data ?? []);
         var allowed = Allowed();
         return Task.Run(async () =>
         {
             try
             {
-                using var timeout = new CancellationTokenSource(allowed);
-                using var form = new FormUrlEncodedContent(fields);
-                using var response = await client.PostAsync(address, form, timeout.Token).ConfigureAwait(false);
+                using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+                timeout.CancelAfter(allowed);
+                using var request = new HttpRequestMessage(HttpMethod.Post, address);
+                request.Content = new StringContent(body, new UTF8Encoding(false), "application/x-www-form-urlencoded");
+                if (token.Length > 0 && !AddToken(request, token)) return new HttpReply("token refused: not a header value", 0, "");
+                using var response = await formClient.SendAsync(request, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
                 string text = await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false);
-                return new HttpFormReply(response.IsSuccessStatusCode ? "" : response.ReasonPhrase ?? "HTTP error", (int)response.StatusCode, text);
+                int code = (int)response.StatusCode;
+                return response.IsSuccessStatusCode
+                    ? new HttpReply("", code, text)
+                    : new HttpReply("HTTP/1.1 " + code.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + response.ReasonPhrase, code, text);
             }
             catch (Exception ex) when (IsRequestFailure(ex))
             {
-                return new HttpFormReply(ex.Message, 0, "");
+                return new HttpReply(ex is OperationCanceledException ? "timed out" : ex.Message, 0, "");
             }
         }, CancellationToken.None);
     }
 
+    static bool AddToken(HttpRequestMessage request, string token)
+    {
+        foreach (char c in token)
+            if (c < ' ' || c > '~') return false;
+        return request.Headers.TryAddWithoutValidation("token", token);
+    }
+
     static bool IsRequestFailure(Exception ex) =>
-        ex is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException or NotSupportedException;
+        ex is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException or NotSupportedException or FormatException;
 }

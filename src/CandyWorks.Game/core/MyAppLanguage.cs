@@ -36,5 +36,17 @@ public sealed class MyAppLanguage : Singleton<MyAppLanguage>
 
     public void Set(MyAppLanguageType language) => Prefs.SetInt(key, (int)language);
 
+    /// <summary>Marks the language as the player's own choice, which the device's country no longer overrules.</summary>
+    public const string ChosenKey = "MyAppLanguageChosen";
+
+    /// <summary>Stores the language the player picked.</summary>
+    public void Choose(MyAppLanguageType language)
+    {
+        Set(language);
+        Prefs.SetInt(ChosenKey, 1);
+    }
+
+    public bool IsChosen => Prefs.GetInt(ChosenKey, 0) == 1;
+
     public bool HasKey() => Prefs.HasKey(key);
 }

@@ -14,11 +14,11 @@ public sealed class MyChangeLanguageButton : Component
         switch (languageType)
         {
             case MyLanguageType.English:
-                MyAppLanguage.Instance.Set(MyAppLanguageType.English);
+                MyAppLanguage.Instance.Choose(MyAppLanguageType.English);
                 MyADManager.Instance?.FCM_Language("en");
                 break;
             case MyLanguageType.Chinese:
-                MyAppLanguage.Instance.Set(MyAppLanguageType.Chinese);
+                MyAppLanguage.Instance.Choose(MyAppLanguageType.Chinese);
                 MyADManager.Instance?.FCM_Language("cn");
                 break;
             default:

@@ -5,7 +5,8 @@ namespace CandyWorks.Game;
 
 /// <summary>
 /// The plug-in of the desktop: it answers as a device whose channel serves no ads: no opening ad, no fill, a banner
-/// of height 0, no rewarded video (a request is closed without reward), no other apps installed. Store pages open
+/// of height 0, no rewarded video (a request is closed without reward), no other apps installed, the build's own
+/// app code and package. Store pages open
 /// in the system's browser, for http and https links only.
 /// </summary>
 public sealed class DesktopAdPlugin : INativeAdPlugin
@@ -21,6 +22,7 @@ public sealed class DesktopAdPlugin : INativeAdPlugin
     {
         switch (method)
         {
+            case "GetPara": Answer("SetHuaWeiPara", Para()); break;
             case "GetAppList": Answer("SetAppList", ""); break;
             case "GetCountry": Answer("SetCountry", Country()); break;
             case "showOpen" or "showOpenBack" or "ShowSplash":
@@ -51,6 +53,11 @@ public sealed class DesktopAdPlugin : INativeAdPlugin
         }
         opener.Open(uri);
     }
+
+    // The build's own app code and package as the device's plug-in gives them: the package alone on the domestic channels.
+    static string Para() => LaunchOptions.Current.ChannelType is ADType.Honor or ADType.Oppo or ADType.Vivo
+        ? PromoServers.OwnPackage
+        : PromoServers.OwnAppCode + "|" + PromoServers.OwnPackage;
 
     static string Country()
     {

@@ -22,6 +22,8 @@ public sealed record LaunchOptions
     /// <summary>Frames to run before quitting; 0 runs until the window is closed.</summary>
     public int Frames { get; init; }
     public bool ShowHelp { get; init; }
+    /// <summary>The base address of the publisher's servers (http or https); none asks no server.</summary>
+    public string? PromoHost { get; init; }
 
     /// <summary>The channel as the ad hub takes it; a name the game does not know gives the default.</summary>
     public ADType ChannelType => TryName(Channel, out ADType channel) ? channel : ADType.Google;
@@ -53,6 +55,7 @@ public sealed record LaunchOptions
           --brand NAME        the brand of this build (default: pellimar)
           --screenshot FILE   run, save a PNG of the window to FILE and quit
           --frames N          run N frames and quit (with --screenshot: the frame shot; default 30)
+          --promo-host URL    the publisher's servers (http or https); without it no list is fetched
           --help              show this text
 
         On a machine without a display, run under `xvfb-run -a`.
@@ -72,7 +75,7 @@ public sealed record LaunchOptions
                 o = o with { ShowHelp = true };
                 continue;
             }
-            if (a is not ("--scene" or "--channel" or "--brand" or "--screenshot" or "--frames"))
+            if (a is not ("--scene" or "--channel" or "--brand" or "--screenshot" or "--frames" or "--promo-host"))
             {
                 error = $"unknown option {a}";
                 return null;
@@ -103,6 +106,14 @@ public sealed record LaunchOptions
                     o = o with { Brand = v };
                     break;
                 case "--screenshot": o = o with { ScreenshotPath = v }; break;
+                case "--promo-host":
+                    if (PromoServers.Check(v) is null)
+                    {
+                        error = $"--promo-host needs an http or https address, not {v}";
+                        return null;
+                    }
+                    o = o with { PromoHost = v };
+                    break;
                 default:
                     if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
                     {

@@ -50,6 +50,7 @@ public sealed class StartScene : SceneDefinition
         NotchBar();
         AdHubSetup.Build();
         ConsentSetup.Build();
+        PromoParts.Build(LaunchOptions.Current.ChannelType, ui);
 
         new Node("StartScene").With<StartSceneTemplate>(s =>
         {

@@ -11,7 +11,12 @@ public sealed class BackKeyTests
         var plugin = new RecordingAdPlugin();
         host.Runtime.SetService<INativeAdPlugin>(plugin);
         host.Runtime.SetService(new LaunchOptions { Channel = channel.ToString() });
-        host.LoadScene("Start", AdHubSetup.Build);
+        // The title's ad hub and the channel's cross-promotion canvas, where the exit dialogs stand.
+        host.LoadScene("Start", () =>
+        {
+            AdHubSetup.Build();
+            PromoParts.Build(channel, Ui.Canvas("Canvas"));
+        });
         var hub = MyADManager.Instance!;
         setup?.Invoke(hub);
         host.Load(scene).RunSeconds(0.5f);
@@ -115,7 +120,8 @@ public sealed class BackKeyTests
         var (host, _, _) = Run(channel);
         using var _h = host;
         host.PressBack().RunSeconds(0.6f);
-        ExitDialogBase dialog = channel == ADType.Google ? ExitWithRecommendedGame_HonorOverseas.Instance! : ExitWithRecommendedGame.Instance!;
+        RecommendedDialogBase dialog = channel == ADType.Google ? ExitWithRecommendedGame_HonorOverseas.Instance! : ExitWithRecommendedGame.Instance!;
+        var exitBtn = dialog is ExitWithRecommendedGame_HonorOverseas overseas ? overseas.exitBtn! : ((ExitWithRecommendedGame)dialog).exitBtn!;
         var scale = dialog.scaleView!;
         Assert.True(dialog.isShowing);
 
@@ -127,7 +133,7 @@ public sealed class BackKeyTests
         Assert.False(AppExit.IsRequested);
 
         host.PressBack().RunSeconds(0.6f);
-        host.Tap(host.ScreenPointOf(dialog.exitBtn!.Node));
+        host.Tap(host.ScreenPointOf(exitBtn.Node));
         Assert.True(AppExit.IsRequested);
     }
 }

@@ -61,7 +61,7 @@ public class MyLanguageSelectPackTests
     }
 
     [Theory]
-    [InlineData(ADType.Honor, 1)]
+    [InlineData(ADType.Honor, 0)]        // the house ad switches itself off outside HonorHaiWai
     [InlineData(ADType.HonorHaiWai, 1)]
     [InlineData(ADType.Google, 0)]
     [InlineData(ADType.Vivo, 0)]

@@ -51,6 +51,7 @@ public sealed class DesktopAdPluginTests
         Assert.Equal(0, MyADBannerManager.Instance.BannerHeight);
         Assert.Equal(0, MyADBannerManager.Instance.GetBannerWithOtherHeight());
         Assert.Equal(0, host.Log.Lines.Count(l => l.Level == LogLevel.Error));
+        Assert.True(host.Log.Contains("SetHuaWeiPara CandyWorks|com.pellimar.candyworks"));   // the start asked for the parameters
     }
 
     [Fact]

@@ -12,7 +12,9 @@ public sealed partial class LanguageChoiceTests
         MyAppLanguageType before, string button, MyAppLanguageType after)
     {
         using var host = GameHost.Start();
+        // A language the player picked on an earlier visit.
         host.Prefs.SetInt(MyAppLanguage.key, (int)before);
+        host.Prefs.SetInt(MyAppLanguage.ChosenKey, 1);
         host.Load(CandyGame.FirstScene).Step();
         ConsentPlay.Agree(host);
         Assert.Same(PictureCatalog(before == MyAppLanguageType.Chinese ? "logo_cn" : "logo"), host.Find("logo").Get<Image>().Sprite);

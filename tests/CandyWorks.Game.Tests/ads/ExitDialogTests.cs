@@ -1,0 +1,113 @@
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game.Tests.ads;
+
+public sealed class ExitDialogTests : IDisposable
+{
+    readonly PromoServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    static int Filled(RecommendedDialogBase d) => d.displayItems.Count(t => t.txt!.Content.Length > 0);
+
+    [Fact]
+    public void The_domestic_exit_dialog_fetches_once_leaves_out_installed_apps_and_shows_the_same_apps_again()
+    {
+        server.Http.Serve("/port/api/appList", PromoServer.List(server.Apps(5)));
+        var (host, hub) = PromoScene.Start(server, ADType.Honor);
+        using var _h = host;
+        Canvas_Start_Honor.Instance!.appNameList = ["com.pellimar.app0", "com.pellimar.app1", "com.pellimar.app2", "com.pellimar.app4"];
+        var dialog = ExitWithRecommendedGame.Instance!;
+
+        dialog.Show();
+        Assert.Equal(["/port/api/appList?type=1"], server.Http.To("/port/api/appList").Select(r => r.Target));
+        Assert.True(dialog.isShowing);
+        Assert.Contains("HideBanner", hub.Recorder.Calls);
+        Assert.Equal(["app3"], PromoScene.Names(dialog.appInfoList));
+        Assert.Equal("app3", dialog.displayItems[0].txt!.Content);
+        Assert.Equal(1, Filled(dialog));
+        PromoServer.Settle(host, () => PromoScene.Shown(dialog.displayItems[0]));
+        host.RunSeconds(1f);   // the card has scaled in
+
+        host.Tap(dialog.backBtn!.Node.Path);
+        host.RunSeconds(1f);
+        Assert.False(dialog.isShowing);
+        dialog.Show();
+        Assert.Single(server.Http.To("/port/api/appList"));
+        Assert.Equal("app3", dialog.displayItems[0].txt!.Content);
+
+        host.RunSeconds(1f);
+        host.Tap(host.Find("Canvas_Start_Honor/ExitWithRecommendedGame/scaleView/exitBtn").Path);
+        Assert.True(AppExit.IsRequested);
+    }
+
+    [Theory]
+    [InlineData(ADType.Vivo, "/port/api/appList?type=1 /port/api/appList?type=1&source_id=4")]
+    [InlineData(ADType.Oppo, "/port/api/appList?type=1 /port/api/appList?type=1&source_id=3")]
+    public void On_Oppo_and_Vivo_the_game_over_dialog_reads_the_reply_with_the_source_id(ADType channel, string targets)
+    {
+        var (host, _) = PromoScene.Start(server, channel);
+        using var _h = host;
+        server.Http.Serve("/port/api/appList", PromoServer.List(server.Apps(4)));
+        var dialog = GameOverWithRecommendedGame.Instance!;
+        int closes = 0;
+        dialog.closeEvent.AddListener(() => closes++);
+
+        dialog.Show();
+        Assert.Equal(targets, string.Join(' ', server.Http.To("/port/api/appList").Select(r => r.Target)));
+        Assert.Equal(3, Filled(dialog));
+        Assert.Equal(3, dialog.displayItems.Select(t => t.txt!.Content).Distinct().Count());
+        host.RunSeconds(1f);
+        dialog.Hide();
+        Assert.Equal(1, closes);
+    }
+
+    [Fact]
+    public void Without_a_host_the_domestic_dialog_opens_empty_and_its_buttons_work()
+    {
+        var (host, _) = PromoScene.Start(null, ADType.Honor);
+        using var _h = host;
+        var dialog = ExitWithRecommendedGame.Instance!;
+
+        dialog.Show();
+        Assert.True(dialog.isShowing);
+        Assert.Equal(0, Filled(dialog));
+        Assert.True(host.Log.Contains("获取数据Error"));
+        host.RunSeconds(1f);
+        host.Tap(dialog.backBtn!.Node.Path);
+        host.RunSeconds(1f);
+        Assert.False(dialog.isShowing);
+    }
+
+    [Fact]
+    public void The_overseas_exit_dialog_refills_at_every_opening_without_a_request_and_closes_0_3_s_after_back()
+    {
+        var (host, hub) = PromoScene.Start(server, ADType.HonorHaiWai);
+        using var _h = host;
+        var canvas = Canvas_Start_Honor_overseas.Instance!;
+        canvas.ShowItem(PromoServer.OList(server.OApps(12)));
+        var dialog = ExitWithRecommendedGame_HonorOverseas.Instance!;
+        var seen = new HashSet<string>();
+
+        for (int i = 0; i < 4; i++)
+        {
+            dialog.Show();
+            Assert.Equal(3, Filled(dialog));
+            seen.UnionWith(dialog.displayItems.Select(t => t.txt!.Content));
+            host.RunSeconds(1f);
+            host.Tap(dialog.backBtn!.Node.Path);
+            host.RunSeconds(0.2f);
+            Assert.True(dialog.isShowing);
+            host.RunSeconds(1f);
+            Assert.False(dialog.isShowing);
+        }
+        Assert.True(seen.Count > 3);
+        Assert.DoesNotContain(server.Http.Requests, r => r.Path == "/v1/api/appList");
+
+        dialog.Show();
+        Assert.False(canvas.IsCanShowBanner);
+        host.RunSeconds(1f);
+        host.Tap(dialog.moreGameBtn!.Node.Path);
+        Assert.Equal(1, canvas.moreGameViewSlot2!.ChildCount);
+    }
+}
