@@ -27,6 +27,19 @@ public static class SceneNames
     /// <summary>The supermarket's stock room.</summary>
     public const string StockRoom = "仓库";
 
+    /// <summary>The supermarket's area scenes: its nine shelves, then the checkout and the weighing station.</summary>
+    public const string CandyRack = "糖果架";
+    public const string DrinksFridge = "饮料冰箱";
+    public const string Fruit = "水果";
+    public const string Vegetables = "蔬菜";
+    public const string Seasonings = "调料";
+    public const string DailyGoods = "日用品";
+    public const string Freezer = "冰柜";
+    public const string SmallGoods = "小商品";
+    public const string Electronics = "电子产品";
+    public const string Checkout = "收银台";
+    public const string Weighing = "称重";
+
     /// <summary>The ten candy levels in order: "LV1" to "LV10".</summary>
     public static readonly IReadOnlyList<string> Levels = ["LV1", "LV2", "LV3", "LV4", "LV5", "LV6", "LV7", "LV8", "LV9", "LV10"];
 
