@@ -15,6 +15,7 @@ public static class CandyGame
         InstallSounds(runtime);
         ParticleTemplates.Register();
         EffectTemplates.Register();
+        ArrowOrbitTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
         SceneLoaderTemplates.Register();
     }
@@ -41,6 +42,11 @@ public static class CandyGame
         yield return new Lv4Scene();
         yield return new Lv5Scene();
         yield return new Lv7Scene();
+        yield return new GamesRoomScene();
+        yield return new UnlockGameScene();
+        yield return new YouQiTongGameScene();
+        yield return new DropClickGameScene();
+        yield return new GhostGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
@@ -50,5 +56,8 @@ public static class CandyGame
         yield return new KitDemoPipingScene();
         yield return new KitDemoChainScene();
         yield return new KitDemoGamesScene();
+        yield return new KitDemoTouchScene();
+        yield return new KitDemoWorkbenchScene();
+        yield return new KitDemoDragScene();
     }
 }

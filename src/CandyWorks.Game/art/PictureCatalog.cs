@@ -47,7 +47,9 @@ namespace CandyWorks.Game.Art;
 /// packs baozhuang_0..baozhuang_9, lihe and lihe_kai (gift box), dabaoBtn (pack button), guke_0..guke_5
 /// (customers, pivot at their feet), kaixin, shiwang (moods), xiangfakuang (wish bubble), jinbi (coin), guitai
 /// (counter), chuansongdai0 and chuansongdai1 (belt frames), new, suo (lock), jiahao (plus), lajitong (bin).</item>
-/// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket).</item>
+/// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket), youxiting (games room).</item>
+/// <item>Games room: "icon_" + a game's scene name (its tile); the lock dial suopan, its green mark suopan_biaoji (a
+/// slice of the rim) and its needle suopan_zhizhen (its hub 40 units above its foot).</item>
 /// <item>Particles: particle_star, particle_sparkle, particle_heart, particle_smoke, particle_drop, particle_confetti.</item>
 /// </list>
 /// </summary>
@@ -263,6 +265,21 @@ public static class PictureCatalog
             new("sesujia", 980, 140, Level3Art.Shelf),
             new("sesupan", 420, 150, Level3Art.ColourTray),
 
+            // The kit demo's touch stations.
+            new("chuanghu", 520, 400, KitTouchArt.Window),
+            new("chuanghu_zang", 520, 400, KitTouchArt.Grimes),
+            new("diezi", 440, 300, KitTouchArt.Plate),
+            new("suixie", 60, 60, KitTouchArt.Crumb),
+
+            // The kit demo's workbench.
+            new("banshou", 120, 320, KitWorkbenchArt.Wrench),
+            new("luosidao", 110, 320, KitWorkbenchArt.Screwdriver),
+            new("luosi_fushi", 120, 120, KitWorkbenchArt.ScrewTop),
+            new("luosi_ceshi", 120, 60, KitWorkbenchArt.ScrewSide),
+            new("tieban", 600, 380, KitWorkbenchArt.Plate),
+            new("dandaqi", 160, 300, KitWorkbenchArt.Whisk),
+            new("chengzi_zuo", 150, 260, KitWorkbenchArt.OrangeLeft),
+            new("chengzi_you", 150, 260, KitWorkbenchArt.OrangeRight),
             new("jianguo_li", 170, 90, Level1Art.NutHeap),
             new("wanli_jianguo", 400, 90, Level1Art.NutsInPot),
             new("kuaizhuang", 320, 160, Level1Art.Lump),
@@ -386,6 +403,7 @@ public static class PictureCatalog
         }
         for (int i = 0; i < 10; i++) table.Add(new("baozhuang_" + i, 220, 260, ShopArt.Pack(i)));
         for (int i = 0; i < 6; i++) table.Add(new("guke_" + i, 300, 460, ShopArt.Customer(i)) { Pivot = new(0.5f, 0f) });
+        table.AddRange(MiniGameArt.Pictures());
         var result = new Dictionary<string, PictureRecipe>(table.Count, StringComparer.Ordinal);
         foreach (var r in table)
             if (!result.TryAdd(r.Name, r)) throw new InvalidOperationException("picture named twice: " + r.Name);

@@ -4,9 +4,8 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game;
 
 /// <summary>
-/// Drags its object through the pointer's drag callbacks, testing a point against drop targets
-/// (<see cref="TriggerActivation"/>) on each drag, at the drag's end or every frame, as its flags say; it can
-/// also follow the held pointer on request (<see cref="FollowMouseStart"/>).
+/// Dragged through the engine's drag callbacks, with a point test against drop targets while dragging, at the
+/// end or every frame; or made to follow the held pointer (<see cref="FollowMouseStart"/>).
 /// </summary>
 public sealed class UIDragFSM : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -23,8 +22,8 @@ public sealed class UIDragFSM : Component, IBeginDragHandler, IDragHandler, IEnd
     public bool UseStartPos;
     public Vector3 defaultPos;
     public bool followMouse;
+    /// <summary>Layers of the point test; 0 means every layer.</summary>
     public int castLayerMask;
-    public string eventName = "";
 
     readonly List<Collider2D> found = [];
 
@@ -33,21 +32,21 @@ public sealed class UIDragFSM : Component, IBeginDragHandler, IDragHandler, IEnd
         if (TopLayerWhenDrag)
         {
             parentTran = Node.Parent;
-            parentCanvas = Node.GetComponentInParent<Canvas>();
+            parentCanvas = GetComponentInParent<Canvas>();
         }
-        if (!mainGO.IsAlive()) mainGO = Node;
+        mainGO ??= Node;
         if (UseStartPos && Node.Rect is { } rect) defaultPos = new Vector3(rect.AnchoredPosition, 0f);
     }
 
     public void OnBeginDrag(PointerEventData data)
     {
-        if (TopLayerWhenDrag && parentCanvas.IsAlive()) Node.SetParent(parentCanvas.Node, keepWorld: true);
+        if (TopLayerWhenDrag && parentCanvas.IsAlive()) Node.SetParent(parentCanvas.Node, true);
     }
 
     public void OnDrag(PointerEventData data)
     {
         isDraging = true;
-        Node.Position = CoordinateConversion.Screen2World(data.Position) with { Z = Node.Position.Z };
+        FollowPointer();
         if (isTriggerWithDraging) TriggerCheck();
     }
 
@@ -55,7 +54,7 @@ public sealed class UIDragFSM : Component, IBeginDragHandler, IDragHandler, IEnd
     {
         isDraging = false;
         var at = Node.Position;
-        if (TopLayerWhenDrag && parentTran.IsAlive()) Node.SetParent(parentTran, keepWorld: true);
+        if (TopLayerWhenDrag && parentTran.IsAlive()) Node.SetParent(parentTran, true);
         if (ResetPosWhenDragEnd && Node.Rect is { } rect) rect.AnchoredPosition = new Vector2(defaultPos.X, defaultPos.Y);
         if (isTriggerWithDragEnd) TriggerCheck(at);
     }
@@ -64,15 +63,16 @@ public sealed class UIDragFSM : Component, IBeginDragHandler, IDragHandler, IEnd
     {
         if (isTriggerWithHover && isDraging) TriggerCheck();
         if (!followMouse) return;
-        var input = Runtime.Input;
-        if (!input.MouseHeld)
+        if (!Runtime.Input.PointerHeld)
         {
             followMouse = false;
             return;
         }
-        Node.Position = CoordinateConversion.Screen2World(input.PointerPosition) with { Z = Node.Position.Z };
+        FollowPointer();
         TriggerCheck();
     }
+
+    void FollowPointer() => Node.Position = CoordinateConversion.Screen2World(Runtime.Input.PointerPosition);
 
     public void FollowMouseStart() => followMouse = true;
 
@@ -80,16 +80,16 @@ public sealed class UIDragFSM : Component, IBeginDragHandler, IDragHandler, IEnd
 
     public void TriggerCheck() => TriggerCheck((Point.IsAlive() ? Point : Node).Position);
 
-    /// <summary>The first object under the position that is a trigger target gets activated with <see cref="mainGO"/>.</summary>
+    /// <summary>The first drop target under the point gets the object.</summary>
     public void TriggerCheck(Vector3 position)
     {
         Physics2D.OverlapPointAll(new Vector2(position.X, position.Y), found, castLayerMask != 0 ? castLayerMask : Layers.All);
-        TriggerActivation? hit = null;
-        for (int i = 0; i < found.Count && hit is null; i++) hit = found[i].Node.GetComponent<TriggerActivation>();
+        TriggerActivation? target = null;
+        for (int i = 0; i < found.Count && target is null; i++) target = found[i].Node.GetComponent<TriggerActivation>();
         found.Clear();
-        hit?.Activation(position, mainGO ?? Node);
+        target?.Activation(position, mainGO ?? Node);
     }
 
-    /// <summary>No effect.</summary>
-    public void SendEvent() { }
+    /// <summary>Does nothing.</summary>
+    public void SendEvent(string eventName) { }
 }
