@@ -396,6 +396,8 @@ public static class PictureCatalog
             new("lajitong", 220, 280, ShopArt.TrashCan),
             new("bg_shop", 960, 540, ShopArt.Background) { PixelsPerUnit = 50 },
         };
+        // The supermarket.
+        table.AddRange(SupermarketArt.Recipes());
         for (int i = 0; i < CandyArt.Keys.Length; i++)
         {
             table.Add(new(CandyArt.Keys[i], 240, 300, CandyArt.Jar(i)));

@@ -207,7 +207,7 @@ public sealed class SupermarketDisplayCtrl : Component
             SetShown(chengZhongBtn, false);
             SetShown(fuZhangBtn, false);
             SetShown(yunYingBtn, false);
-            if (yunYingBtn is not null) yunYingBtn.Interactable = false;
+            SetBusinessReady(false);
             again = false;
             switch (gm.currentPartIndex)
             {
@@ -218,7 +218,7 @@ public sealed class SupermarketDisplayCtrl : Component
                     break;
                 case 0:
                     SetShown(yunYingBtn, true);
-                    if (yunYingBtn is not null) yunYingBtn.Interactable = Part1FinishCheck();
+                    SetBusinessReady(Part1FinishCheck());
                     offView?.ShowImmediately();
                     break;
                 case 2:
@@ -232,6 +232,14 @@ public sealed class SupermarketDisplayCtrl : Component
         while (again);
         UpdateAllBtn();
         BtnPackChange(gm.currentPartIndex <= 0 ? BtnPackEnum.QingJie : BtnPackEnum.BuHuo);
+    }
+
+    // The business button takes a tap only once every area is clean, and looks faded until then.
+    void SetBusinessReady(bool ready)
+    {
+        if (yunYingBtn is null) return;
+        yunYingBtn.Interactable = ready;
+        if (yunYingBtn.GetComponent<Image>() is { } image) image.Color = ready ? Color.White : Color.White.WithAlpha(0.45f);
     }
 
     // One pass of the business part; true when the customer's action moved on and the evaluation starts again.
