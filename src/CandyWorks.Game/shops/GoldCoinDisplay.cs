@@ -15,6 +15,9 @@ public sealed class GoldCoinDisplay : Singleton<GoldCoinDisplay>
 
     public int Source => supermarketCoins ? SupermarketGameManager.Instance.goldCoin : SaveDataManager.Instance.golds;
 
+    // A counter shows its count from the start of its scene.
+    protected override void OnStart() => UpdateValue(false);
+
     public void UpdateValue(bool anim) => CoinLabel.Show(valueTxt, Source, anim);
 
     public void Finish() => finEvent.Invoke();
