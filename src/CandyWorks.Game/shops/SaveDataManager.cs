@@ -97,8 +97,8 @@ public sealed class SaveDataManager : Component
     public void Load()
     {
         if (!Prefs.HasKey(GoldsKey)) return;
-        golds = Prefs.GetIntInRange(GoldsKey, 0, MaxCount, 0);
-        diamondNum = Prefs.GetIntInRange(DiamondKey, 0, MaxCount, 0);
+        golds = StoredNumber.Read(GoldsKey, 0, MaxCount, 0);
+        diamondNum = StoredNumber.Read(DiamondKey, 0, MaxCount, 0);
         huaTiGet = Prefs.GetInt(HuaTiKey, 0) > 0;
         xiuXiQuGet = Prefs.GetInt(XiuXiQuKey, 0) > 0;
         shuiChuangGet = Prefs.GetInt(ShuiChuangKey, 0) > 0;

@@ -147,11 +147,11 @@ public sealed class SupermarketGameManager : Component
             goldCoin = StartCoins;
             Prefs.SetInt(GoldCoinKey, StartCoins);
         }
-        else goldCoin = Prefs.GetIntInRange(GoldCoinKey, 0, MaxCoins, 0);
+        else goldCoin = StoredNumber.Read(GoldCoinKey, 0, MaxCoins, 0);
     }
 
     /// <summary>A stored shelf level, 0 when absent; a level outside -1 to 2 is a damaged save and reads as 0.</summary>
-    public static int LoadLv(string key) => Prefs.GetIntInRange(key, -1, 2, 0);
+    public static int LoadLv(string key) => StoredNumber.Read(key, -1, 2, 0);
 
     /// <summary>Stores the levels, the coins and the dress-up keys, with the wallet, so an upgrade and its diamonds land together.</summary>
     public void Save()
