@@ -118,11 +118,11 @@ sealed class SupermarketHost : IDisposable
         return this;
     }
 
-    /// <summary>The cleaning-tools game from its button to its end: each tool dragged onto each of its spots, each spot rubbed clean.</summary>
-    public SupermarketHost PlayToolsGame()
+    /// <summary>The cleaning-tools game from its button (unless <paramref name="started"/>) to its end: each tool dragged onto each of its spots, each spot rubbed clean.</summary>
+    public SupermarketHost PlayToolsGame(bool started = false)
     {
         var hub = Hub;
-        TapWhenReady(hub.qingJieGongJuBtn, "the cleaning-tools button");
+        if (!started) TapWhenReady(hub.qingJieGongJuBtn, "the cleaning-tools button");
         var game = hub.qingJieGongJuGame!;
         foreach (var stage in new[] { game.maBu!, game.tuoBa!, game.xiChenQi! })
         {
