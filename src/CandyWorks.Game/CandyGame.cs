@@ -61,5 +61,6 @@ public static class CandyGame
         yield return new KitDemoTouchScene();
         yield return new KitDemoWorkbenchScene();
         yield return new KitDemoDragScene();
+        yield return new KitDemoCoinLockScene();
     }
 }
