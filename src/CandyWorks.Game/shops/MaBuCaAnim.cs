@@ -8,8 +8,8 @@ public sealed class MaBuCaAnim : DragItemAnimLauncher
     public const float CleanTime = 3f;
 
     public Node? slot;
-    public UIMovePath? movePath;
-    public Node? display;
+    [SceneOptional] public UIMovePath? movePath;
+    [SceneOptional] public Node? display;
     public ParticleEmitter? liZi;
 
     public override void AnimPlay(Node targetGO)

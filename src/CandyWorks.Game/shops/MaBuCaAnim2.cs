@@ -12,7 +12,7 @@ public sealed class MaBuCaAnim2 : DragItemAnimLauncher
     public const float DockTime = 0.2f;
 
     public Node? slot;
-    public UIMovePath? movePath;
+    [SceneOptional] public UIMovePath? movePath;
     public Node? display;
     public ParticleEmitter? liZi;
     public string soundName = "shua";
@@ -20,7 +20,7 @@ public sealed class MaBuCaAnim2 : DragItemAnimLauncher
     public MyTouchPad? touchPad;
     public float value;
     public ViewItemDisplay? guideView;
-    public Node? target;
+    [NotSerialized] public Node? target;
 
     readonly Action valueAdd;
     bool finished;
