@@ -375,6 +375,7 @@ public sealed class SupermarketScene : SceneDefinition
         {
             display.Hide();
             hub.renShuView?.Hide(true);
+            GameObjectTools.SetActive(hub.lvUpBtn?.Node, true);
             SupermarketGameManager.Instance.NewDay();
             hub.Play();
         });

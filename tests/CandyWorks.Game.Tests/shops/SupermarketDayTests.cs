@@ -54,6 +54,7 @@ public sealed class SupermarketDayTests
         s.Until(() => SupermarketHost.Shows(hub.tianShuView!.Node), "the day banner", 2f);
         Assert.Equal("1", hub.tianShuTxt!.Content);
         Assert.True(hub.buHuoBtnPack.ActiveSelf);
+        Assert.False(SupermarketHost.Shows(hub.lvUpBtn!.Node));
         Assert.NotEqual(0, gm.customerId);
 
         int served = gm.customersNumMax;
@@ -80,6 +81,7 @@ public sealed class SupermarketDayTests
         Assert.False(SupermarketHost.Shows(hub.zongJieView.Node));
         Assert.True(SupermarketHost.Shows(hub.offView.Node));
         Assert.False(hub.yunYingBtn.Interactable);
+        Assert.True(SupermarketHost.Shows(hub.lvUpBtn!.Node));
     }
 
     [Fact]

@@ -150,14 +150,15 @@ sealed class SupermarketHost : IDisposable
     }
 
     /// <summary>The basket game from its button to its end: every basket dragged onto the stack.</summary>
-    public SupermarketHost PlayBasketGame()
+    public SupermarketHost PlayBasketGame(bool started = false)
     {
         var hub = Hub;
-        TapWhenReady(hub.gouWuLanBtn, "the basket button");
+        if (!started) TapWhenReady(hub.gouWuLanBtn, "the basket button");
         var game = hub.lanZiZhengLiGame!;
         var stack = game.displays[0].Parent!;
         foreach (var basket in game.dragItems)
         {
+            if (!basket.Node.IsAlive()) continue;
             var drag = basket.dragItem!;
             Until(() => drag.isActive && !drag.isBackHomeAniming, basket.Name + " to be armed", 5f);
             Drag(basket.Node, stack);
