@@ -370,17 +370,14 @@ public sealed class SupermarketScene : SceneDefinition
         hub.zongJieRenShuTxt = Row("zongJieRenShuTxt", "guke_2", 120, Palette.Plum);
         hub.zongJieHuaFeiTxt = Row("zongJieHuaFeiTxt", "kucun", 10, Palette.Strawberry);
         hub.zongJieZhuanQianTxt = Row("zongJieZhuanQianTxt", "jinbi", -100, Palette.Leaf);
-        var display = view.Get<ViewItemDisplay>();
-        panel.Picture("newDayBtn", "nextBtn", 170, -320, 200, 200).Button(() =>
+        // A new day opens on a fresh hub: its games are laid out again and the next evaluation begins the day.
+        panel.Picture("newDayBtn", "nextBtn", 170, -320, 200, 200).Button(static () =>
         {
-            display.Hide();
-            hub.renShuView?.Hide(true);
-            GameObjectTools.SetActive(hub.lvUpBtn?.Node, true);
             SupermarketGameManager.Instance.NewDay();
-            hub.Play();
+            MySceneLoader.LoadScene(SceneNames.Supermarket);
         });
         panel.Picture("homeBtn", "back", -170, -320, 170, 170).Button(static () => MySceneLoader.LoadScene(SceneNames.Home));
-        hub.zongJieView = display;
+        hub.zongJieView = view.Get<ViewItemDisplay>();
     }
 
     static void UpgradeDialog(Node dialogs)

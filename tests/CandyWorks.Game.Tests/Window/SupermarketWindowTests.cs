@@ -61,7 +61,9 @@ public sealed class SupermarketWindowTests
             s.ServeEveryCustomer().Run(1f);
             WindowSupport.Shot(window, folder, $"supermarket-{name}-5-summary.png");
 
-            s.TapWhenReady(hub.zongJieView!.Node.FindChild("panel/newDayBtn")!.GetComponent<CandyWorks.Engine.Button>(), "new day").Run(1f);
+            s.TapWhenReady(hub.zongJieView!.Node.FindChild("panel/newDayBtn")!.GetComponent<CandyWorks.Engine.Button>(), "new day");
+            s.Until(() => SupermarketDisplayCtrl.Instance is { } fresh && fresh != hub, "the hub of the new day", 10f).Run(1f);
+            hub = s.Hub;
             s.TapWhenReady(hub.shengJiPackShowBtn, "the upgrade toggle").Run(0.5f);
             WindowSupport.Shot(window, folder, $"supermarket-{name}-6-upgrades.png");
             s.TapWhenReady(hub.yinLiaoLvUpBtn, "the drinks fridge's upgrade").Run(0.8f);

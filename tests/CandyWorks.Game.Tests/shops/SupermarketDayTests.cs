@@ -74,14 +74,37 @@ public sealed class SupermarketDayTests
         Assert.Equal(served, looks.Count);
         for (int i = 1; i < looks.Count; i++) Assert.NotEqual(looks[i - 1], looks[i]);
 
-        // A new day from the summary: a new dirty area, the shop closed again.
-        s.TapWhenReady(hub.zongJieView!.Node.FindChild("panel/newDayBtn")!.Get<Button>(), "the new-day button").Run(1f);
+        // A new day from the summary: a fresh hub, a new dirty area, the shop closed again.
+        s.TapWhenReady(hub.zongJieView!.Node.FindChild("panel/newDayBtn")!.Get<Button>(), "the new-day button");
+        s.Until(() => SupermarketDisplayCtrl.Instance is { } fresh && fresh != hub, "the hub of the new day", 10f).Run(1f);
+        hub = s.Hub;
+        Assert.Same(gm, s.Gm);
         Assert.Equal(0, gm.currentPartIndex);
         DirtyArea(gm);
-        Assert.False(SupermarketHost.Shows(hub.zongJieView.Node));
-        Assert.True(SupermarketHost.Shows(hub.offView.Node));
-        Assert.False(hub.yunYingBtn.Interactable);
+        Assert.False(SupermarketHost.Shows(hub.zongJieView!.Node));
+        Assert.True(SupermarketHost.Shows(hub.offView!.Node));
+        Assert.False(hub.yunYingBtn!.Interactable);
         Assert.True(SupermarketHost.Shows(hub.lvUpBtn!.Node));
+    }
+
+    [Theory]
+    [InlineData(SupermarketDayTests.ToolsSeed)]
+    [InlineData(SupermarketDayTests.BasketSeed)]
+    public void Days_follow_one_another_each_with_its_dirty_area_and_its_number(int seed)
+    {
+        using var s = SupermarketHost.Open(seed);
+        for (int day = 1; day <= 3; day++)
+        {
+            var hub = s.Hub;
+            s.CleanTheDirtyArea();
+            s.Tap(hub.yunYingBtn!.Node);
+            s.Until(() => SupermarketHost.Shows(hub.tianShuView!.Node), "the day banner", 2f);
+            Assert.Equal(day.ToString(System.Globalization.CultureInfo.InvariantCulture), hub.tianShuTxt!.Content);
+            s.ServeEveryCustomer();
+            Assert.Equal(day * SupermarketGameManager.DayDiamonds, s.Prefs.GetInt(SaveDataManager.DiamondKey));
+            s.TapWhenReady(hub.zongJieView!.Node.FindChild("panel/newDayBtn")!.Get<Button>(), "the new-day button");
+            s.Until(() => SupermarketDisplayCtrl.Instance is { } fresh && fresh != hub, "the hub of the next day", 10f).Run(1f);
+        }
     }
 
     [Fact]

@@ -59,9 +59,16 @@ sealed class SupermarketHost : IDisposable
     public static bool Shows(Node? node) =>
         node.IsAlive() && node.ActiveInHierarchy && (node.GetComponent<ViewItemDisplay>()?.isShowing ?? true) && CanvasGroup.AlphaAt(node) > 0.5f;
 
-    /// <summary>A button a player can tap: seen, full size and taking taps.</summary>
-    public static bool Tappable(Button? button) =>
-        button is not null && Shows(button.Node) && button.IsInteractable() && button.Node.LocalScale.X > 0.95f && !Animating(button.Node);
+    /// <summary>A button a player can tap: seen, full size, taking taps, and the topmost thing under the finger there.</summary>
+    public bool CanTap(Button? button)
+    {
+        if (button is null || !Shows(button.Node) || !button.IsInteractable() || button.Node.LocalScale.X < 0.95f || Animating(button.Node)) return false;
+        Host.Runtime.MakeCurrent();
+        var top = Host.Runtime.EventSystem.TopmostAt(Host.ScreenPointOf(button.Node));
+        for (var n = top; n is not null; n = n.Parent)
+            if (n == button.Node) return true;
+        return false;
+    }
 
     // A view still playing its show animation does not take taps yet.
     static bool Animating(Node node)
@@ -93,7 +100,7 @@ sealed class SupermarketHost : IDisposable
     public SupermarketHost TapWhenReady(Button? button, string what)
     {
         Assert.NotNull(button);
-        Until(() => Tappable(button), what);
+        Until(() => CanTap(button), what);
         return Tap(button.Node);
     }
 
@@ -146,7 +153,7 @@ sealed class SupermarketHost : IDisposable
             }
             Until(() => !stage.isPlaying, stage.Name + " to end", 5f);
         }
-        return Until(() => !Shows(game.Node) && Tappable(hub.yunYingBtn), "the game to close and the shop to be ready to open", 10f);
+        return Until(() => !Shows(game.Node) && CanTap(hub.yunYingBtn), "the game to close and the shop to be ready to open", 10f);
     }
 
     /// <summary>The basket game from its button to its end: every basket dragged onto the stack.</summary>
@@ -164,15 +171,15 @@ sealed class SupermarketHost : IDisposable
             Drag(basket.Node, stack);
             Run(0.8f);
         }
-        return Until(() => Tappable(hub.yunYingBtn), "the shop to be ready to open", 10f);
+        return Until(() => CanTap(hub.yunYingBtn), "the shop to be ready to open", 10f);
     }
 
     /// <summary>Cleans the day's dirty area with whichever hub game shows its button.</summary>
     public SupermarketHost CleanTheDirtyArea()
     {
         var hub = Hub;
-        Until(() => Tappable(hub.qingJieGongJuBtn) || Tappable(hub.gouWuLanBtn), "a cleaning button");
-        return Tappable(hub.qingJieGongJuBtn) ? PlayToolsGame() : PlayBasketGame();
+        Until(() => CanTap(hub.qingJieGongJuBtn) || CanTap(hub.gouWuLanBtn), "a cleaning button");
+        return CanTap(hub.qingJieGongJuBtn) ? PlayToolsGame() : PlayBasketGame();
     }
 
     /// <summary>The business part, tapping whatever the hub offers next (buy, weigh, pay), until the summary shows.</summary>
@@ -195,10 +202,10 @@ sealed class SupermarketHost : IDisposable
     Button? NextCustomerTap()
     {
         var hub = Hub;
-        if (Tappable(hub.fuZhangBtn)) return hub.fuZhangBtn;
-        if (Tappable(hub.chengZhongBtn)) return hub.chengZhongBtn;
+        if (CanTap(hub.fuZhangBtn)) return hub.fuZhangBtn;
+        if (CanTap(hub.chengZhongBtn)) return hub.chengZhongBtn;
         for (int i = 0; i < 9; i++)
-            if (Tappable(hub.GouMaiBtn(i))) return hub.GouMaiBtn(i);
+            if (CanTap(hub.GouMaiBtn(i))) return hub.GouMaiBtn(i);
         return null;
     }
 }

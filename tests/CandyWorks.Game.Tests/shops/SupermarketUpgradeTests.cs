@@ -36,7 +36,7 @@ public sealed class SupermarketUpgradeTests
 
         s.TapWhenReady(button, "the candy rack's upgrade button");
         var dialog = Dialog(s);
-        s.Until(() => SupermarketHost.Tappable(dialog.commitBtn), "the dialog's confirm button", 3f);
+        s.Until(() => s.CanTap(dialog.commitBtn), "the dialog's confirm button", 3f);
         Assert.Equal("10", dialog.priceTxt!.Content);
         Assert.True(dialog.lvUpItemArray[0].ActiveSelf);
         Assert.All(dialog.lvUpItemArray[1..], item => Assert.False(item.ActiveSelf));
