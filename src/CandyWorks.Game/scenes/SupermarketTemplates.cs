@@ -3,13 +3,14 @@ using CandyWorks.Game.Art;
 
 namespace CandyWorks.Game;
 
-/// <summary>The templates the shop games load by path: the supermarket's state, the wallet and the coin-lock overlay.</summary>
+/// <summary>The templates the shop games load by path: the supermarket's state, the wallet, the coin counter and the coin-lock overlay.</summary>
 public static class SupermarketTemplates
 {
     public static void Register()
     {
         SupermarketGameManager.RegisterTemplate();
         SaveDataManager.RegisterTemplate();
+        GoldCoinManager.RegisterTemplate();
         Templates.Register(GoldCoinLockBtnBase.PrefabPath, static () =>
         {
             // A padlock over the button with the price under it.
