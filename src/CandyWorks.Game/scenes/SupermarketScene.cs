@@ -299,7 +299,7 @@ public sealed class SupermarketScene : SceneDefinition
         {
             Stage(game, "maBu", "mabu", 200, 160, [(-600, -260), (-300, -420), (-60, -260)]),
             Stage(game, "tuoBa", "tuoba", 150, 250, [(160, -420), (-460, -330), (60, -380)]),
-            Stage(game, "xiChenQi", "xichenqi", 190, 224, [(-180, -340), (380, -260), (-720, -420)]),
+            Stage(game, "xiChenQi", "xichenqi", 190, 224, [(-180, -340), (380, -260), (-720, -420)], crumbs: (160, -470)),
         };
         return game.With<QingJieGongJuGame>(g =>
         {
@@ -309,12 +309,14 @@ public sealed class SupermarketScene : SceneDefinition
         }).Get<QingJieGongJuGame>();
     }
 
-    static MaBuGame Stage(Node game, string name, string picture, float width, float height, (float X, float Y)[] spots)
+    // With crumbs, the stage also has litter the tool takes up by itself once dropped on it.
+    static MaBuGame Stage(Node game, string name, string picture, float width, float height, (float X, float Y)[] spots, (float X, float Y)? crumbs = null)
     {
         var stage = game.Child(name).Fill();
-        var targets = new Node[spots.Length];
-        for (int i = 0; i < spots.Length; i++) targets[i] = Spot(stage, name + "_zang" + i, spots[i].X, spots[i].Y);
-        var tool = stage.HiddenTool(name + "Tool", picture, 800, -300, width, height, default, targets);
+        var targets = new List<Node>();
+        for (int i = 0; i < spots.Length; i++) targets.Add(Spot(stage, name + "_zang" + i, spots[i].X, spots[i].Y));
+        if (crumbs is { } at) targets.Add(Crumbs(stage, name + "_laji", at.X, at.Y));
+        var tool = stage.HiddenTool(name + "Tool", picture, 800, -300, width, height, default, [.. targets]);
         return stage.With<MaBuGame>(s => s.maBu = tool).Get<MaBuGame>();
     }
 
@@ -326,13 +328,7 @@ public sealed class SupermarketScene : SceneDefinition
         var slot = spot.Child("slot", 0, 30, 10, 10);
         var pad = spot.Child("touchPad").Fill().Image(Color.White.WithAlpha(0.01f)).AddComponent<MyTouchPad>();
         var hint = spot.Decor("guide", "shou", 60, -40, 90, 124).Display(DisplayAnimType.Scale);
-        var sparkle = spot.Child("liZi", 0, 0, 10, 10);
-        var emitter = sparkle.AddComponent<ParticleEmitter>();
-        emitter.Shape = EmitterShape.Circle;
-        emitter.Radius = 0.8f;
-        emitter.Rate = 20f;
-        emitter.Pictures.Add(Sprite("particle_sparkle"));
-        sparkle.SetActive(false);
+        var emitter = Sparkle(spot);
         spot.With<MaBuCaAnim2>(a =>
         {
             a.slot = slot;
@@ -342,6 +338,34 @@ public sealed class SupermarketScene : SceneDefinition
             a.liZi = emitter;
         });
         return spot;
+    }
+
+    // Litter that goes by itself in 3 s once the tool is on it.
+    static Node Crumbs(Node stage, string name, float x, float y)
+    {
+        var spot = stage.Child(name, x, y, 180, 110);
+        var litter = spot.Child("display").Fill().Group();
+        litter.Decor("a", "laji", -45, 0, 80, 62);
+        litter.Decor("b", "laji", 40, 10, 70, 54);
+        spot.With<MaBuCaAnim>(a =>
+        {
+            a.slot = spot.Child("slot", 0, 30, 10, 10);
+            a.display = litter;
+            a.liZi = Sparkle(spot);
+        });
+        return spot;
+    }
+
+    static ParticleEmitter Sparkle(Node spot)
+    {
+        var sparkle = spot.Child("liZi", 0, 0, 10, 10);
+        var emitter = sparkle.AddComponent<ParticleEmitter>();
+        emitter.Shape = EmitterShape.Circle;
+        emitter.Radius = 0.8f;
+        emitter.Rate = 20f;
+        emitter.Pictures.Add(Sprite("particle_sparkle"));
+        sparkle.SetActive(false);
+        return emitter;
     }
 
     static void DayBanner(Node dialogs, SupermarketDisplayCtrl hub)

@@ -49,6 +49,10 @@ public sealed class HubCleaningGameTests
         s.PlayToolsGame(started: true);
         Assert.Equal(["maBu", "tuoBa", "xiChenQi"], ends.Select(e => e.Stage));
         Assert.Equal(3f, gameEnd - ends[2].At, 1);
+        // Every dirt spot was rubbed clean, and the vacuum's litter went by itself.
+        Assert.All(new[] { game.maBu, game.tuoBa, game.xiChenQi }.SelectMany(g => g!.maBuCaAnim2s), a => Assert.Equal(1f, a.value));
+        var litter = game.xiChenQi!.Node.GetComponentInChildren<MaBuCaAnim>(includeInactive: true)!;
+        Assert.True(CanvasGroup.AlphaAt(litter.display!) < 0.05f);
         Assert.False(s.Gm.isDaSaoQingJieGongJu);
         Assert.All(hub.laJiArray, litter => Assert.False(litter.ActiveInHierarchy));
         Assert.True(SupermarketHost.Shows(hub.btnPack));

@@ -137,18 +137,20 @@ sealed class SupermarketHost : IDisposable
             Until(() => tool.isActive && Shows(tool.Node) && tool.Node.LocalScale.X > 0.95f && !tool.isBackHomeAniming, tool.Name + " to be offered");
             var targets = tool.targetTrans;
             // The tool docks on the first dirt it passes over (on the way, or while it follows the rubbing finger
-            // once handed back): rub whatever it docked on, else take it to the next dirt.
+            // once handed back): rub whatever it docked on, else take it to the next dirt or litter.
             MaBuCaAnim2? Docked() => Array.Find(stage.maBuCaAnim2s, a => a.target == tool.Node && a.touchPad!.isPlaying && a.value < 1f);
             bool Reachable() => tool.isActive && !tool.isInAction && !tool.isPickUp && !tool.isBackHomeAniming;
-            for (int moves = 0; targets.Count > 0 || Docked() is not null; moves++)
+            for (int moves = 0; targets.Count > 0 || tool.isInAction || Docked() is not null; moves++)
             {
                 if (moves > 20) throw new TimeoutException(tool.Name + " did not clean its stage");
-                Until(() => Docked() is not null || Reachable(), tool.Name + " docked or back in reach", 5f);
+                bool Done() => targets.Count == 0 && !tool.isInAction;
+                Until(() => Docked() is not null || Reachable() || Done(), tool.Name + " docked or back in reach", 5f);
                 if (Docked() is { } spot) Rub(spot.Node, () => spot.value >= 1f);
-                else
+                else if (!Done())
                 {
                     Drag(tool.Node, targets[0]);
-                    Until(() => Docked() is not null, tool.Name + " to dock on a dirt spot", 3f);
+                    // On litter the tool stays (in action) while the litter goes by itself.
+                    Until(() => Docked() is not null || tool.isInAction, tool.Name + " to dock on dirt or litter", 3f);
                 }
             }
             Until(() => !stage.isPlaying, stage.Name + " to end", 5f);
