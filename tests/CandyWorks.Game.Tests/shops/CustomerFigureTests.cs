@@ -89,4 +89,21 @@ public sealed class CustomerFigureTests
             }
         }
     }
+
+    [Fact]
+    public void A_copy_of_the_customer_in_another_scene_shows_the_current_look()
+    {
+        var (s, _) = Hub();
+        using var host = s;
+        s.Gm.customerId = 2;
+        s.Host.LoadScene("another", () =>
+        {
+            var looks = new Node("customer");
+            for (int i = 0; i < 4; i++) new Node(i.ToString(System.Globalization.CultureInfo.InvariantCulture), looks);
+            looks.AddComponent<CustomerDisplayCtrl2>().displayParent = looks;
+        });
+        s.Host.Step(2);
+        var shown = s.Host.Runtime.Scenes.FindAll<CustomerDisplayCtrl2>()[0].displayParent!;
+        Assert.Equal([false, false, true, false], shown.Children.Select(c => c.ActiveSelf));
+    }
 }

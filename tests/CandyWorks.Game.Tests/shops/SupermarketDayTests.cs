@@ -108,6 +108,22 @@ public sealed class SupermarketDayTests
     }
 
     [Fact]
+    public void The_home_map_s_supermarket_leads_to_the_hub_and_its_back_button_home_again()
+    {
+        using var host = new HeadlessHost(1);
+        CandyGame.Install(host.Runtime);
+        host.FrameDelta = 1f / 30f;
+        host.Load(SceneNames.Home).RunSeconds(2f);
+        host.Tap(host.ScreenPointOf(host.Find("chaoshi")));
+        host.Until(() => host.ActiveScene == SceneNames.Supermarket && SupermarketDisplayCtrl.Instance is not null, "the supermarket hub", 15f).RunSeconds(3f);
+        Assert.Equal(0, SupermarketGameManager.Instance.currentPartIndex);
+        var back = host.Find("ControlsCanvas/homeBtn");
+        host.Until(() => host.Runtime.EventSystem.TopmostAt(host.ScreenPointOf(back)) == back, "the loading screen to clear", 10f);
+        host.Tap(host.ScreenPointOf(back));
+        host.Until(() => host.ActiveScene == SceneNames.Home, "the home map", 15f);
+    }
+
+    [Fact]
     public void The_summary_leads_home_and_the_hub_shows_it_again_on_return()
     {
         using var s = SupermarketHost.Open(SupermarketDayTests.ToolsSeed);
