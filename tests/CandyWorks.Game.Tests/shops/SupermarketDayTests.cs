@@ -124,6 +124,55 @@ public sealed class SupermarketDayTests
     }
 
     [Fact]
+    public void With_a_shelf_scene_in_the_game_the_buy_button_sends_the_customer_there_after_the_hop()
+    {
+        using var s = SupermarketHost.Open(SupermarketDayTests.ToolsSeed);
+        s.CleanTheDirtyArea();
+        // A stand-in for a shelf scene, and a customer who wants that shelf first.
+        s.Host.Runtime.Scenes.Register(SceneNames.DrinksFridge, () => new Node("stand-in shelf"));
+        s.Tap(s.Hub.yunYingBtn!.Node).Run(0.5f);
+        var gm = s.Gm;
+        gm.shelfNameList.Clear();
+        gm.shelfNameList.AddRange([MyConst.yinLiaoKey, MyConst.DianZiKey]);
+        gm.customerActionType = SupermarketGameManager.CustomerActionTypeEnum.Mai;
+        s.Hub.Play();
+        var buy = s.Hub.yinLiaoGouMaiBtn!;
+        s.TapWhenReady(buy, "the drinks fridge's buy button");
+        Assert.Equal(GameType.GouWu, gm.currentGameType);
+        Assert.Contains(s.Host.Log.Lines, l => l.Text == "加跳转动画");
+        var figure = s.Host.Runtime.Scenes.FindFirst<CustomerDisplayCtrl>()!;
+        s.Run(1.3f);
+        Assert.Same(figure.yinLiao, figure.Node.Parent);
+        Assert.Equal(SceneNames.Supermarket, s.Host.ActiveScene);
+        s.Until(() => s.Host.ActiveScene == SceneNames.DrinksFridge, "the drinks fridge's scene", 10f);
+
+        // Back in the hub with the shelf done, the customer stands at it and the next shelf (not in the game) is passed by.
+        SupermarketGameManager.NextShelf();
+        s.Host.Load(SupermarketScene.SceneName).RunSeconds(1f);
+        var again = s.Host.Runtime.Scenes.FindFirst<CustomerDisplayCtrl>()!;
+        Assert.Equal(MyConst.yinLiaoKey, again.Node.Parent!.Name);
+        Assert.Empty(gm.shelfNameList);
+        Assert.Equal(SupermarketGameManager.CustomerActionTypeEnum.FuZhang, gm.customerActionType);
+        s.Until(() => s.CanTap(s.Hub.fuZhangBtn), "the pay button", 10f);
+    }
+
+    [Fact]
+    public void With_every_area_scene_in_the_game_any_of_the_ten_areas_can_be_the_dirty_one()
+    {
+        var seen = new HashSet<int>();
+        for (int seed = 1; seed <= 60 && seen.Count < 10; seed++)
+        {
+            using var host = new HeadlessHost(seed);
+            CandyGame.Install(host.Runtime);
+            foreach (var key in SupermarketGameManager.AreaKeys)
+                if (SupermarketGameManager.SceneOf(key) is { } scene) host.Runtime.Scenes.Register(scene, () => new Node("stand-in"));
+            host.Load(SupermarketScene.SceneName).RunSeconds(0.5f);
+            seen.Add(DirtyArea(SupermarketGameManager.Instance));
+        }
+        Assert.Equal(10, seen.Count);
+    }
+
+    [Fact]
     public void The_summary_leads_home_and_the_hub_shows_it_again_on_return()
     {
         using var s = SupermarketHost.Open(SupermarketDayTests.ToolsSeed);
