@@ -16,6 +16,7 @@ public static class CandyGame
         ParticleTemplates.Register();
         EffectTemplates.Register();
         ArrowOrbitTemplates.Register();
+        LockTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
         SceneLoaderTemplates.Register();
         SupermarketTemplates.Register();
@@ -44,11 +45,17 @@ public static class CandyGame
         yield return new Lv4Scene();
         yield return new Lv5Scene();
         yield return new Lv7Scene();
+        yield return new Lv8Scene();
         yield return new GamesRoomScene();
         yield return new UnlockGameScene();
         yield return new YouQiTongGameScene();
         yield return new DropClickGameScene();
         yield return new GhostGameScene();
+        yield return new PuzzleGameScene();
+        yield return new ScoreShowScene();
+        yield return new ChengJiDanShowScene();
+        yield return new StageShowScene();
+        yield return new ComicShowScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
@@ -61,6 +68,10 @@ public static class CandyGame
         yield return new KitDemoTouchScene();
         yield return new KitDemoWorkbenchScene();
         yield return new KitDemoDragScene();
+        yield return new KitDemoRewardsScene();
+        yield return new KitDemoRollingScene();
+        yield return new KitDemoSavingScene();
+        yield return new KitDemoCountedDropsScene();
         yield return new KitDemoCoinLockScene();
     }
 }

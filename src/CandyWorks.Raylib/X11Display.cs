@@ -14,8 +14,16 @@ public static partial class X11Display
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
 
-    /// <summary>True when the display answers, false when it does not, null when libX11 is not here to ask.</summary>
-    public static bool? Answers(string? name)
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool?> answers = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// True when the display answers, false when it does not, null when libX11 is not here to ask. The display is
+    /// asked once per process: a second connection opened and closed beside the window's own, while it draws, is a
+    /// risk worth nothing.
+    /// </summary>
+    public static bool? Answers(string? name) => answers.GetOrAdd(name ?? "", static n => Ask(n.Length == 0 ? null : n));
+
+    static bool? Ask(string? name)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         try

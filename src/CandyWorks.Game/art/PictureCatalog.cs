@@ -50,6 +50,8 @@ namespace CandyWorks.Game.Art;
 /// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket), youxiting (games room).</item>
 /// <item>Games room: "icon_" + a game's scene name (its tile); the lock dial suopan, its green mark suopan_biaoji (a
 /// slice of the rim) and its needle suopan_zhizhen (its hub 40 units above its foot).</item>
+/// <item>Language and photos: logo_cn and new_cn (the Chinese logo and badge), btn_language (globe), camera, share,
+/// photo_frame, btn_pill.</item>
 /// <item>Particles: particle_star, particle_sparkle, particle_heart, particle_smoke, particle_drop, particle_confetti.</item>
 /// </list>
 /// </summary>
@@ -363,6 +365,40 @@ public static class PictureCatalog
             new("sesu_liu_3", 80, 320, KitchenArt.Stream(Level5Art.SheetColours[3])) { Pivot = new(0.5f, 1f) },
             new("sesu_liu_4", 80, 320, KitchenArt.Stream(Level5Art.SheetColours[4])) { Pivot = new(0.5f, 1f) },
 
+            // Chewy sesame candy: flour, scraper, oil, osmanthus, sesame, the tray, the slab as it is rolled and cut, the pin.
+            new("lv8_mianfen", 220, 290, Level8Art.FlourBag),
+            new("lv8_wanli_mianfen", 200, 80, Level8Art.FlourHeap),
+            new("lv8_mianhu_0", 400, 110, Level8Art.BatterInBowl(0)),
+            new("lv8_mianhu_1", 400, 110, Level8Art.BatterInBowl(1)),
+            new("lv8_mianhu_2", 400, 110, Level8Art.BatterInBowl(2)),
+            new("lv8_mianhu_3", 400, 110, Level8Art.BatterInBowl(3)),
+            new("lv8_guoli_0", 400, 90, Level8Art.InPot(0)),
+            new("lv8_guoli_1", 400, 90, Level8Art.InPot(1)),
+            new("lv8_guoli_2", 400, 90, Level8Art.InPot(2)),
+            new("lv8_guoli_3", 400, 90, Level8Art.InPot(3)),
+            new("lv8_guoli_4", 400, 90, Level8Art.InPot(4)),
+            new("lv8_guoli_5", 400, 90, Level8Art.InPot(5)),
+            new("lv8_guoli_6", 400, 90, Level8Art.InPot(6)),
+            new("lv8_guadao", 220, 200, Level8Art.Scraper),
+            new("lv8_zhiwuyou", 170, 330, Level8Art.OilBottle),
+            new("lv8_guihua", 200, 240, Level8Art.OsmanthusJar),
+            new("lv8_guihua_li", 160, 80, Level8Art.OsmanthusHeap),
+            new("lv8_wanli_maiyatang", 220, 50, Level8Art.MaltoseInPot),
+            new("lv8_zhima", 180, 250, Level8Art.SesameShaker),
+            new("lv8_zhima_li", 120, 60, Level8Art.SesameInShaker),
+            new("lv8_zhima_luo", 120, 300, Level8Art.SesameFall),
+            new("lv8_zhima_ceng", 760, 420, Level8Art.SesameLayer),
+            new("lv8_kaopan", 900, 540, Level8Art.Tray),
+            new("lv8_tangpi_0", 760, 420, Level8Art.Slab(0)),
+            new("lv8_tangpi_1", 760, 420, Level8Art.Slab(1)),
+            new("lv8_tangpi_2", 760, 420, Level8Art.Slab(2)),
+            new("lv8_tangpi_3", 760, 420, Level8Art.Slab(3)),
+            new("lv8_niupitang", 760, 420, Level8Art.CutSlab),
+            new("lv8_ganmianzhang", 620, 110, Level8Art.RollingPin),
+            new("lv8_tangjiang_liu", 80, 320, KitchenArt.Stream(Level8Art.Candy)) { Pivot = new(0.5f, 1f) },
+            new("lv8_you_liu", 80, 320, KitchenArt.Stream(Level8Art.OilColour)) { Pivot = new(0.5f, 1f) },
+            new("lv8_mianhu_liu", 80, 320, KitchenArt.Stream(Level8Art.BatterColour)) { Pivot = new(0.5f, 1f) },
+
             // Particles.
             new("particle_star", 96, 96, ParticleArt.Star),
             new("particle_sparkle", 96, 96, ParticleArt.Sparkle),
@@ -395,6 +431,17 @@ public static class PictureCatalog
             new("jiahao", 110, 110, ShopArt.Plus),
             new("lajitong", 220, 280, ShopArt.TrashCan),
             new("bg_shop", 960, 540, ShopArt.Background) { PixelsPerUnit = 50 },
+
+            // The ad layer.
+            new("video", 160, 160, AdArt.Video),
+            // The language choice and the photo corner.
+            new("logo_cn", 1100, 380, LanguageArt.LogoChinese),
+            new("new_cn", 160, 96, LanguageArt.NewBadgeChinese),
+            new("btn_language", 160, 160, LanguageArt.Globe),
+            new("camera", 160, 160, LanguageArt.Camera),
+            new("share", 160, 160, LanguageArt.Share),
+            new("photo_frame", 700, 380, LanguageArt.PhotoFrame),
+            new("btn_pill", 400, 170, LanguageArt.Pill),
         };
         // The supermarket.
         table.AddRange(SupermarketArt.Recipes());
@@ -406,6 +453,7 @@ public static class PictureCatalog
         for (int i = 0; i < 10; i++) table.Add(new("baozhuang_" + i, 220, 260, ShopArt.Pack(i)));
         for (int i = 0; i < 6; i++) table.Add(new("guke_" + i, 300, 460, ShopArt.Customer(i)) { Pivot = new(0.5f, 0f) });
         table.AddRange(MiniGameArt.Pictures());
+        table.AddRange(MiniGame3Art.Pictures());
         var result = new Dictionary<string, PictureRecipe>(table.Count, StringComparer.Ordinal);
         foreach (var r in table)
             if (!result.TryAdd(r.Name, r)) throw new InvalidOperationException("picture named twice: " + r.Name);

@@ -34,8 +34,8 @@ public sealed class DropClickGameScene : SceneDefinition
 
         var items = ui.Child("items").Fill().Group(1f, blocksRaycasts: false);
         var effects = ui.Child("effects").Fill().Group(1f, blocksRaycasts: false);
-        var oops = Bubble(ui, "duiHuaKuang", "Oops!", -560);
-        var quick = Bubble(ui, "duiHuaKuang2", "Quick, tap them!", 560);
+        var oops = Bubble(ui, "duiHuaKuang", GameTexts.Oops, -560);
+        var quick = Bubble(ui, "duiHuaKuang2", GameTexts.QuickTap, 560);
 
         var hint = kit.Guide.Node.Decor("tapHint", "shou", 0, 0, 108, 150).Anchor(new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(0.4f, 0.95f));
         var hop = hint.With<UIJumpAnim>(j => j.autoStart = false).Get<UIJumpAnim>();
@@ -60,10 +60,10 @@ public sealed class DropClickGameScene : SceneDefinition
         game.Node.With<MyGameStart>(s => s.myMessage = new MyMessage(game.Node));
     }
 
-    static ViewItemDisplay Bubble(Node ui, string name, string words, float x)
+    static ViewItemDisplay Bubble(Node ui, string name, GameText words, float x)
     {
         var bubble = ui.Decor(name, "xiangfakuang", x, 120, 420, 350).Display(DisplayAnimType.Scale);
-        bubble.Child("text", 0, 20, 340, 120).Text(words, 48, Palette.Plum).Get<Text>().RaycastTarget = false;
+        bubble.Child("text", 0, 20, 340, 120).LocalText(words, 48, Palette.Plum).Get<Text>().RaycastTarget = false;
         return bubble.Get<ViewItemDisplay>();
     }
 }

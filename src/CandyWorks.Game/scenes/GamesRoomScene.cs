@@ -12,14 +12,19 @@ public sealed class GamesRoomScene : SceneDefinition
 {
     public static readonly IReadOnlyList<GamesRoomEntry> Games =
     [
-        new(UnlockGameScene.SceneName, "icon_" + UnlockGameScene.SceneName, "Lock dial"),
-        new(YouQiTongGameScene.SceneName, "icon_" + YouQiTongGameScene.SceneName, "Paint pots"),
-        new(DropClickGameScene.SceneName, "icon_" + DropClickGameScene.SceneName, "Catch the candy"),
-        new(GhostGameScene.SceneName, "icon_" + GhostGameScene.SceneName, "Swat the ghosts"),
+        new(UnlockGameScene.SceneName, "icon_" + UnlockGameScene.SceneName, GameTexts.LockDial),
+        new(YouQiTongGameScene.SceneName, "icon_" + YouQiTongGameScene.SceneName, GameTexts.PaintPots),
+        new(DropClickGameScene.SceneName, "icon_" + DropClickGameScene.SceneName, GameTexts.CatchCandy),
+        new(GhostGameScene.SceneName, "icon_" + GhostGameScene.SceneName, GameTexts.SwatGhosts),
+        new(PuzzleGameScene.SceneName, "icon_" + PuzzleGameScene.SceneName, GameTexts.BuildingBlocks),
+        new(ScoreShowScene.SceneName, "icon_" + ScoreShowScene.SceneName, GameTexts.ScoreBars),
+        new(ChengJiDanShowScene.SceneName, "icon_" + ChengJiDanShowScene.SceneName, GameTexts.ReportCard),
+        new(StageShowScene.SceneName, "icon_" + StageShowScene.SceneName, GameTexts.StageShow),
+        new(ComicShowScene.SceneName, "icon_" + ComicShowScene.SceneName, GameTexts.Comic),
     ];
 
-    const int PerRow = 4;
-    const float TileSize = 320, Gap = 90;
+    const int PerRow = 5;
+    const float TileSize = 280, Gap = 60;
 
     public override string Name => SceneNames.GamesRoom;
 
@@ -29,7 +34,7 @@ public sealed class GamesRoomScene : SceneDefinition
         World.Object("Main Camera").With<Camera>(c => c.Background = Palette.BackgroundBlush);
         var ui = Ui.Canvas("Canvas");
         ui.Child("bg").Fill().Image(PictureCatalog.GetSprite("bg_blush")).Get<Image>().RaycastTarget = false;
-        ui.Child("title", 0, 400, 1200, 120).Text("Games room", 88, Palette.Plum);
+        ui.Child("title", 0, 400, 1200, 120).LocalText(GameTexts.GamesRoom, 88, Palette.Plum);
         ui.Picture("backBtn", "back", -820, 400, 160, 160)
             .Button(static () => MySceneLoader.LoadScene(SceneNames.Home))
             .With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);
@@ -46,7 +51,7 @@ public sealed class GamesRoomScene : SceneDefinition
             var tile = tiles.Picture(g.SceneName, g.Picture, x, y, TileSize, TileSize)
                 .Button(() => MySceneLoader.LoadScene(g.SceneName))
                 .With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);
-            tile.Child("label", 0, -TileSize / 2 - 45, TileSize + 60, 70).Text(g.Label, 48, Palette.Plum).Get<Text>().RaycastTarget = false;
+            tile.Child("label", 0, -TileSize / 2 - 45, TileSize + 60, 70).LocalText(g.Label, 48, Palette.Plum).Get<Text>().RaycastTarget = false;
         }
     }
 }

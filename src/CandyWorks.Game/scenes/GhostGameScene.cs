@@ -18,7 +18,7 @@ public sealed class GhostGameScene : SceneDefinition
     {
         var kit = MiniGameKit.Build("bg_mint", progressBar: true);
         var ui = kit.Canvas;
-        ui.Child("hint", 0, 350, 1400, 90).Text("Swat the little ghosts!", 56, Palette.Plum).Get<Text>().RaycastTarget = false;
+        ui.Child("hint", 0, 350, 1400, 90).LocalText(GameTexts.GhostHint, 56, Palette.Plum).Get<Text>().RaycastTarget = false;
         var game = ui.Child("GhostGame").Fill().Display(DisplayAnimType.Fade);
 
         var starts = new Node?[3];

@@ -59,7 +59,7 @@ public static class MiniGameKit
         var view = canvas.Child("TryAgainView").Fill().Display(DisplayAnimType.Scale);
         view.Child("dim").Fill().Image(PictureCatalog.GetSprite("white"), Palette.Plum.WithAlpha(0.35f));
         var panel = view.Child("panel", 0, 40, 760, 520).Image(PictureCatalog.GetSprite("panel"));
-        panel.Child("text", 0, 130, 700, 90).Text("Try again!", 72, Palette.Plum);
+        panel.Child("text", 0, 130, 700, 90).LocalText(GameTexts.TryAgainRound, 72, Palette.Plum);
         var replay = panel.Picture("replayBtn", "chongwan", 0, -80, 220, 220).Button();
         return view.With<TryAgainView>(v => v.replayBtn = replay.Get<Button>()).Get<TryAgainView>();
     }
@@ -71,7 +71,7 @@ public static class MiniGameKit
         var dim = view.Child("group_0_fade").Fill().Image(PictureCatalog.GetSprite("white"), Palette.Plum.WithAlpha(0.35f));
         var panel = view.Child("group_1_scale", 0, 40, 760, 520).Image(PictureCatalog.GetSprite("panel"));
         panel.Decor("star", "star", 0, 60, 300, 300);
-        panel.Child("text", 0, -170, 700, 90).Text("Well done!", 72, Palette.Plum);
+        panel.Child("text", 0, -170, 700, 90).LocalText(GameTexts.WellDone, 72, Palette.Plum);
         var next = view.Child("group_2_scale").Fill();
         var nextBtn = next.Picture("nextBtn", "nextBtn", 0, -330, 240, 240).Button();
         var confetti = view.Effect(ParticleTemplates.Folder + "BigSuccess_2", 0, 300);

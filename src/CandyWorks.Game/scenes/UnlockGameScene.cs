@@ -15,7 +15,7 @@ public sealed class UnlockGameScene : SceneDefinition
     public override void Build()
     {
         var kit = MiniGameKit.Build("bg_sky", progressBar: true);
-        kit.Canvas.Child("hint", 0, -470, 1400, 90).Text("Tap when the needle is in the green!", 56, Art.Palette.Plum).Get<Text>().RaycastTarget = false;
+        kit.Canvas.Child("hint", 0, -470, 1400, 90).LocalText(GameTexts.NeedleHint, 56, Art.Palette.Plum).Get<Text>().RaycastTarget = false;
         var game = kit.Canvas.Child("UnlockGame", 0, -20, 760, 760).Display(DisplayAnimType.Scale);
         game.Decor("suopan", "suopan", 0, 0, 760, 760);
         // The mark and the needle turn about the dial's hub: each is a hub-sized turner holding its picture.

@@ -17,7 +17,7 @@ public sealed class YouQiTongGameScene : SceneDefinition
     public override void Build()
     {
         var kit = MiniGameKit.Build("bg_cream");
-        kit.Canvas.Child("hint", 0, 350, 1400, 90).Text("Pick a colour, then paint the pictures!", 56, Palette.Plum).Get<Text>().RaycastTarget = false;
+        kit.Canvas.Child("hint", 0, 350, 1400, 90).LocalText(GameTexts.PaintHint, 56, Palette.Plum).Get<Text>().RaycastTarget = false;
         var game = kit.Canvas.Child("YouQiTongGame").Fill().Display(DisplayAnimType.Fade);
 
         var pictures = MiniGameArt.PaintPictures;

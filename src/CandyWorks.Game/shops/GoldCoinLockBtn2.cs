@@ -1,7 +1,6 @@
 namespace CandyWorks.Game;
 
-/// <summary>A coin lock whose overlay swallows the click.</summary>
+/// <summary>A coin lock whose overlay takes the click and does nothing with it.</summary>
 public sealed class GoldCoinLockBtn2 : GoldCoinLockBtnBase
 {
-    public override void LockBtnClick() { }
 }

@@ -1,49 +1,38 @@
-using System.Text;
+using System.Globalization;
 using CandyWorks.Engine;
 
 namespace CandyWorks.Game;
 
 /// <summary>
-/// A lock over a button until it is unlocked for good. The unlock is one stored integer under a key that, unless
-/// set in the scene, is built from the names of the button's ancestors and its own name, so every button gets
-/// its own key. While locked an overlay showing the price covers the button and takes its clicks.
+/// A lock over a button until it is unlocked for good: the unlock is one integer (1) in the preference store under
+/// <see cref="key"/>. While locked, an overlay showing the price lies over the button and takes its clicks, and the
+/// button's picture "Image" stops catching the pointer. What a click on the overlay does is the subclass's.
 /// </summary>
-public class GoldCoinLockBtnBase : Component
+public abstract class GoldCoinLockBtnBase : Component
 {
-    public const string PrefabPath = "GoldCoinLockBtnPrefab";
+    /// <summary>The overlay loaded by path when the scene sets none.</summary>
+    public const string TemplatePath = "GoldCoinLockBtnPrefab";
 
     public bool isUnlock;
+    /// <summary>The price the overlay shows.</summary>
     public int coinSpend;
+    /// <summary>The preference key; empty means built from the ancestors when the object wakes.</summary>
     public string key = "";
-    public Template? btnPrefab;
-    public Node? btnEntity;
+    /// <summary>The overlay; when none is set, the template at <see cref="TemplatePath"/>.</summary>
+    [SceneOptional] public Node? btnPrefab;
+    [SceneOptional] public Node? btnEntity;
+    /// <summary>No overlay is made.</summary>
     public bool unCreateLock;
 
-    readonly Action lockClick;
+    protected GoldCoinLockBtnBase() => coinSpend = 1;
 
-    public GoldCoinLockBtnBase()
+    protected override void OnCreate() => WakeSetUp();
+
+    protected override void OnStart() => StartSetUp();
+
+    protected virtual void WakeSetUp()
     {
-        coinSpend = 1;
-        lockClick = () => LockBtnClick();
-    }
-
-    /// <summary>The key of a button: every ancestor's name from the root down, each followed by "_", then "_" and its own name.</summary>
-    public static string KeyOf(Node button)
-    {
-        var names = new List<string>();
-        for (var p = button.Parent; p is not null; p = p.Parent) names.Add(p.Name);
-        var key = new StringBuilder();
-        for (int i = names.Count - 1; i >= 0; i--) key.Append(names[i]).Append('_');
-        return key.Append('_').Append(button.Name).ToString();
-    }
-
-    protected override void OnCreate() => AwakeInit();
-
-    protected override void OnStart() => StartInit();
-
-    protected virtual void AwakeInit()
-    {
-        if (string.IsNullOrEmpty(key)) key = KeyOf(Node);
+        if (string.IsNullOrEmpty(key)) key = LockKeys.FromAncestors(Node);
         if (Prefs.GetInt(key, 0) == 1)
         {
             isUnlock = true;
@@ -52,10 +41,13 @@ public class GoldCoinLockBtnBase : Component
         if (!isUnlock) Create();
     }
 
-    protected virtual void StartInit()
+    protected virtual void StartSetUp()
     {
         if (!isUnlock) Invoke(nameof(BtnDisable), 0.1f);
     }
+
+    /// <summary>What a click on the overlay does.</summary>
+    public virtual void LockBtnClick() { }
 
     public void Load()
     {
@@ -66,44 +58,31 @@ public class GoldCoinLockBtnBase : Component
     {
         if (unCreateLock) return;
         Clear();
-        btnPrefab ??= Templates.Load(PrefabPath);
-        if (btnPrefab is null)
-        {
-            Log.Warning("找不到预制件:" + PrefabPath);
-            return;
-        }
-        var entity = btnPrefab.Instantiate(Node);
-        entity.Name = entity.Name.Replace("(Clone)", "", StringComparison.Ordinal);
-        entity.LocalPosition = default;
-        var size = Node.Rect?.SizeDelta ?? default;
-        entity.EnsureRect().SizeDelta = size;
-        var button = entity.GetComponent<Button>() ?? entity.AddComponent<Button>();
-        button.OnClick.AddListener(lockClick);
-        var price = entity.GetComponentInChildren<Text>(includeInactive: true);
-        if (price is not null) price.Content = SaveDataManager.Decimal(coinSpend);
+        var entity = LockOverlay.Lay(Node, btnPrefab, TemplatePath, LockBtnClick);
+        if (entity is null) return;
+        if (entity.GetComponentInChildren<Text>(includeInactive: true) is { } price)
+            price.Content = coinSpend.ToString(CultureInfo.InvariantCulture);
         btnEntity = entity;
     }
 
-    /// <summary>The button's own picture stops catching the pointer; the overlay takes the clicks.</summary>
+    /// <summary>The button's picture stops catching the pointer, so the overlay takes the clicks.</summary>
     public void BtnDisable()
     {
         if (Node.FindChild("Image")?.GetComponent<Image>() is { } image) image.RaycastTarget = false;
     }
 
-    /// <summary>Stores the unlock under the key.</summary>
+    /// <summary>Stores the unlock.</summary>
     public void Save()
     {
         Prefs.SetInt(key, 1);
         isUnlock = true;
     }
 
-    /// <summary>Removes the overlay and gives the pointer back to every picture below the button.</summary>
+    /// <summary>Removes the overlay and gives every picture below the button the pointer again.</summary>
     public void Clear()
     {
-        if (btnEntity.IsAlive()) btnEntity.DestroyImmediate();
+        if (btnEntity.IsAlive()) btnEntity.Destroy();
         btnEntity = null;
         foreach (var image in Node.GetComponentsInChildren<Image>(includeInactive: true)) image.RaycastTarget = true;
     }
-
-    public virtual void LockBtnClick() { }
 }

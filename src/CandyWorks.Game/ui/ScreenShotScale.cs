@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using CandyWorks.Engine;
 
@@ -90,14 +91,20 @@ public sealed class ScreenShotScale : Component
         }
     }
 
-    /// <summary>Writes a capture of the screen to "Photo.png" in the data folder.</summary>
-    public void CaptureScreenshot()
+    /// <summary>Writes a capture of the screen, as the next frame shows it, to "Photo.png" in the data folder.</summary>
+    public void CaptureScreenshot() => StartRoutine(WritePhoto());
+
+    IEnumerator WritePhoto()
     {
+        var capture = PlatformServices.ScreenCapture;
+        capture.Request();
+        Picture? picture;
+        while ((picture = capture.Take()) is null) yield return null;
         var path = AppFolders.Inside(Runtime.Folders.PersistentData, PhotoFileName)!;
         try
         {
             Directory.CreateDirectory(Runtime.Folders.PersistentData);
-            PictureCodec.SavePng(PlatformServices.ScreenCapture.CaptureScreen(), path);
+            PictureCodec.SavePng(picture, path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

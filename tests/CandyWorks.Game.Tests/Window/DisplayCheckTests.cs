@@ -2,6 +2,8 @@ using CandyWorks.Raylib;
 
 namespace CandyWorks.Game.Tests.Window;
 
+// With the window tests: the X library is not to be asked from two threads at once, one of them drawing.
+[Collection(WindowCollection.Name)]
 public sealed class DisplayCheckTests
 {
     // Display 987 on a socket nobody listens on: set, but dead.

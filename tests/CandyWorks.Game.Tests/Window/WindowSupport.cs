@@ -7,6 +7,13 @@ namespace CandyWorks.Game.Tests.Window;
 /// <summary>What the window tests share: whether a window can be had, the program's path, reading screenshots.</summary>
 internal static class WindowSupport
 {
+    // The software rasterizer's worker threads, torn down and set up again with every window a test opens and
+    // closes, crash the test host now and then; drawing on the window's own thread is all these tests need.
+    static WindowSupport()
+    {
+        if (Environment.GetEnvironmentVariable("LP_NUM_THREADS") is null) Environment.SetEnvironmentVariable("LP_NUM_THREADS", "0");
+    }
+
     /// <summary>Why no window can be opened here, or null.</summary>
     public static string? WhyNoWindow =>
         RaylibWindow.DisplayProblem() is null ? null : "no display here: run the tests under `xvfb-run -a` (.ci/run does)";

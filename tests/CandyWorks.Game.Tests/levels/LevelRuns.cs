@@ -41,6 +41,12 @@ static class LevelRuns
             seven.Host.Tap("nextBtn");
             NoErrors(seven.Host, "level 7");
         }
+        using (var eight = new Lv8Player(prefs: store))
+        {
+            eight.PlayToNext();
+            eight.Host.Tap("nextBtn");
+            NoErrors(eight.Host, "level 8");
+        }
     }
 
     static void NoErrors(HeadlessHost host, string level)

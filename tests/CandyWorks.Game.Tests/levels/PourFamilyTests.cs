@@ -39,6 +39,10 @@ public class PourFamilyTests
                 nameof(YatangjiwanAnim) => bowl.With<YatangjiwanAnim>(a => (a.wandao, a.daoshuiEffect, a.tangjiang) = (copy, effect, leaving)).Get<YatangjiwanAnim>(),
                 nameof(NaifenDao) => bowl.With<NaifenDao>(a => (a.baishatangdao, a.tangEffect, a.tang, a.wanlitang) = (copy, effect, leaving, arriving)).Get<NaifenDao>(),
                 nameof(LianruDaoAnim) => bowl.With<LianruDaoAnim>(a => (a.baishatangdao, a.tangEffect, a.tang, a.wanlitang) = (copy, effect, leaving, arriving)).Get<LianruDaoAnim>(),
+                nameof(Lv8DaotangAnim) => bowl.With<Lv8DaotangAnim>(a => (a.baishatangdao, a.tangEffect, a.tang, a.wanlitang) = (copy, effect, leaving, arriving)).Get<Lv8DaotangAnim>(),
+                nameof(Lv8DaomianfenAnim) => bowl.With<Lv8DaomianfenAnim>(a => (a.baishatangdao, a.tangEffect, a.tang, a.wanlitang) = (copy, effect, leaving, arriving)).Get<Lv8DaomianfenAnim>(),
+                nameof(Lv8DaoshuiAnim) => bowl.With<Lv8DaoshuiAnim>(a => (a.shuidao, a.daoshuiEffect, a.shui, a.wanli_shui) = (copy, effect, leaving, arriving)).Get<Lv8DaoshuiAnim>(),
+                nameof(Lv8WanAnim) => bowl.With<Lv8WanAnim>(a => (a.wandao, a.effect, a.tangjiang, a.guoli_tangjiang) = (copy, effect, leaving, arriving)).Get<Lv8WanAnim>(),
                 _ => throw new ArgumentException(member),
             };
         });
@@ -53,6 +57,10 @@ public class PourFamilyTests
     [InlineData(nameof(YatangjiwanAnim), 45f, "倒水", false, 0.5f, 0f, 0.5f, 15f, 0.5f, 2f, true)]
     [InlineData(nameof(NaifenDao), 60f, "倒糖", false, 1f, 1f, 1f, 10f, 1f, 3f, false)]
     [InlineData(nameof(LianruDaoAnim), 60f, "倒炼乳", false, 1f, 1f, 1f, 10f, 1f, 3f, false)]
+    [InlineData(nameof(Lv8DaotangAnim), 60f, "倒糖", false, 1f, 1f, 1f, 10f, 1f, 3f, false)]
+    [InlineData(nameof(Lv8DaomianfenAnim), 60f, "倒糖", false, 1f, 1f, 1f, 10f, 1f, 3f, false)]
+    [InlineData(nameof(Lv8DaoshuiAnim), 90f, "倒水", true, 1f, 0.5f, 0.5f, 15f, 0.5f, 2f, true)]
+    [InlineData(nameof(Lv8WanAnim), 45f, "倒糖浆", false, 1f, 0.5f, 0.5f, 15f, 0.5f, 2f, true)]
     public void A_pour_tilts_swaps_for_its_copy_pours_slides_off_and_finishes_once_per_drop(string member, float tilt, string sound,
         bool fades, float leavingSeconds, float arrivingSeconds, float streamSeconds, float exitX, float exitSeconds, float finishAfter, bool finishOnArrival)
     {

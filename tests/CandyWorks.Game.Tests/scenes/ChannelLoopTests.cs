@@ -28,6 +28,8 @@ public sealed class ChannelLoopTests
         Assert.IsType<DesktopAdPlugin>(hub.Plugin);
         // The domestic channels wait for the consent; the others start at once.
         Assert.Equal(hub.IsGuoNei, !host.Log.Contains("Init MyADManager"));
+        ConsentPlay.Agree(host);
+        Assert.Equal(1, host.Prefs.GetInt("Privacy consent"));
 
         TapWhenOffered(host, host.Find("startBtn"));
         host.Until(() => host.ActiveScene == HomeScene.SceneName, "the home map", 10f);

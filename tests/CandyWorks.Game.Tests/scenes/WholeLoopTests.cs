@@ -17,6 +17,7 @@ public sealed class WholeLoopTests
         host.Runtime.Audio = audio;
         host.Load(CandyGame.FirstScene).Step();
         Assert.Equal(StartScene.SceneName, host.ActiveScene);
+        ConsentPlay.Agree(host);
 
         TapWhenOffered(host, host.Find("startBtn"));
         host.Until(() => host.ActiveScene == HomeScene.SceneName, "the home map", 10f);

@@ -2,7 +2,7 @@ using CandyWorks.Engine;
 
 namespace CandyWorks.Game.Tests.shops;
 
-/// <summary>Coin locks over buttons: their keys, their overlay, and an unlock remembered under the key.</summary>
+/// <summary>Coin locks over buttons on their developer screen: an unlock made there is remembered under its key.</summary>
 public sealed class CoinLockTests
 {
     static HeadlessHost Open(PreferenceStore? prefs = null)
@@ -63,30 +63,5 @@ public sealed class CoinLockTests
         Assert.True(free.isUnlock);
         Assert.Null(free.btnEntity);
         Assert.True(free.Node.FindChild("Image")!.Get<Image>().RaycastTarget);
-    }
-
-    [Theory]
-    [InlineData("", false, "Canvas_Panel__Btn", true)]
-    [InlineData("myKey", false, "myKey", true)]
-    [InlineData("", true, "Canvas_Panel__Btn", false)]
-    public void The_key_is_built_from_the_ancestors_unless_set_and_no_overlay_is_made_when_told(string preset, bool unCreateLock, string key, bool overlay)
-    {
-        using var host = new HeadlessHost(1);
-        CandyGame.Install(host.Runtime);
-        host.Runtime.MakeCurrent();
-        var canvas = Ui.Canvas("Canvas");
-        var button = canvas.Child("Panel").Child("Btn", 0, 0, 200, 200).Button();
-        var image = button.Child("Image").Fill().Image(Color.White);
-        // Set before the lock wakes: the object is switched off while it is set up.
-        button.SetActive(false);
-        var coinLock = button.AddComponent<GoldCoinLockBtn2>();
-        coinLock.key = preset;
-        coinLock.unCreateLock = unCreateLock;
-        button.SetActive(true);
-        host.Step().RunSeconds(0.2f);
-        Assert.Equal(key, coinLock.key);
-        Assert.Equal(overlay, coinLock.btnEntity.IsAlive());
-        Assert.False(image.Get<Image>().RaycastTarget);
-        Assert.Equal("_Btn", GoldCoinLockBtnBase.KeyOf(new Node("Btn")));
     }
 }
