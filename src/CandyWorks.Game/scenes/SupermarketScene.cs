@@ -372,7 +372,7 @@ public sealed class SupermarketScene : SceneDefinition
     {
         var banner = dialogs.Child("tianShuView", 0, 120, 640, 220).Image(Sprite("panel")).Display(DisplayAnimType.Scale);
         banner.Get<Image>().RaycastTarget = false;
-        banner.Child("label", -70, 0, 300, 120).Text("Day", 84, Palette.Plum).Get<Text>().RaycastTarget = false;
+        banner.Child("label", -70, 0, 300, 120).LocalText(GameTexts.SupermarketDay, 84, Palette.Plum).Get<Text>().RaycastTarget = false;
         var day = banner.Child("tianShuTxt", 150, 0, 160, 120).Text("1", 96, Palette.Strawberry);
         day.Get<Text>().RaycastTarget = false;
         hub.tianShuView = banner.Get<ViewItemDisplay>();
@@ -385,7 +385,7 @@ public sealed class SupermarketScene : SceneDefinition
         var view = dialogs.Child("zongJieView").Fill().Display(DisplayAnimType.Scale);
         view.Child("dim").Fill().Image(Sprite("white"), Palette.Plum.WithAlpha(0.35f));
         var panel = view.Child("panel", 0, 40, 820, 640).Image(Sprite("panel"));
-        panel.Child("title", 0, 240, 760, 90).Text("Well done today!", 72, Palette.Plum);
+        panel.Child("title", 0, 240, 760, 90).LocalText(GameTexts.SupermarketSummary, 72, Palette.Plum);
         Text Row(string name, string picture, float y, Color colour)
         {
             panel.Decor(name + "_icon", picture, -160, y, 96, 96);
@@ -409,7 +409,7 @@ public sealed class SupermarketScene : SceneDefinition
         var dialog = dialogs.Child("LvUpCheckView").Fill().Display(DisplayAnimType.Fade);
         dialog.Child("dim").Fill().Image(Sprite("white"), Palette.Plum.WithAlpha(0.35f));
         var content = dialog.Child("contentView", 0, 20, 760, 560).Image(Sprite("panel")).Display(DisplayAnimType.Scale);
-        content.Child("title", 0, 200, 700, 80).Text("Upgrade the shelf?", 64, Palette.Plum);
+        content.Child("title", 0, 200, 700, 80).LocalText(GameTexts.UpgradeShelf, 64, Palette.Plum);
         var items = new Node[9];
         for (int i = 0; i < 9; i++)
         {
