@@ -19,6 +19,7 @@ public static class CandyGame
         LockTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
         SceneLoaderTemplates.Register();
+        SupermarketTemplates.Register();
     }
 
     // Named sounds come from the game's synthesized clips; a name the game has no sound for gives null,
@@ -37,6 +38,7 @@ public static class CandyGame
         yield return new StartScene();
         yield return new HomeScene();
         yield return new MapScene();
+        yield return new SupermarketScene();
         yield return new Lv1Scene();
         yield return new Lv2Scene();
         yield return new Lv3Scene();
@@ -70,5 +72,6 @@ public static class CandyGame
         yield return new KitDemoRollingScene();
         yield return new KitDemoSavingScene();
         yield return new KitDemoCountedDropsScene();
+        yield return new KitDemoCoinLockScene();
     }
 }

@@ -443,6 +443,8 @@ public static class PictureCatalog
             new("photo_frame", 700, 380, LanguageArt.PhotoFrame),
             new("btn_pill", 400, 170, LanguageArt.Pill),
         };
+        // The supermarket.
+        table.AddRange(SupermarketArt.Recipes());
         for (int i = 0; i < CandyArt.Keys.Length; i++)
         {
             table.Add(new(CandyArt.Keys[i], 240, 300, CandyArt.Jar(i)));

@@ -96,4 +96,9 @@ public static class GameTexts
     public static readonly GameText WhoMadeMore = new("Who made more candy?", "谁做的糖果多？");
     public static readonly GameText Oops = new("Oops!", "哎呀！");
     public static readonly GameText QuickTap = new("Quick, tap them!", "快点它们！");
+
+    // The supermarket's hub.
+    public static readonly GameText SupermarketDay = new("Day", "天数");
+    public static readonly GameText SupermarketSummary = new("Well done today!", "今天辛苦啦！");
+    public static readonly GameText UpgradeShelf = new("Upgrade the shelf?", "升级货架吗？");
 }

@@ -27,6 +27,19 @@ public static class SceneNames
     /// <summary>The supermarket's stock room.</summary>
     public const string StockRoom = "仓库";
 
+    /// <summary>The supermarket's area scenes: its nine shelves, then the checkout and the weighing station.</summary>
+    public const string CandyRack = "糖果架";
+    public const string DrinksFridge = "饮料冰箱";
+    public const string Fruit = "水果";
+    public const string Vegetables = "蔬菜";
+    public const string Seasonings = "调料";
+    public const string DailyGoods = "日用品";
+    public const string Freezer = "冰柜";
+    public const string SmallGoods = "小商品";
+    public const string Electronics = "电子产品";
+    public const string Checkout = "收银台";
+    public const string Weighing = "称重";
+
     /// <summary>The games room on the home map, one button per mini-game.</summary>
     public const string GamesRoom = "GamesRoom";
 

@@ -41,7 +41,7 @@ public static class MiniGameKit
     }
 
     // The game's progress at the top of the screen, the level's candy bar without its handle.
-    static ProgressBar ProgressBar(Node parent)
+    public static ProgressBar ProgressBar(Node parent)
     {
         var slider = parent.Slider("ProgressBar", 0, 430, 720, 70, 0f, 1f, 0f);
         var root = slider.Node;
