@@ -25,6 +25,8 @@ public sealed class PromoWindowTests
         server.Use(host);
         host.Runtime.SetService(new LaunchOptions { Channel = channel });
         host.Runtime.SetService<INativeAdPlugin>(new RecordingAdPlugin());
+        // A player who answered the privacy question on an earlier visit: the title is not covered by it.
+        host.Prefs.SetInt("Privacy consent", 1);
         host.Load(StartScene.SceneName);
         host.Step();
         return (host, MyADManager.Instance!);
