@@ -1,6 +1,5 @@
 using CandyWorks.Engine;
 using CandyWorks.Game.Tests.Window;
-using SkiaSharp;
 
 namespace CandyWorks.Game.Tests.levels;
 
@@ -23,57 +22,40 @@ public sealed class Lv10SceneWindowTests
         run.Runtime.DrawListBuilder = (_, list) => play.Host.Runtime.BuildDrawList(list);
 
         play.DragToArrow("qiongzhifen").Host.RunSeconds(1.2f);
-        Check(run, "lv10-scale.png");
+        WindowSupport.CheckShot(run, "lv10-scale.png");
         play.WaitFor(() => play.Shows("pen") && play.MaskClear, "the bowl");
         play.DragToArrow("baishatang").Host.RunSeconds(0.8f);
-        Check(run, "lv10-sugar.png");
+        WindowSupport.CheckShot(run, "lv10-sugar.png");
         play.DragToArrow("shui").DragToArrow("qiongzhifenItem").Host.RunSeconds(0.6f);
-        Check(run, "lv10-agar.png");
+        WindowSupport.CheckShot(run, "lv10-agar.png");
         var stir = play.Find("guadao").Get<Lv8GuadaoAnim>();
         play.WaitFor(() => play.HintAt("guadao"), "the scraper");
         play.Stir("guadao", "dapen", () => stir.slider!.Value > 1.4f);
-        Check(run, "lv10-scraping.png");
+        WindowSupport.CheckShot(run, "lv10-scraping.png");
         play.Stir("guadao", "dapen", () => stir.isComplete);
 
         play.WaitFor(() => play.Shows("tangwancheng") && play.MaskClear, "the syrup tray");
         play.WaitFor(() => play.Ready("sesu0"), "the first colour");
-        Check(run, "lv10-colours.png");
+        WindowSupport.CheckShot(run, "lv10-colours.png");
         play.DragToArrow("sesu0").DragToArrow("sesu1").Host.RunSeconds(0.7f);
-        Check(run, "lv10-colour-pour.png");
+        WindowSupport.CheckShot(run, "lv10-colour-pour.png");
         play.DragToArrow("sesu2").DragToArrow("sesu3").DragToArrow("sesu4");
 
         play.WaitFor(() => play.Shows("bingxiang") && play.MaskClear, "the fridge");
         play.TapHinted("guan").WaitFor(() => play.Ready("sesupan"), "the tray");
-        Check(run, "lv10-fridge-open.png");
+        WindowSupport.CheckShot(run, "lv10-fridge-open.png");
         play.DragToArrow("sesupan").TapHinted("bingxiang").TapHinted("anniu").Host.RunSeconds(1f);
-        Check(run, "lv10-fridge-cooling.png");
+        WindowSupport.CheckShot(run, "lv10-fridge-cooling.png");
         play.TapHinted("binghua").DragToArrow("bingxiang_sesupan").Host.RunSeconds(0.5f);
-        Check(run, "lv10-fridge-out.png");
+        WindowSupport.CheckShot(run, "lv10-fridge-out.png");
 
         play.WaitFor(() => play.ArrowOffered("fanzhuanjiantou"), "the turn-out arrow").Host.RunSeconds(0.3f);
-        Check(run, "lv10-arrow.png");
+        WindowSupport.CheckShot(run, "lv10-arrow.png");
         play.TraceArrow("fanzhuanjiantou").WaitFor(() => play.Ready("chuizi"), "the hammer");
-        Check(run, "lv10-hammer.png");
+        WindowSupport.CheckShot(run, "lv10-hammer.png");
         play.DragToArrow("chuizi").Host.RunSeconds(1.8f);
-        Check(run, "lv10-broken.png");
+        WindowSupport.CheckShot(run, "lv10-broken.png");
         play.WaitFor(() => play.Shows("nextBtn"), "the Next button").Host.RunSeconds(1f);
-        Check(run, "lv10-finish.png");
-    }
-
-    static void Check(WindowRun run, string name)
-    {
-        using var shot = run.Shot();
-        Keep(shot, name);
-        int seen = WindowSupport.DistinctColours(shot);
-        Assert.True(seen >= 60, $"{name}: only {seen} colours");
-    }
-
-    static void Keep(SKBitmap shot, string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("CANDYWORKS_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
-        Directory.CreateDirectory(folder);
-        using var data = shot.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(folder, name), data.ToArray());
+        WindowSupport.CheckShot(run, "lv10-finish.png");
     }
 }
