@@ -34,4 +34,20 @@ public class Lv10PlayTests
         Assert.False(play.Shows("fanzhuan"));
         Assert.Equal(System.Numerics.Vector3.Zero, m.tanguo!.Parent!.LocalPosition);
     }
+
+    [Fact]
+    public void The_scene_builds_in_under_50_ms_and_allocates_nothing_while_the_agar_waits_to_be_picked_up()
+    {
+        using var play = new Lv10Player();
+        // A second build, with the pictures already painted as the program paints them up front.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        play.Host.Load(Lv10Scene.SceneName);
+        Assert.InRange(clock.Elapsed.TotalMilliseconds, 0, 50);
+        var agar = play.Host.Runtime.Scenes.FindFirst<Lv10GameManager>()!.qiongzhifen!.Get<DragItem>();
+        play.Host.Until(() => agar.isActive, "the agar armed", 2f);
+        play.Host.Step(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        play.Host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
