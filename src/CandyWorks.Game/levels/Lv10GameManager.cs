@@ -87,8 +87,8 @@ public sealed class Lv10GameManager : LevelGameManager<Lv10GameManager>
         LevelSteps.After(BottleDelay, () => LevelSteps.Arm(Bottle(0)));
     });
 
-    /// <summary>The colour bottle at that place in the pouring order.</summary>
-    public Node? Bottle(int index) =>
+    // The colour bottle at that place in the pouring order.
+    Node? Bottle(int index) =>
         sesuping.IsAlive() && index >= 0 && index < sesuping.Children.Count ? sesuping.Children[index] : null;
 
     /// <summary>The colours are in: to the fridge, which offers its own door.</summary>
