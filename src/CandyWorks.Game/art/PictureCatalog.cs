@@ -399,6 +399,28 @@ public static class PictureCatalog
             new("lv8_you_liu", 80, 320, KitchenArt.Stream(Level8Art.OilColour)) { Pivot = new(0.5f, 1f) },
             new("lv8_mianhu_liu", 80, 320, KitchenArt.Stream(Level8Art.BatterColour)) { Pivot = new(0.5f, 1f) },
 
+            // Crystal candy: the agar and the scale, the syrup in the pot and its tray, the colour trays, the set candy, its pieces, the hammer.
+            new("lv10_qiongzhifen", 220, 290, Level10Art.AgarPacket),
+            new("lv10_fen", 200, 80, Level10Art.PowderHeap),
+            new("lv10_cheng", 560, 420, Level10Art.Scale),
+            new("lv10_guoli_0", 400, 110, Level10Art.InPot(0)),
+            new("lv10_guoli_1", 400, 110, Level10Art.InPot(1)),
+            new("lv10_guoli_2", 400, 110, Level10Art.InPot(2)),
+            new("lv10_guoli_3", 400, 110, Level10Art.InPot(3)),
+            new("lv10_tangpan", 900, 500, Level10Art.SyrupTray),
+            new("lv10_sesu_ceng", 820, 420, Level10Art.ColourSwirls),
+            new("lv10_sesupan", 620, 320, Level10Art.ColourTray(false)),
+            new("lv10_sesupan_bing", 620, 320, Level10Art.ColourTray(true)),
+            new("lv10_shuijingtang", 560, 280, Level10Art.CrystalSlab),
+            new("lv10_suikuai_0", 180, 150, Level10Art.Shard(0)),
+            new("lv10_suikuai_1", 180, 150, Level10Art.Shard(1)),
+            new("lv10_suikuai_2", 180, 150, Level10Art.Shard(2)),
+            new("lv10_suikuai_3", 180, 150, Level10Art.Shard(3)),
+            new("lv10_suikuai_4", 180, 150, Level10Art.Shard(4)),
+            new("lv10_suikuai_5", 180, 150, Level10Art.Shard(5)),
+            new("lv10_suikuai_6", 180, 150, Level10Art.Shard(6)),
+            new("lv10_chuizi", 200, 300, Level10Art.Hammer),
+
             // Particles.
             new("particle_star", 96, 96, ParticleArt.Star),
             new("particle_sparkle", 96, 96, ParticleArt.Sparkle),

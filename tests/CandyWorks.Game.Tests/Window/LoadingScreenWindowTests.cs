@@ -22,7 +22,7 @@ public sealed class LoadingScreenWindowTests
         StepWhile(run, () => !(loader.LoadingScreen!.ActiveSelf && !loader.FadeImage!.Node.ActiveSelf));
         using (var shot = run.Shot())
         {
-            Keep(shot, "loading-screen.png");
+            WindowSupport.Keep(shot, "loading-screen.png");
             Assert.True(WindowSupport.DistinctColours(shot) >= 40, $"only {WindowSupport.DistinctColours(shot)} colours on the loading screen");
         }
 
@@ -40,15 +40,5 @@ public sealed class LoadingScreenWindowTests
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "the loader did not get there in time");
             run.Step();
         }
-    }
-
-    // Kept for a look by eye when CANDYWORKS_SHOTS names a folder.
-    static void Keep(SkiaSharp.SKBitmap shot, string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("CANDYWORKS_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
-        Directory.CreateDirectory(folder);
-        using var data = shot.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(folder, name), data.ToArray());
     }
 }

@@ -89,6 +89,25 @@ internal static class WindowSupport
         return seen.Count;
     }
 
+    /// <summary>Keeps the picture under the name for a look by eye when CANDYWORKS_SHOTS names a folder.</summary>
+    public static void Keep(SKBitmap shot, string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("CANDYWORKS_SHOTS");
+        if (string.IsNullOrEmpty(folder)) return;
+        Directory.CreateDirectory(folder);
+        using var data = shot.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(folder, name), data.ToArray());
+    }
+
+    /// <summary>Draws the run's next frame, keeps it under the name, and checks it shows at least that many colours.</summary>
+    public static void CheckShot(WindowRun run, string name, int colours = 60)
+    {
+        using var shot = run.Shot();
+        Keep(shot, name);
+        int seen = DistinctColours(shot);
+        Assert.True(seen >= colours, $"{name}: only {seen} colours");
+    }
+
     /// <summary>Saves the window's next frame under a name in a folder and checks it shows real content.</summary>
     public static void Shot(CandyWorks.Raylib.RaylibWindow window, string folder, string name)
     {

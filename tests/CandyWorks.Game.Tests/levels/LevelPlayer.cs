@@ -135,14 +135,20 @@ abstract class LevelPlayer<TSelf, TManager> : IDisposable
     /// <summary>The mould levels' fridge: door, tray in, door shut, switch, frost, the chilled tray out; ends when the tray's lid is offered.</summary>
     public TSelf PlayFridge()
     {
+        PlayFridge("muju_zhuang", "bingxiang_muju");
+        return WaitFor(() => HintAt("bingxiang_muju_gaizi"), "the chilled tray's lid");
+    }
+
+    /// <summary>The fridge's round with the named tray: door, tray in, door shut, switch, frost, the chilled tray out.</summary>
+    public TSelf PlayFridge(string tray, string chilled)
+    {
         TapHinted("guan");
-        DragToArrow("muju_zhuang");
+        DragToArrow(tray);
         // The hand points at the open fridge: the tap there shuts it.
         TapHinted("bingxiang");
         TapHinted("anniu");
         TapHinted("binghua");
-        DragToArrow("bingxiang_muju");
-        return WaitFor(() => HintAt("bingxiang_muju_gaizi"), "the chilled tray's lid");
+        return DragToArrow(chilled);
     }
 
     /// <summary>The chilled tray's lid off; then the Next button, tapped twice.</summary>

@@ -47,6 +47,12 @@ static class LevelRuns
             eight.Host.Tap("nextBtn");
             NoErrors(eight.Host, "level 8");
         }
+        using (var ten = new Lv10Player(prefs: store))
+        {
+            ten.PlayToNext();
+            ten.Host.Tap("nextBtn");
+            NoErrors(ten.Host, "level 10");
+        }
     }
 
     static void NoErrors(HeadlessHost host, string level)

@@ -1,5 +1,4 @@
 using CandyWorks.Game.Tests.Window;
-using SkiaSharp;
 
 namespace CandyWorks.Game.Tests.levels;
 
@@ -22,41 +21,24 @@ public sealed class Lv1SceneWindowTests
 
         play.StoveOn().WaitFor(() => play.Armed("huangyou"), "the butter");
         play.Host.RunSeconds(0.5f);
-        Check(run, "lv1-stove.png", 60);
+        WindowSupport.CheckShot(run, "lv1-stove.png", 60);
 
         play.Butter().Marshmallows().StirFor("mushao", 80);
-        Check(run, "lv1-stir.png", 60);
+        WindowSupport.CheckShot(run, "lv1-stir.png", 60);
 
         play.Stir("mushao").Nuts().Stir("mushao2").StoveOff().ScoopAndPat();
         play.Tap("bingxiang/guan").DropOn("bingxiang/tangkuai1", "bingxiang/kai/bingxiang_niuzhatang");
         play.WaitFor(() => play.Offered("bingxiang/kai/xia") && play.HintAt("bingxiang"), "the hint at the open fridge").Host.RunSeconds(0.5f);
-        Check(run, "lv1-fridge-open.png", 60);
+        WindowSupport.CheckShot(run, "lv1-fridge-open.png", 60);
         play.ShutWhereTheHandPoints().Tap("bingxiang/anniu");
         play.Host.RunSeconds(1f);
-        Check(run, "lv1-fridge.png", 60);
+        WindowSupport.CheckShot(run, "lv1-fridge.png", 60);
 
         play.Tap("bingxiang/guan/binghua").DropOn("bingxiang/kai/bingxiang_niuzhatang", "bingxiang/wai").Cut(1);
         play.DropOn("dao0", "niuzhatang").Host.RunSeconds(0.25f);
-        Check(run, "lv1-knife.png", 60);
+        WindowSupport.CheckShot(run, "lv1-knife.png", 60);
 
         play.Cut(2).WaitFor(() => play.Shown("nextBtn"), "the Next button").Host.RunSeconds(1f);
-        Check(run, "lv1-finish.png", 60);
-    }
-
-    static void Check(WindowRun run, string name, int colours)
-    {
-        using var shot = run.Shot();
-        Keep(shot, name);
-        int seen = WindowSupport.DistinctColours(shot);
-        Assert.True(seen >= colours, $"{name}: only {seen} colours");
-    }
-
-    static void Keep(SKBitmap shot, string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("CANDYWORKS_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
-        Directory.CreateDirectory(folder);
-        using var data = shot.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(folder, name), data.ToArray());
+        WindowSupport.CheckShot(run, "lv1-finish.png", 60);
     }
 }

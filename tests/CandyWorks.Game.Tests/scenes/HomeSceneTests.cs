@@ -60,7 +60,8 @@ public sealed class HomeSceneTests
         Assert.Equal(HomeScene.Levels.Where(host.Runtime.Scenes.Has), map.sceneNames);
         Assert.Contains("LV6", map.sceneNames);
         int nine = Array.IndexOf(map.sceneNames, "LV9");
-        Assert.Equal(map.sceneNames.Length - 1, nine);
+        // Level 9 comes last but for level 10.
+        Assert.Equal("LV9", map.sceneNames.Last(n => n != "LV10"));
         Assert.Equal(map.sceneNames.Length, map.buttons.Count);
         var player = host.Find("player");
         Assert.Same(map.marks[0], player.Parent);
