@@ -34,6 +34,7 @@ internal static class Program
             case "window": return Window(frames, sprites, texts);
             case "headless": return Headless(StringOption(args, "--scene", BenchScene.SceneName), frames, sprites, texts);
             case "drawcheck" when args.Length > 1: return DrawCheckShot(args[1]);
+            case "minimal": return MinimalWindow.Run(args.Length > 1 ? args[1] : null);
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;

@@ -39,6 +39,7 @@ public sealed class DrawListRenderer : IDisposable
         int sw = Math.Max(1, list.ScreenWidth), sh = Math.Max(1, list.ScreenHeight);
         scaleX = renderWidth / (float)sw;
         scaleY = renderHeight / (float)sh;
+        textures.Prefetch(list);
         var bg = list.Background;
         RL.ClearBackground(new Raylib_cs.Color(Byte(bg.R), Byte(bg.G), Byte(bg.B), (byte)255));
 
@@ -90,6 +91,7 @@ public sealed class DrawListRenderer : IDisposable
     public void EndFrame()
     {
         text.Fonts.ApplyRequests();
+        textures.EndFrame();
         if (frame % 60 == 0) textures.Sweep(frame);
     }
 
@@ -114,6 +116,7 @@ public sealed class DrawListRenderer : IDisposable
             if (sw <= 0 || sh <= 0) { sx = 0; sy = 0; sw = pic.Width; sh = pic.Height; }
             uL = sx / (float)pic.Width; uR = (sx + sw) / (float)pic.Width;
             vT = sy / (float)pic.Height; vB = (sy + sh) / (float)pic.Height;
+            if (DrawnMuchSmaller(in c, sw, sh)) textures.WantMipmaps(pic);
         }
         if (c.FlipX) (uL, uR) = (uR, uL);
         if (c.FlipY) (vT, vB) = (vB, vT);
@@ -143,6 +146,18 @@ public sealed class DrawListRenderer : IDisposable
                 QuadPart(in c, tex, color, uv, Vector2.Zero, Vector2.One);
                 return;
         }
+    }
+
+    /// <summary>Below this many screen pixels per picture pixel, plain bilinear sampling flickers: mipmaps are made.</summary>
+    public const float MipmapBelowScale = 0.6f;
+
+    bool DrawnMuchSmaller(in DrawCommand c, int sourceWidth, int sourceHeight)
+    {
+        var across = c.Transform.ApplyVector(new Vector2(c.Size.X, 0));
+        var up = c.Transform.ApplyVector(new Vector2(0, c.Size.Y));
+        float w = new Vector2(across.X * scaleX, across.Y * scaleY).Length();
+        float h = new Vector2(up.X * scaleX, up.Y * scaleY).Length();
+        return w < sourceWidth * MipmapBelowScale || h < sourceHeight * MipmapBelowScale;
     }
 
     // The part [min, max] (fractions of the rectangle, y up) of a quad.

@@ -45,6 +45,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>The list drawn last frame.</summary>
     public DrawList DrawList => list;
 
+    /// <summary>Called once, after the first frame is on the screen: the time for work that must not delay it.</summary>
+    public Action? AfterFirstFrame { get; set; }
+
     /// <summary>Frames run since the window opened.</summary>
     public long Frame { get; private set; }
 
@@ -110,6 +113,7 @@ public sealed class RaylibWindow : IDisposable
         RL.EndDrawing();
         renderer.EndFrame();
         Frame++;
+        if (Frame == 1) AfterFirstFrame?.Invoke();
     }
 
     /// <summary>Runs frames until the window is closed, or for <paramref name="frames"/> frames when positive.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using CandyWorks.Engine;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -8,7 +10,10 @@ namespace CandyWorks.Raylib;
 /// <summary>
 /// Pictures on the GPU. A picture is uploaded the first time it is drawn and again only when its
 /// <see cref="Picture.Version"/> changed; textures of pictures not drawn for a while are released.
-/// Pixels go up premultiplied, so soft edges blend cleanly when scaled.
+/// Pixels go up premultiplied, so soft edges blend cleanly when scaled. Textures start without mipmaps
+/// (most pictures are drawn near their painted size); one drawn much smaller gets them a frame later
+/// (<see cref="WantMipmaps"/>, made in <see cref="EndFrame"/>, a few per frame). A picture that can fetch
+/// its pixels again lets them go once they are on the GPU.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -17,10 +22,13 @@ public sealed class TextureCache : IDisposable
         public Texture2D Texture;
         public int Version;
         public long LastUsed;
+        public bool Mipmapped, MipmapsWanted;
     }
 
     readonly Dictionary<Picture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<Picture> expired = [];
+    readonly List<Picture> mipmapQueue = [];
+    readonly List<Picture> fetching = [];
     Color32[] scratch = new Color32[64 * 64];
 
     /// <summary>Frames a texture stays after it was last drawn.</summary>
@@ -31,6 +39,64 @@ public sealed class TextureCache : IDisposable
     /// <summary>Uploads since the cache was made (a test and benchmark counter).</summary>
     public int Uploads { get; private set; }
 
+    /// <summary>Mipmap sets made since the cache was made.</summary>
+    public int MipmapsMade { get; private set; }
+
+    /// <summary>Let a picture's pixels go after upload when it can fetch them again (on by default).</summary>
+    public bool ReleasePixelsAfterUpload { get; set; } = true;
+
+    /// <summary>Mipmap sets made at most per frame, so a scene full of small pictures does not stall one frame.</summary>
+    public int MipmapsPerFrame { get; set; } = 4;
+
+    /// <summary>True when the picture is on the GPU in its current version.</summary>
+    public bool IsCurrent(Picture picture) => entries.TryGetValue(picture, out var e) && e.Version == picture.Version;
+
+    /// <summary>
+    /// Fetches, on several threads at once, the pixels of the pictures about to be uploaded that are not in
+    /// memory (painted or read from disk), so a scene's first frame does not fetch them one after another.
+    /// </summary>
+    public void Prefetch(DrawList list)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var pic = list[i].Picture;
+            if (pic is null || pic.PixelsLoaded || fetching.Contains(pic) || IsCurrent(pic)) continue;
+            fetching.Add(pic);
+        }
+        if (fetching.Count == 0) return;
+        if (fetching.Count == 1) _ = fetching[0].Pixels;
+        else Parallel.ForEach(fetching, static p => _ = p.Pixels);
+        fetching.Clear();
+    }
+
+    /// <summary>Asks for mipmaps on a picture's texture (it is drawn much smaller than painted).</summary>
+    public void WantMipmaps(Picture picture)
+    {
+        ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, picture);
+        if (Unsafe.IsNullRef(ref e) || e.Mipmapped || e.MipmapsWanted) return;
+        e.MipmapsWanted = true;
+        mipmapQueue.Add(picture);
+    }
+
+    /// <summary>Between frames: makes the mipmaps asked for, a few at a time.</summary>
+    public void EndFrame()
+    {
+        int made = 0;
+        while (mipmapQueue.Count > 0 && made < MipmapsPerFrame)
+        {
+            var picture = mipmapQueue[^1];
+            mipmapQueue.RemoveAt(mipmapQueue.Count - 1);
+            ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, picture);
+            if (Unsafe.IsNullRef(ref e) || !e.MipmapsWanted || e.Mipmapped) continue;
+            RL.GenTextureMipmaps(ref e.Texture);
+            RL.SetTextureFilter(e.Texture, TextureFilter.Trilinear);
+            e.Mipmapped = true;
+            MipmapsMade++;
+            made++;
+        }
+    }
+
     /// <summary>The texture of a picture, uploading it if it is new or changed.</summary>
     public Texture2D Get(Picture picture, long frame)
     {
@@ -38,11 +104,12 @@ public sealed class TextureCache : IDisposable
         {
             if (e.Version != picture.Version)
             {
-                if (e.Texture.Width == picture.Width && e.Texture.Height == picture.Height) Update(e.Texture, picture);
+                if (e.Texture.Width == picture.Width && e.Texture.Height == picture.Height) Update(ref e.Texture, picture, e.Mipmapped);
                 else
                 {
                     RL.UnloadTexture(e.Texture);
                     e.Texture = Upload(picture);
+                    e.Mipmapped = e.MipmapsWanted = false;
                 }
                 e.Version = picture.Version;
             }
@@ -84,26 +151,27 @@ public sealed class TextureCache : IDisposable
             };
             texture = RL.LoadTextureFromImage(image);
         }
-        RL.GenTextureMipmaps(ref texture);
-        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         Uploads++;
         return texture;
     }
 
-    unsafe void Update(Texture2D texture, Picture picture)
+    unsafe void Update(ref Texture2D texture, Picture picture, bool mipmapped)
     {
         Premultiply(picture);
         fixed (Color32* data = scratch) RL.UpdateTexture(texture, data);
-        RL.GenTextureMipmaps(ref texture);
+        if (mipmapped) RL.GenTextureMipmaps(ref texture);
         Uploads++;
     }
 
     void Premultiply(Picture picture)
     {
-        int n = picture.Pixels.Length;
+        var pixels = picture.Pixels;
+        int n = pixels.Length;
         if (scratch.Length < n) scratch = new Color32[Math.Max(n, scratch.Length * 2)];
-        PremultiplyInto(picture.Pixels, scratch);
+        PremultiplyInto(pixels, scratch);
+        if (ReleasePixelsAfterUpload) picture.ReleasePixels();
     }
 
     /// <summary>Copies pixels with their colour multiplied by their alpha.</summary>

@@ -1,0 +1,139 @@
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game.Art;
+
+/// <summary>
+/// Painted pictures kept on disk between runs, in a folder of their own for each build of the game, so a
+/// second start paints nothing. Each entry is written to a temporary file and moved into place, so a reader
+/// never sees half of one; an entry that does not read back whole (cut short, bit-flipped, another size or
+/// name) counts as missing and is painted again.
+/// </summary>
+public sealed class PictureDiskCache
+{
+    const uint Magic = 0x58505743; // "CWPX"
+    const int FormatVersion = 1;
+
+    /// <summary>An entry in <paramref name="folder"/>, which belongs to one build alone.</summary>
+    public PictureDiskCache(string folder) => Folder = Path.GetFullPath(folder);
+
+    /// <summary>The cache of this build of the game under the per-user cache folder.</summary>
+    public static PictureDiskCache ForBuild(AppFolders folders) => new(Path.Combine(BuildsFolder(folders), BuildKey));
+
+    /// <summary>Where every build's folder lies.</summary>
+    public static string BuildsFolder(AppFolders folders) => Path.Combine(folders.Temporary, "pictures");
+
+    /// <summary>
+    /// Names this build: the game code's module id, which the compiler derives from the code, so any change to a
+    /// drawing gets fresh entries. The drawing library's version is part of it, since it paints the pixels too.
+    /// </summary>
+    public static string BuildKey { get; } =
+        typeof(PictureCatalog).Assembly.ManifestModule.ModuleVersionId.ToString("N") + "-" + typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version;
+
+    public string Folder { get; }
+
+    /// <summary>The file of a picture name (hashed, since names may hold any character).</summary>
+    public string PathOf(string name)
+    {
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(name));
+        return Path.Combine(Folder, Convert.ToHexStringLower(hash, 0, 12) + ".px");
+    }
+
+    public bool Has(string name) => File.Exists(PathOf(name));
+
+    /// <summary>The stored pixels (top row first) of a picture of that name and size; null when missing or damaged.</summary>
+    public Color32[]? TryLoad(string name, int width, int height)
+    {
+        try
+        {
+            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1 << 16);
+            using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
+            if (reader.ReadUInt32() != Magic || reader.ReadInt32() != FormatVersion) return null;
+            if (reader.ReadInt32() != width || reader.ReadInt32() != height || reader.ReadString() != name) return null;
+            var pixels = new Color32[width * height];
+            var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
+            using var inflate = new ZLibStream(file, CompressionMode.Decompress);
+            inflate.ReadExactly(bytes);
+            // Nothing may follow the pixels: a longer stream is not what was written.
+            return inflate.ReadByte() == -1 ? pixels : null;
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Stores a picture's pixels; false (and nothing in place) when the disk refuses.</summary>
+    public bool Store(string name, Picture picture)
+    {
+        string path = PathOf(name);
+        string temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
+            {
+                using (var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true))
+                {
+                    writer.Write(Magic);
+                    writer.Write(FormatVersion);
+                    writer.Write(picture.Width);
+                    writer.Write(picture.Height);
+                    writer.Write(name);
+                }
+                using (var deflate = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true))
+                    deflate.Write(MemoryMarshal.AsBytes(picture.Pixels.AsSpan()));
+            }
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            return false;
+        }
+    }
+
+    /// <summary>Temporary files older than this were left by a run stopped mid-store.</summary>
+    public static readonly TimeSpan StaleTemporaryAge = TimeSpan.FromMinutes(1);
+
+    /// <summary>Other builds' folders untouched this long are gone for good (another checkout may still use a newer one).</summary>
+    public static readonly TimeSpan StaleBuildAge = TimeSpan.FromDays(2);
+
+    /// <summary>Deletes the temporary files stopped runs left here and the folders of builds long out of use.</summary>
+    public void DeleteLeftovers()
+    {
+        var now = DateTime.UtcNow;
+        if (Directory.Exists(Folder))
+        {
+            // This build is in use: its folder is not stale to another build's clean-up.
+            TryTouch(Folder, now);
+            foreach (var file in Directory.EnumerateFiles(Folder, "*.tmp"))
+                if (now - File.GetLastWriteTimeUtc(file) > StaleTemporaryAge) TryDelete(file);
+        }
+        var parent = Path.GetDirectoryName(Folder);
+        if (parent is null || !Directory.Exists(parent)) return;
+        foreach (var dir in Directory.EnumerateDirectories(parent))
+        {
+            if (string.Equals(Path.GetFullPath(dir), Folder, StringComparison.Ordinal)) continue;
+            if (now - Directory.GetLastWriteTimeUtc(dir) <= StaleBuildAge) continue;
+            try { Directory.Delete(dir, recursive: true); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    static void TryTouch(string folder, DateTime now)
+    {
+        try { Directory.SetLastWriteTimeUtc(folder, now); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+
+    static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+}
