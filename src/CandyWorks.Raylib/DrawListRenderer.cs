@@ -111,12 +111,11 @@ public sealed class DrawListRenderer : IDisposable
         }
         else
         {
-            tex = textures.Get(pic, frame).Id;
             int sx = c.SourceX, sy = c.SourceY, sw = c.SourceWidth, sh = c.SourceHeight;
             if (sw <= 0 || sh <= 0) { sx = 0; sy = 0; sw = pic.Width; sh = pic.Height; }
+            tex = textures.Get(pic, frame, DrawnMuchSmaller(in c, sw, sh)).Id;
             uL = sx / (float)pic.Width; uR = (sx + sw) / (float)pic.Width;
             vT = sy / (float)pic.Height; vB = (sy + sh) / (float)pic.Height;
-            if (DrawnMuchSmaller(in c, sw, sh)) textures.WantMipmaps(pic);
         }
         if (c.FlipX) (uL, uR) = (uR, uL);
         if (c.FlipY) (vT, vB) = (vB, vT);

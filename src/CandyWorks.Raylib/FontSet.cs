@@ -153,12 +153,25 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
         var font = RL.LoadFontFromMemory(type, data, AtlasGlyphSize, codepoints, codepoints.Length);
         owned = font.Texture.Id != 0 && font.GlyphCount > 0 && font.Texture.Id != RL.GetFontDefault().Texture.Id;
         if (!owned) return default;
-        PremultiplyAtlas(ref font.Texture);
-        RL.GenTextureMipmaps(ref font.Texture);
-        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        WithMipmaps(ref font.Texture);
         return font;
     }
 
+    // The atlas again, premultiplied and with its mipmaps made on the CPU: texts are drawn smaller than the
+    // atlas's glyphs, and the GPU's own mipmap pass is slow under software GL.
+    static unsafe void WithMipmaps(ref Texture2D texture)
+    {
+        var image = RL.LoadImageFromTexture(texture);
+        if (image.Data == null) return;
+        Premultiply(image);
+        RL.ImageMipmaps(ref image);
+        var made = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        if (made.Id == 0) return;
+        RL.UnloadTexture(texture);
+        texture = made;
+        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+    }
     bool builtInFixed;
 
     Font BuiltIn()
@@ -178,14 +191,20 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
     {
         var image = RL.LoadImageFromTexture(texture);
         if (image.Data == null) return;
+        if (Premultiply(image)) RL.UpdateTexture(texture, image.Data);
+        RL.UnloadImage(image);
+    }
+
+    static unsafe bool Premultiply(Image image)
+    {
         byte* p = (byte*)image.Data;
         int n = image.Width * image.Height;
         if (image.Format == PixelFormat.UncompressedGrayAlpha)
         {
             for (int i = 0; i < n; i++) p[2 * i] = p[2 * i + 1];
-            RL.UpdateTexture(texture, image.Data);
+            return true;
         }
-        else if (image.Format == PixelFormat.UncompressedR8G8B8A8)
+        if (image.Format == PixelFormat.UncompressedR8G8B8A8)
         {
             for (int i = 0; i < n; i++)
             {
@@ -194,9 +213,9 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
                 p[4 * i + 1] = (byte)(p[4 * i + 1] * a / 255);
                 p[4 * i + 2] = (byte)(p[4 * i + 2] * a / 255);
             }
-            RL.UpdateTexture(texture, image.Data);
+            return true;
         }
-        RL.UnloadImage(image);
+        return false;
     }
 
     unsafe void AddGlyphs(Font font)

@@ -10,10 +10,10 @@ namespace CandyWorks.Raylib;
 /// <summary>
 /// Pictures on the GPU. A picture is uploaded the first time it is drawn and again only when its
 /// <see cref="Picture.Version"/> changed; textures of pictures not drawn for a while are released.
-/// Pixels go up premultiplied, so soft edges blend cleanly when scaled. Textures start without mipmaps
-/// (most pictures are drawn near their painted size); one drawn much smaller gets them a frame later
-/// (<see cref="WantMipmaps"/>, made in <see cref="EndFrame"/>, a few per frame). A picture that can fetch
-/// its pixels again lets them go once they are on the GPU.
+/// Pixels go up premultiplied, so soft edges blend cleanly when scaled. Only a picture drawn much smaller than
+/// painted gets mipmaps (made on the CPU, <see cref="MipChain"/>): at once when it is first uploaded so, or, when
+/// it shrinks later, in <see cref="EndFrame"/>, one texture a frame. A picture that can fetch its pixels again
+/// lets them go once they are on the GPU.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -39,14 +39,11 @@ public sealed class TextureCache : IDisposable
     /// <summary>Uploads since the cache was made (a test and benchmark counter).</summary>
     public int Uploads { get; private set; }
 
-    /// <summary>Mipmap sets made since the cache was made.</summary>
-    public int MipmapsMade { get; private set; }
-
     /// <summary>Let a picture's pixels go after upload when it can fetch them again (on by default).</summary>
     public bool ReleasePixelsAfterUpload { get; set; } = true;
 
-    /// <summary>Mipmap sets made at most per frame, so a scene full of small pictures does not stall one frame.</summary>
-    public int MipmapsPerFrame { get; set; } = 4;
+    /// <summary>Textures given mipmaps after their upload at most per frame, so a shrinking scene does not stall a frame.</summary>
+    public int MipmapsPerFrame { get; set; } = 1;
 
     /// <summary>True when the picture is on the GPU in its current version.</summary>
     public bool IsCurrent(Picture picture) => entries.TryGetValue(picture, out var e) && e.Version == picture.Version;
@@ -70,7 +67,7 @@ public sealed class TextureCache : IDisposable
         fetching.Clear();
     }
 
-    /// <summary>Asks for mipmaps on a picture's texture (it is drawn much smaller than painted).</summary>
+    /// <summary>Asks for mipmaps on a picture's texture uploaded without them (it is now drawn much smaller).</summary>
     public void WantMipmaps(Picture picture)
     {
         ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, picture);
@@ -79,7 +76,7 @@ public sealed class TextureCache : IDisposable
         mipmapQueue.Add(picture);
     }
 
-    /// <summary>Between frames: makes the mipmaps asked for, a few at a time.</summary>
+    /// <summary>Between frames: uploads again with mipmaps the textures asked for, a few at a time.</summary>
     public void EndFrame()
     {
         int made = 0;
@@ -89,35 +86,38 @@ public sealed class TextureCache : IDisposable
             mipmapQueue.RemoveAt(mipmapQueue.Count - 1);
             ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, picture);
             if (Unsafe.IsNullRef(ref e) || !e.MipmapsWanted || e.Mipmapped) continue;
-            RL.GenTextureMipmaps(ref e.Texture);
-            RL.SetTextureFilter(e.Texture, TextureFilter.Trilinear);
+            RL.UnloadTexture(e.Texture);
+            e.Texture = Upload(picture, mipmaps: true);
+            e.Version = picture.Version;
             e.Mipmapped = true;
-            MipmapsMade++;
             made++;
         }
     }
 
-    /// <summary>The texture of a picture, uploading it if it is new or changed.</summary>
-    public Texture2D Get(Picture picture, long frame)
+    /// <summary>
+    /// The texture of a picture, uploading it if it is new or changed; <paramref name="small"/> says it is drawn
+    /// much smaller than painted, so a new upload takes mipmaps.
+    /// </summary>
+    public Texture2D Get(Picture picture, long frame, bool small = false)
     {
-        if (entries.TryGetValue(picture, out var e))
+        ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, picture);
+        if (!Unsafe.IsNullRef(ref e))
         {
             if (e.Version != picture.Version)
             {
-                if (e.Texture.Width == picture.Width && e.Texture.Height == picture.Height) Update(ref e.Texture, picture, e.Mipmapped);
+                if (e.Texture.Width == picture.Width && e.Texture.Height == picture.Height && !e.Mipmapped) Update(e.Texture, picture);
                 else
                 {
                     RL.UnloadTexture(e.Texture);
-                    e.Texture = Upload(picture);
-                    e.Mipmapped = e.MipmapsWanted = false;
+                    e.Texture = Upload(picture, e.Mipmapped);
                 }
                 e.Version = picture.Version;
             }
+            else if (small && !e.Mipmapped) WantMipmaps(picture);
             e.LastUsed = frame;
-            entries[picture] = e;
             return e.Texture;
         }
-        var created = new Entry { Texture = Upload(picture), Version = picture.Version, LastUsed = frame };
+        var created = new Entry { Texture = Upload(picture, small), Version = picture.Version, LastUsed = frame, Mipmapped = small };
         entries[picture] = created;
         return created.Texture;
     }
@@ -135,41 +135,42 @@ public sealed class TextureCache : IDisposable
         expired.Clear();
     }
 
-    unsafe Texture2D Upload(Picture picture)
+    unsafe Texture2D Upload(Picture picture, bool mipmaps)
     {
-        Premultiply(picture);
+        int w = picture.Width, h = picture.Height;
+        int levels = mipmaps ? MipChain.Levels(w, h) : 1;
+        Premultiply(picture, mipmaps ? MipChain.TotalPixels(w, h) : w * h);
+        if (mipmaps) MipChain.Build(scratch, w, h);
         Texture2D texture;
         fixed (Color32* data = scratch)
         {
             var image = new Image
             {
                 Data = data,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = 1,
+                Width = w,
+                Height = h,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = RL.LoadTextureFromImage(image);
         }
-        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         Uploads++;
         return texture;
     }
 
-    unsafe void Update(ref Texture2D texture, Picture picture, bool mipmapped)
+    unsafe void Update(Texture2D texture, Picture picture)
     {
-        Premultiply(picture);
+        Premultiply(picture, picture.Width * picture.Height);
         fixed (Color32* data = scratch) RL.UpdateTexture(texture, data);
-        if (mipmapped) RL.GenTextureMipmaps(ref texture);
         Uploads++;
     }
 
-    void Premultiply(Picture picture)
+    void Premultiply(Picture picture, int room)
     {
         var pixels = picture.Pixels;
-        int n = pixels.Length;
-        if (scratch.Length < n) scratch = new Color32[Math.Max(n, scratch.Length * 2)];
+        if (scratch.Length < room) scratch = new Color32[Math.Max(room, scratch.Length * 2)];
         PremultiplyInto(pixels, scratch);
         if (ReleasePixelsAfterUpload) picture.ReleasePixels();
     }

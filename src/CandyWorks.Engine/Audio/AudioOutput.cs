@@ -1,11 +1,41 @@
 namespace CandyWorks.Engine;
 
-/// <summary>A sound as samples: mono floats in [-1, 1].</summary>
-public sealed class SoundClip(string name, float[] samples, int sampleRate)
+/// <summary>
+/// A sound as samples: mono floats in [-1, 1]. A clip can be handed out while its samples are still being
+/// made (<see cref="Later"/>): reading them waits for them; an output that must not wait checks <see cref="IsReady"/>.
+/// </summary>
+public sealed class SoundClip
 {
-    public string Name { get; } = name;
-    public float[] Samples { get; } = samples;
-    public int SampleRate { get; } = sampleRate;
+    readonly Task<float[]>? making;
+    float[]? samples;
+
+    public SoundClip(string name, float[] samples, int sampleRate)
+    {
+        Name = name;
+        this.samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    SoundClip(string name, Task<float[]> making, int sampleRate)
+    {
+        Name = name;
+        this.making = making;
+        SampleRate = sampleRate;
+    }
+
+    /// <summary>A clip whose samples <paramref name="make"/> produces on a worker thread, starting now.</summary>
+    public static SoundClip Later(string name, int sampleRate, Func<float[]> make) =>
+        new(name, Task.Run(make), sampleRate);
+
+    public string Name { get; }
+
+    /// <summary>The samples, waiting for them if they are still being made.</summary>
+    public float[] Samples => samples ??= making!.GetAwaiter().GetResult();
+
+    /// <summary>True once the samples can be read without waiting.</summary>
+    public bool IsReady => samples is not null || making!.IsCompleted;
+
+    public int SampleRate { get; }
     public float Length => Samples.Length / (float)SampleRate;
 }
 

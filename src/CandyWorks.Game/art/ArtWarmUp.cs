@@ -3,10 +3,10 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game.Art;
 
 /// <summary>
-/// How the desktop program gets its pictures and sounds ready without holding up the first frame: pictures are
-/// read from this build's disk cache (painted and stored when missing) as a scene first draws them; once the
-/// first frame is up, the rest of the catalogue is painted into the cache on a few threads and the tunes are
-/// made, so later scenes find them ready.
+/// How the desktop program gets its pictures and sounds ready without holding up the first frame: the two tunes
+/// are made on worker threads from the start (the music starts once its tune is there); pictures are read from this build's disk cache (painted and stored when missing) as a scene
+/// first draws them; once the first frame is up, the rest of the catalogue is painted into the cache on a few
+/// threads, so later scenes find it ready. Other sounds are made when first played: each takes a moment.
 /// </summary>
 public sealed class ArtWarmUp : IDisposable
 {
@@ -17,11 +17,13 @@ public sealed class ArtWarmUp : IDisposable
     readonly CancellationTokenSource stop = new();
     Task? background;
 
-    /// <summary>Points the picture catalogue at this build's cache under <paramref name="folders"/>.</summary>
+    /// <summary>Points the picture catalogue at this build's cache under <paramref name="folders"/> and starts making the tunes.</summary>
     public ArtWarmUp(AppFolders folders)
     {
         cache = PictureDiskCache.ForBuild(folders);
         PictureCatalog.DiskCache = cache;
+        SoundCatalog.Get(SoundCatalog.Music);
+        SoundCatalog.Get(SoundCatalog.ShopMusic);
     }
 
     /// <summary>The background work, once started; done when every picture is in the cache and the tunes are made.</summary>
@@ -34,14 +36,11 @@ public sealed class ArtWarmUp : IDisposable
         var token = stop.Token;
         background = Task.Run(() =>
         {
-            var tunes = Task.Run(static () =>
-            {
-                SoundCatalog.Get(SoundCatalog.Music);
-                SoundCatalog.Get(SoundCatalog.ShopMusic);
-            }, token);
             PictureCatalog.FillDiskCache(BackgroundThreads, token);
-            if (!token.IsCancellationRequested) cache.DeleteLeftovers();
-            return tunes;
+            if (token.IsCancellationRequested) return;
+            cache.DeleteLeftovers();
+            _ = SoundCatalog.Get(SoundCatalog.Music).Samples;
+            _ = SoundCatalog.Get(SoundCatalog.ShopMusic).Samples;
         }, token);
     }
 

@@ -40,12 +40,22 @@ public static class SoundCatalog
     /// <summary>True for the clips made to loop (the music, the mixer's and the cotton-candy machine's hum).</summary>
     public static bool IsLoop(string name) => loops.Contains(name);
 
-    /// <summary>The clip for that name, made once and shared; an unknown name gets the default click.</summary>
+    /// <summary>
+    /// The clip for that name, made once and shared; an unknown name gets the default click. The tunes take a
+    /// while to make, so theirs come at once and fill in on a worker thread (<see cref="SoundClip.IsReady"/>).
+    /// </summary>
     public static SoundClip Get(string name)
     {
         if (name == null || !recipes.ContainsKey(name)) name = DefaultSound;
         if (clips.TryGetValue(name, out var cached)) return cached.Value;
-        return clips.GetOrAdd(name, static n => new Lazy<SoundClip>(() => recipes[n](n))).Value;
+        return clips.GetOrAdd(name, static n => new Lazy<SoundClip>(() => Make(n))).Value;
+    }
+
+    static SoundClip Make(string name)
+    {
+        var recipe = recipes[name];
+        if (name is not (Music or ShopMusic)) return recipe(name);
+        return SoundClip.Later(name, SoundBuilder.Rate, () => recipe(name).Samples);
     }
 
     /// <summary>Makes every clip into the cache, on several threads (the music takes the longest).</summary>
