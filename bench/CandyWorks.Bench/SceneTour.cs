@@ -16,10 +16,10 @@ namespace CandyWorks.Bench;
 internal static class SceneTour
 {
     const int SettleFrames = 90;
-    const int KeepFrames = 60;
+    public const int KeepFrames = 60;
     const double GiveUpSeconds = 20;
 
-    /// <summary>Each line: "change FROM TO VISIT LONGEST_MS FRAMES UPLOADS".</summary>
+    /// <summary>Each line: "change FROM TO VISIT LONGEST_MS FRAMES UPLOADS LONGEST_WORK_MS".</summary>
     public static int Run(IReadOnlyList<string> route)
     {
         if (RaylibWindow.DisplayProblem() is { } problem)
@@ -31,6 +31,7 @@ internal static class SceneTour
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1, Prefs = new PreferenceStore(), Folders = folders });
         runtime.SetService(new LaunchOptions());
         CandyGame.Install(runtime);
+        NativeHeap.ReturnFreedMemory();
         using var art = new ArtWarmUp(folders);
         using var window = new RaylibWindow(new WindowOptions { Audio = false }) { AfterFirstFrame = art.StartBackground };
         window.Open(runtime);
@@ -50,7 +51,7 @@ internal static class SceneTour
             string from = route[i - 1], to = route[i];
             bool first = visited.Add((from, to));
             long uploads = window.Renderer.Textures.Uploads;
-            double longest = 0;
+            double longest = 0, longestWork = 0;
             int frames = 0, settled = 0;
             var since = Stopwatch.StartNew();
             MySceneLoader.LoadScene(to);
@@ -59,13 +60,14 @@ internal static class SceneTour
                 long start = Stopwatch.GetTimestamp();
                 window.Step();
                 longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                longestWork = Math.Max(longestWork, window.LastWorkSeconds * 1000);
                 frames++;
                 bool arrived = runtime.Scenes.ActiveName == to && MySceneLoader.Instance is { Loading: false };
                 settled = arrived ? settled + 1 : 0;
             }
             if (settled < SettleFrames) Console.WriteLine($"stuck {from} {to}");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"change {from} {to} {(first ? "first" : "return")} {longest:0.0} {frames} {window.Renderer.Textures.Uploads - uploads}"));
+                $"change {from} {to} {(first ? "first" : "return")} {longest:0.0} {frames} {window.Renderer.Textures.Uploads - uploads} {longestWork:0.0}"));
         }
         return 0;
     }

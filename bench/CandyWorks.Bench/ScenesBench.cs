@@ -3,8 +3,10 @@ using System.Globalization;
 namespace CandyWorks.Bench;
 
 /// <summary>
-/// The scene tour (<see cref="SceneTour"/>) in a process of its own: the longest frame of every scene change,
-/// first visit and return, and the tour's peak memory next to the minimal raylib program's, in one run.
+/// The scene tour (<see cref="SceneTour"/>) in a process of its own, twice: first with no picture cache (the
+/// first start after a build), then with the cache that run left (every later start). For each: the longest
+/// frame of every scene change, first visit and return, and the tour's peak memory next to the minimal raylib
+/// program's, all in one run.
 /// </summary>
 internal static class ScenesBench
 {
@@ -18,35 +20,48 @@ internal static class ScenesBench
         try
         {
             var minimal = ChildRun.Dotnet(BenchPaths.Bench, ["minimal"], BenchPaths.Folders(root));
-            var route = SceneTour.Route(scenes);
-            var tour = ChildRun.Dotnet(BenchPaths.Bench, ["tour", string.Join(',', route)], BenchPaths.Folders(root));
-            if (tour.ExitCode != 0)
+            var route = string.Join(',', SceneTour.Route(scenes));
+            Console.WriteLine($"scenes: every change through the game's scene loader, 1280 x 720, 60 fps; textures let go after {SceneTour.KeepFrames} unused frames");
+            bool ok = true;
+            foreach (var cache in (string[])["no picture cache at start", "the cache the first tour left"])
             {
-                Console.Error.WriteLine("the scene tour failed:\n" + tour.Output);
-                return 1;
-            }
-            Console.WriteLine($"scenes: every change through the game's scene loader, 1280 x 720, 60 fps; textures let go after {60} unused frames");
-            double worst = 0;
-            foreach (var line in tour.Output.Split('\n'))
-            {
-                var f = line.Trim().Split(' ');
-                if (f[0] == "background")
-                    Console.WriteLine($"  background painting done {f[1]} s after the first frame ({f[2]} pictures painted, cache empty at start)");
-                else if (f[0] == "stuck") Console.WriteLine($"  {f[1]} -> {f[2]}: did not arrive");
-                else if (f[0] == "change")
+                var tour = ChildRun.Dotnet(BenchPaths.Bench, ["tour", route], BenchPaths.Folders(root));
+                if (tour.ExitCode != 0)
                 {
-                    double ms = double.Parse(f[4], CultureInfo.InvariantCulture);
-                    worst = Math.Max(worst, ms);
-                    Console.WriteLine($"  {f[1] + " -> " + f[2],-14} {f[3],-6} longest frame {ms,6:0.0} ms {(ms > FrameLimitMs ? "OVER" : ""),-4} ({f[5]} frames, {f[6]} uploads)");
+                    Console.Error.WriteLine("the scene tour failed:\n" + tour.Output);
+                    return 1;
                 }
+                Console.WriteLine($"tour with {cache}:");
+                ok &= Report(tour, minimal);
             }
-            Console.WriteLine($"  longest frame of any change: {worst:0.0} ms (limit {FrameLimitMs} ms)");
-            Console.WriteLine($"  peak memory: tour {tour.PeakMiB:0.0} MiB, minimal program {minimal.PeakMiB:0.0} MiB: {tour.PeakMiB / minimal.PeakMiB:0.00} x (limit {MemoryLimit} x)");
+            Console.WriteLine(ok ? "  within the limits" : "  OVER a limit somewhere");
             return 0;
         }
         finally
         {
             if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
         }
+    }
+
+    static bool Report(ChildRun tour, ChildRun minimal)
+    {
+        double worst = 0;
+        foreach (var line in tour.Output.Split('\n'))
+        {
+            var f = line.Trim().Split(' ');
+            if (f[0] == "background")
+                Console.WriteLine($"  background painting and compiling done {f[1]} s after the first frame ({f[2]} pictures painted)");
+            else if (f[0] == "stuck") Console.WriteLine($"  {f[1]} -> {f[2]}: did not arrive");
+            else if (f[0] == "change")
+            {
+                double ms = double.Parse(f[4], CultureInfo.InvariantCulture);
+                worst = Math.Max(worst, ms);
+                Console.WriteLine($"  {f[1] + " -> " + f[2],-14} {f[3],-6} longest frame {ms,6:0.0} ms {(ms > FrameLimitMs ? "OVER" : ""),-4} (work before the swap {f[7],5} ms; {f[5]} frames, {f[6]} uploads)");
+            }
+        }
+        double ratio = tour.PeakMiB / minimal.PeakMiB;
+        Console.WriteLine($"  longest frame of any change: {worst:0.0} ms (limit {FrameLimitMs} ms)");
+        Console.WriteLine($"  peak memory: tour {tour.PeakMiB:0.0} MiB, minimal program {minimal.PeakMiB:0.0} MiB: {ratio:0.00} x (limit {MemoryLimit} x)");
+        return worst <= FrameLimitMs && ratio <= MemoryLimit;
     }
 }

@@ -32,14 +32,17 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Draw commands in the last list.</summary>
     public int LastCommandCount { get; private set; }
 
-    /// <summary>Clears to the list's background and draws every command.</summary>
-    public void Draw(DrawList list, int renderWidth, int renderHeight)
+    /// <summary>
+    /// Clears to the list's background and draws every command. With <paramref name="complete"/> every picture
+    /// is uploaded before drawing; otherwise new pictures may come in over the next frames (see <see cref="TextureCache.Prefetch"/>).
+    /// </summary>
+    public void Draw(DrawList list, int renderWidth, int renderHeight, bool complete = true)
     {
         frame++;
         int sw = Math.Max(1, list.ScreenWidth), sh = Math.Max(1, list.ScreenHeight);
         scaleX = renderWidth / (float)sw;
         scaleY = renderHeight / (float)sh;
-        textures.Prefetch(list);
+        textures.Prefetch(list, complete);
         var bg = list.Background;
         RL.ClearBackground(new Raylib_cs.Color(Byte(bg.R), Byte(bg.G), Byte(bg.B), (byte)255));
 
@@ -113,7 +116,8 @@ public sealed class DrawListRenderer : IDisposable
         {
             int sx = c.SourceX, sy = c.SourceY, sw = c.SourceWidth, sh = c.SourceHeight;
             if (sw <= 0 || sh <= 0) { sx = 0; sy = 0; sw = pic.Width; sh = pic.Height; }
-            tex = textures.Get(pic, frame, DrawnMuchSmaller(in c, sw, sh)).Id;
+            if (!textures.TryGet(pic, frame, DrawnMuchSmaller(in c, sw, sh), out var texture)) return;
+            tex = texture.Id;
             uL = sx / (float)pic.Width; uR = (sx + sw) / (float)pic.Width;
             vT = sy / (float)pic.Height; vB = (sy + sh) / (float)pic.Height;
         }

@@ -8,7 +8,7 @@ namespace CandyWorks.Raylib;
 /// <summary>
 /// Sounds on raylib's audio device. Each clip is loaded once; every voice playing it is an alias sharing the
 /// samples, so a clip can overlap itself. Looping voices restart when they reach their end. A voice of a clip
-/// whose samples are still being made waits, and starts in <see cref="Update"/> once they are there.
+/// whose samples are not made yet has them made on a worker and starts in <see cref="Update"/> once they are there.
 /// Use <see cref="Open"/>, which gives a silent output when the device does not open.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
@@ -61,7 +61,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         voice.Volume = Math.Clamp(volume, 0f, 1f);
         byId[voice.Id] = voice;
         voice.Waiting = !clip.IsReady;
-        if (!voice.Waiting) Start(voice);
+        if (voice.Waiting) clip.Prepare();
+        else Start(voice);
         return voice.Id;
     }
 

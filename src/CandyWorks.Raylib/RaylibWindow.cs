@@ -107,7 +107,8 @@ public sealed class RaylibWindow : IDisposable
         run.BuildDrawList(list);
 
         RL.BeginDrawing();
-        renderer!.Draw(list, RL.GetRenderWidth(), RL.GetRenderHeight());
+        // The first frame and a screenshot show everything; later frames may take a scene's new pictures in over a few frames.
+        renderer!.Draw(list, RL.GetRenderWidth(), RL.GetRenderHeight(), complete: Frame == 0 || screenshotPath is not null);
         if (screenshotPath is not null) SaveScreenshot(screenshotPath);
         LastWorkSeconds = work.Elapsed.TotalSeconds;
         RL.EndDrawing();

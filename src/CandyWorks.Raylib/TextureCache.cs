@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using CandyWorks.Engine;
@@ -48,12 +49,23 @@ public sealed class TextureCache : IDisposable
     /// <summary>True when the picture is on the GPU in its current version.</summary>
     public bool IsCurrent(Picture picture) => entries.TryGetValue(picture, out var e) && e.Version == picture.Version;
 
+    /// <summary>Milliseconds a frame may spend on new uploads before the rest wait for the next frames.</summary>
+    public double UploadBudgetMs { get; set; } = 6;
+
+    /// <summary>Pictures waited for (pixels or upload) in frames that spread their uploads (a test and benchmark counter).</summary>
+    public int Deferred { get; private set; }
+
     /// <summary>
-    /// Fetches, on several threads at once, the pixels of the pictures about to be uploaded that are not in
-    /// memory (painted or read from disk), so a scene's first frame does not fetch them one after another.
+    /// Before a frame is drawn: the pictures it shows that are not on the GPU and whose pixels are not in memory
+    /// (painted, or read from disk) are fetched on worker threads. With <paramref name="complete"/> the frame
+    /// waits for them all and uploads them all (the first frame, a screenshot); otherwise it goes on without
+    /// them: a picture is drawn from the first frame that has its pixels and room in
+    /// <see cref="UploadBudgetMs"/>, so entering a scene spreads its uploads over a few frames.
     /// </summary>
-    public void Prefetch(DrawList list)
+    public void Prefetch(DrawList list, bool complete)
     {
+        this.complete = complete;
+        uploadStart = 0;
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
@@ -62,9 +74,45 @@ public sealed class TextureCache : IDisposable
             fetching.Add(pic);
         }
         if (fetching.Count == 0) return;
-        if (fetching.Count == 1) _ = fetching[0].Pixels;
-        else Parallel.ForEach(fetching, static p => _ = p.Pixels);
+        if (complete) Parallel.ForEach(fetching, static p => _ = p.Pixels);
+        else
+            for (int i = 0; i < fetching.Count; i++)
+            {
+                bool start;
+                lock (fetchingNow) start = fetchingNow.Add(fetching[i]);
+                if (start) ThreadPool.QueueUserWorkItem(fetchOne, fetching[i], preferLocal: false);
+            }
         fetching.Clear();
+    }
+
+    bool complete;
+    long uploadStart;
+    readonly HashSet<Picture> fetchingNow = new(ReferenceEqualityComparer.Instance);
+    readonly Action<Picture> fetchOne;
+
+    public TextureCache() => fetchOne = p =>
+    {
+        _ = p.Pixels;
+        lock (fetchingNow) fetchingNow.Remove(p);
+    };
+
+    // A new upload may go ahead in this frame: its pixels are there and the frame's budget is not spent.
+    bool MayUpload(Picture picture)
+    {
+        if (complete) return true;
+        if (!picture.PixelsLoaded)
+        {
+            Deferred++;
+            return false;
+        }
+        if (uploadStart == 0)
+        {
+            uploadStart = Stopwatch.GetTimestamp();
+            return true;
+        }
+        if (Stopwatch.GetElapsedTime(uploadStart).TotalMilliseconds < UploadBudgetMs) return true;
+        Deferred++;
+        return false;
     }
 
     /// <summary>Asks for mipmaps on a picture's texture uploaded without them (it is now drawn much smaller).</summary>
@@ -96,9 +144,10 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// The texture of a picture, uploading it if it is new or changed; <paramref name="small"/> says it is drawn
-    /// much smaller than painted, so a new upload takes mipmaps.
+    /// much smaller than painted, so a new upload takes mipmaps. False when a new picture waits for a later frame
+    /// (see <see cref="Prefetch"/>).
     /// </summary>
-    public Texture2D Get(Picture picture, long frame, bool small = false)
+    public bool TryGet(Picture picture, long frame, bool small, out Texture2D texture)
     {
         ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, picture);
         if (!Unsafe.IsNullRef(ref e))
@@ -115,11 +164,18 @@ public sealed class TextureCache : IDisposable
             }
             else if (small && !e.Mipmapped) WantMipmaps(picture);
             e.LastUsed = frame;
-            return e.Texture;
+            texture = e.Texture;
+            return true;
+        }
+        if (!MayUpload(picture))
+        {
+            texture = default;
+            return false;
         }
         var created = new Entry { Texture = Upload(picture, small), Version = picture.Version, LastUsed = frame, Mipmapped = small };
         entries[picture] = created;
-        return created.Texture;
+        texture = created.Texture;
+        return true;
     }
 
     /// <summary>Releases textures whose pictures were not drawn in the last <see cref="KeepFrames"/> frames.</summary>

@@ -40,6 +40,7 @@ internal static class Program
         }
 
         // The first scene paints (or reads from the disk cache) only what it shows; the rest follows in the background.
+        NativeHeap.ReturnFreedMemory();
         using var art = new CandyWorks.Game.Art.ArtWarmUp(folders);
         using var window = new RaylibWindow { AfterFirstFrame = art.StartBackground };
         window.Open(runtime);

@@ -3,10 +3,11 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game.Art;
 
 /// <summary>
-/// How the desktop program gets its pictures and sounds ready without holding up the first frame: the two tunes
-/// are made on worker threads from the start (the music starts once its tune is there); pictures are read from this build's disk cache (painted and stored when missing) as a scene
-/// first draws them; once the first frame is up, the rest of the catalogue is painted into the cache on a few
-/// threads, so later scenes find it ready. Other sounds are made when first played: each takes a moment.
+/// How the desktop program gets its pictures ready without holding up the first frame: they are read from this
+/// build's disk cache (painted and stored when missing) as a scene first draws them; once the first frame is up,
+/// the rest of the catalogue is painted into the cache on a few threads and the game's code is compiled, so later
+/// scenes find both ready. (Sounds
+/// see to themselves: the window's output has a clip made on a worker when it is first played.)
 /// </summary>
 public sealed class ArtWarmUp : IDisposable
 {
@@ -17,16 +18,14 @@ public sealed class ArtWarmUp : IDisposable
     readonly CancellationTokenSource stop = new();
     Task? background;
 
-    /// <summary>Points the picture catalogue at this build's cache under <paramref name="folders"/> and starts making the tunes.</summary>
+    /// <summary>Points the picture catalogue at this build's cache under <paramref name="folders"/>.</summary>
     public ArtWarmUp(AppFolders folders)
     {
         cache = PictureDiskCache.ForBuild(folders);
         PictureCatalog.DiskCache = cache;
-        SoundCatalog.Get(SoundCatalog.Music);
-        SoundCatalog.Get(SoundCatalog.ShopMusic);
     }
 
-    /// <summary>The background work, once started; done when every picture is in the cache and the tunes are made.</summary>
+    /// <summary>The background work, once started; done when every picture is in the cache and the code compiled.</summary>
     public Task? Background => background;
 
     /// <summary>Starts the background work (once).</summary>
@@ -39,15 +38,34 @@ public sealed class ArtWarmUp : IDisposable
             PictureCatalog.FillDiskCache(BackgroundThreads, token);
             if (token.IsCancellationRequested) return;
             cache.DeleteLeftovers();
-            _ = SoundCatalog.Get(SoundCatalog.Music).Samples;
-            _ = SoundCatalog.Get(SoundCatalog.ShopMusic).Samples;
+            PrepareCode(typeof(CandyGame).Assembly, token);
+            PrepareCode(typeof(Runtime).Assembly, token);
         }, token);
     }
 
-    /// <summary>Stops the background painting between pictures; a picture half stored is never seen (stores are atomic).</summary>
-    public void Dispose()
+    // The first visit of a scene would compile its code on the frame it is built; compiled here, off the frame.
+    static void PrepareCode(System.Reflection.Assembly assembly, CancellationToken token)
     {
-        stop.Cancel();
-        stop.Dispose();
+        const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.DeclaredOnly | System.Reflection.BindingFlags.Instance
+            | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        foreach (var type in assembly.GetTypes())
+        {
+            if (token.IsCancellationRequested) return;
+            if (type.ContainsGenericParameters) continue;
+            foreach (var method in type.GetMethods(all))
+            {
+                if (method.IsAbstract || method.ContainsGenericParameters) continue;
+                try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(method.MethodHandle); }
+                catch (Exception ex) when (ex is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException) { }
+            }
+            foreach (var ctor in type.GetConstructors(all))
+            {
+                try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(ctor.MethodHandle); }
+                catch (Exception ex) when (ex is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException) { }
+            }
+        }
     }
+
+    /// <summary>Stops the background painting between pictures; a picture half stored is never seen (stores are atomic).</summary>
+    public void Dispose() => stop.Cancel();
 }

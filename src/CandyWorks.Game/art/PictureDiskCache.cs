@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using CandyWorks.Engine;
 
@@ -35,11 +34,15 @@ public sealed class PictureDiskCache
 
     public string Folder { get; }
 
-    /// <summary>The file of a picture name (hashed, since names may hold any character).</summary>
+    /// <summary>
+    /// The file of a picture name: a hash, since names may hold any character (the entry holds the name, so two
+    /// names meeting in one hash only repaint each other).
+    /// </summary>
     public string PathOf(string name)
     {
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(name));
-        return Path.Combine(Folder, Convert.ToHexStringLower(hash, 0, 12) + ".px");
+        ulong hash = 14695981039346656037UL;
+        foreach (char c in name) hash = (hash ^ c) * 1099511628211UL;
+        return Path.Combine(Folder, hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture) + ".px");
     }
 
     public bool Has(string name) => File.Exists(PathOf(name));

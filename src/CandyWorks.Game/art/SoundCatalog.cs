@@ -41,8 +41,9 @@ public static class SoundCatalog
     public static bool IsLoop(string name) => loops.Contains(name);
 
     /// <summary>
-    /// The clip for that name, made once and shared; an unknown name gets the default click. The tunes take a
-    /// while to make, so theirs come at once and fill in on a worker thread (<see cref="SoundClip.IsReady"/>).
+    /// The clip for that name, shared; an unknown name gets the default click. Its samples are synthesized when
+    /// first read (<see cref="SoundClip.Later"/>), so a run without sound makes none and the window's output can
+    /// have them made off the frame.
     /// </summary>
     public static SoundClip Get(string name)
     {
@@ -54,12 +55,11 @@ public static class SoundCatalog
     static SoundClip Make(string name)
     {
         var recipe = recipes[name];
-        if (name is not (Music or ShopMusic)) return recipe(name);
         return SoundClip.Later(name, SoundBuilder.Rate, () => recipe(name).Samples);
     }
 
-    /// <summary>Makes every clip into the cache, on several threads (the music takes the longest).</summary>
-    public static void MakeAll() => Parallel.ForEach(Names, static n => Get(n));
+    /// <summary>Makes every clip's samples, on several threads (the music takes the longest).</summary>
+    public static void MakeAll() => Parallel.ForEach(Names, static n => _ = Get(n).Samples);
 
     static Dictionary<string, Func<string, SoundClip>> BuildTable()
     {
