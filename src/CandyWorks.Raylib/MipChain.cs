@@ -24,8 +24,8 @@ public static class MipChain
     /// <summary>Pixels of every level together.</summary>
     public static int TotalPixels(int width, int height)
     {
-        int total = 0;
-        for (int i = 0; i < Levels(width, height); i++)
+        int total = 0, levels = Levels(width, height);
+        for (int i = 0; i < levels; i++)
         {
             total += width * height;
             width = Math.Max(1, width / 2);
