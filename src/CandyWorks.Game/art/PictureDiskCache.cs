@@ -14,7 +14,7 @@ namespace CandyWorks.Game.Art;
 public sealed class PictureDiskCache
 {
     const uint Magic = 0x58505743; // "CWPX"
-    const int FormatVersion = 1;
+    const int FormatVersion = 2;
 
     /// <summary>An entry in <paramref name="folder"/>, which belongs to one build alone.</summary>
     public PictureDiskCache(string folder) => Folder = Path.GetFullPath(folder);
@@ -56,11 +56,13 @@ public sealed class PictureDiskCache
             using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
             if (reader.ReadUInt32() != Magic || reader.ReadInt32() != FormatVersion) return null;
             if (reader.ReadInt32() != width || reader.ReadInt32() != height || reader.ReadString() != name) return null;
+            // The file is exactly as long as written: a cut or a longer one is not this entry.
+            long packed = reader.ReadInt64();
+            if (file.Length != file.Position + packed) return null;
             var pixels = new Color32[width * height];
             var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
             using var inflate = new ZLibStream(file, CompressionMode.Decompress);
             inflate.ReadExactly(bytes);
-            // Nothing may follow the pixels: a longer stream is not what was written.
             return inflate.ReadByte() == -1 ? pixels : null;
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
@@ -79,16 +81,21 @@ public sealed class PictureDiskCache
             Directory.CreateDirectory(Folder);
             using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16))
             {
-                using (var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true))
-                {
-                    writer.Write(Magic);
-                    writer.Write(FormatVersion);
-                    writer.Write(picture.Width);
-                    writer.Write(picture.Height);
-                    writer.Write(name);
-                }
+                using var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true);
+                writer.Write(Magic);
+                writer.Write(FormatVersion);
+                writer.Write(picture.Width);
+                writer.Write(picture.Height);
+                writer.Write(name);
+                writer.Write(0L);
+                writer.Flush();
+                long start = file.Position;
                 using (var deflate = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true))
                     deflate.Write(MemoryMarshal.AsBytes(picture.Pixels.AsSpan()));
+                long packed = file.Position - start;
+                file.Position = start - sizeof(long);
+                writer.Write(packed);
+                writer.Flush();
             }
             File.Move(temporary, path, overwrite: true);
             return true;
