@@ -46,6 +46,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Textures given mipmaps after their upload at most per frame, so a shrinking scene does not stall a frame.</summary>
     public int MipmapsPerFrame { get; set; } = 1;
 
+    /// <summary>The texture a picture has on the GPU, or none (id 0).</summary>
+    public Texture2D TextureOf(Picture picture) => entries.TryGetValue(picture, out var e) ? e.Texture : default;
+
     /// <summary>True when the picture is on the GPU in its current version.</summary>
     public bool IsCurrent(Picture picture) => entries.TryGetValue(picture, out var e) && e.Version == picture.Version;
 
