@@ -10,16 +10,18 @@ namespace CandyWorks.Bench;
 /// <summary>
 /// The game started as the program starts it, then walked through its scenes by the game's own scene changes
 /// (fade, load, fade), each change once on a first visit and once on a return. For each change it prints the
-/// longest frame from the request until the new scene has settled, with the uploads it took. Textures are let go
+/// longest frame from the request until the new scene has faded in, with the uploads it took, and the longest
+/// of the steady frames after (what the scene costs anyway, on this machine at this time). Textures are let go
 /// sooner than in play, so every return uploads its scene again: the worst case of coming back.
 /// </summary>
 internal static class SceneTour
 {
     const int SettleFrames = 90;
+    const int FadeInFrames = 40;
     public const int KeepFrames = 60;
     const double GiveUpSeconds = 20;
 
-    /// <summary>Each line: "change FROM TO VISIT LONGEST_MS FRAMES UPLOADS LONGEST_WORK_MS".</summary>
+    /// <summary>Each line: "change FROM TO VISIT LONGEST_MS FRAMES UPLOADS LONGEST_WORK_MS LONGEST_STEADY_MS".</summary>
     public static int Run(IReadOnlyList<string> route)
     {
         if (RaylibWindow.DisplayProblem() is { } problem)
@@ -51,7 +53,7 @@ internal static class SceneTour
             string from = route[i - 1], to = route[i];
             bool first = visited.Add((from, to));
             long uploads = window.Renderer.Textures.Uploads;
-            double longest = 0, longestWork = 0;
+            double longest = 0, longestWork = 0, steady = 0;
             int frames = 0, settled = 0;
             var since = Stopwatch.StartNew();
             MySceneLoader.LoadScene(to);
@@ -59,15 +61,21 @@ internal static class SceneTour
             {
                 long start = Stopwatch.GetTimestamp();
                 window.Step();
-                longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                longestWork = Math.Max(longestWork, window.LastWorkSeconds * 1000);
+                double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                // The change runs until the new scene has faded in; the frames after show the scene's steady cost.
+                if (settled < FadeInFrames)
+                {
+                    longest = Math.Max(longest, ms);
+                    longestWork = Math.Max(longestWork, window.LastWorkSeconds * 1000);
+                }
+                else steady = Math.Max(steady, ms);
                 frames++;
                 bool arrived = runtime.Scenes.ActiveName == to && MySceneLoader.Instance is { Loading: false };
                 settled = arrived ? settled + 1 : 0;
             }
             if (settled < SettleFrames) Console.WriteLine($"stuck {from} {to}");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"change {from} {to} {(first ? "first" : "return")} {longest:0.0} {frames} {window.Renderer.Textures.Uploads - uploads} {longestWork:0.0}"));
+                $"change {from} {to} {(first ? "first" : "return")} {longest:0.0} {frames} {window.Renderer.Textures.Uploads - uploads} {longestWork:0.0} {steady:0.0}"));
         }
         return 0;
     }

@@ -56,7 +56,7 @@ internal static class ScenesBench
             {
                 double ms = double.Parse(f[4], CultureInfo.InvariantCulture);
                 worst = Math.Max(worst, ms);
-                Console.WriteLine($"  {f[1] + " -> " + f[2],-14} {f[3],-6} longest frame {ms,6:0.0} ms {(ms > FrameLimitMs ? "OVER" : ""),-4} (work before the swap {f[7],5} ms; {f[5]} frames, {f[6]} uploads)");
+                Console.WriteLine($"  {f[1] + " -> " + f[2],-14} {f[3],-6} longest frame {ms,6:0.0} ms {(ms > FrameLimitMs ? "OVER" : ""),-4} (work before the swap {f[7],5} ms; {f[6],2} uploads; steady frames after it up to {f[8],5} ms)");
             }
         }
         double ratio = tour.PeakMiB / minimal.PeakMiB;

@@ -9,9 +9,11 @@ namespace CandyWorks.Bench;
 /// </summary>
 internal static class StartupBench
 {
-    public static int Run(int runs, IReadOnlyList<string> scenes)
+    /// <param name="gameOverride">Another build of the game to time instead (an older one, to compare).</param>
+    public static int Run(int runs, IReadOnlyList<string> scenes, string? gameOverride = null)
     {
         if (!BenchPaths.Check(out string game)) return 1;
+        if (gameOverride is not null) game = Path.GetFullPath(gameOverride);
         string bench = BenchPaths.Bench;
         string root = Path.Combine(Path.GetTempPath(), "candyworks-startup-" + Environment.ProcessId);
         string shot = Path.Combine(root, "shot.png");
@@ -22,7 +24,7 @@ internal static class StartupBench
             double minFrame = ChildRun.Median(minimalFrame, r => r.Seconds), minShot = ChildRun.Median(minimalShot, r => r.Seconds);
             double minCpu = ChildRun.Median(minimalFrame, r => r.CpuSeconds), minPeak = ChildRun.Median(minimalFrame, r => r.PeakMiB);
 
-            Console.WriteLine($"startup: median of {runs} runs each, every run a process of its own, 1280 x 720");
+            Console.WriteLine($"startup of {game}: median of {runs} runs each, every run a process of its own, 1280 x 720");
             Console.WriteLine($"  {"program",-22} {"1st frame",9} {"x min",6} {"cpu",6} {"x min",6} {"peak MiB",9} {"x min",6} {"shot @1",8} {"x min",6}");
             Row("minimal raylib", minFrame, minFrame, minCpu, minCpu, minPeak, minPeak, minShot, minShot);
             bool within = true;

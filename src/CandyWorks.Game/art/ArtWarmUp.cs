@@ -56,12 +56,14 @@ public sealed class ArtWarmUp : IDisposable
             {
                 if (method.IsAbstract || method.ContainsGenericParameters) continue;
                 try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(method.MethodHandle); }
-                catch (Exception ex) when (ex is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException) { }
+                catch (Exception ex) when (ex is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException
+                    or FileNotFoundException or MemberAccessException or InvalidProgramException) { }
             }
             foreach (var ctor in type.GetConstructors(all))
             {
                 try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(ctor.MethodHandle); }
-                catch (Exception ex) when (ex is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException) { }
+                catch (Exception ex) when (ex is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException
+                    or FileNotFoundException or MemberAccessException or InvalidProgramException) { }
             }
         }
     }

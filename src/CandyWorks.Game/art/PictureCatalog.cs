@@ -100,7 +100,8 @@ public static class PictureCatalog
 
     /// <summary>
     /// Paints into the <see cref="DiskCache"/> every catalogued picture it lacks, on up to
-    /// <paramref name="threads"/> threads, keeping none of them in memory; stops early when cancelled.
+    /// <paramref name="threads"/> threads, keeping none of them in memory (each thread paints through one
+    /// buffer of its own, so the painting leaves no garbage behind); stops early when cancelled.
     /// </summary>
     public static void FillDiskCache(int threads, CancellationToken cancel)
     {
@@ -108,11 +109,17 @@ public static class PictureCatalog
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads), CancellationToken = cancel };
         try
         {
-            Parallel.ForEach(Names, options, n =>
+            Parallel.ForEach(Names, options, static () => Array.Empty<Color32>(), (n, _, buffer) =>
             {
-                if (pictures.TryGetValue(n, out var shown) && shown.IsValueCreated && shown.Value.PixelsLoaded) return;
-                if (!disk.Has(n)) disk.Store(n, Draw(n));
-            });
+                if (pictures.TryGetValue(n, out var shown) && shown.IsValueCreated && shown.Value.PixelsLoaded) return buffer;
+                if (disk.Has(n)) return buffer;
+                using var painter = Paint(n);
+                int count = painter.PixelWidth * painter.PixelHeight;
+                if (buffer.Length < count) buffer = new Color32[count];
+                painter.CopyPixels(buffer);
+                disk.Store(n, painter.PixelWidth, painter.PixelHeight, buffer.AsSpan(0, count));
+                return buffer;
+            }, static _ => { });
         }
         catch (OperationCanceledException) { }
     }
@@ -135,12 +142,18 @@ public static class PictureCatalog
     /// <summary>Draws the picture afresh, bypassing the cache; <paramref name="scale"/> pixels per design unit.</summary>
     public static Picture Draw(string name, float scale = 1f)
     {
+        using var painter = Paint(name, scale);
+        return painter.ToPicture(name);
+    }
+
+    static Painter Paint(string name, float scale = 1f)
+    {
         var recipe = Recipe(name);
-        using var painter = new Painter(recipe?.Width ?? TileSize, recipe?.Height ?? TileSize, scale);
+        var painter = new Painter(recipe?.Width ?? TileSize, recipe?.Height ?? TileSize, scale);
         if (recipe != null) recipe.Draw(painter);
         else UnknownTile(painter, name);
         Interlocked.Increment(ref painted);
-        return painter.ToPicture(name);
+        return painter;
     }
 
     /// <summary>Draws every catalogued picture into the cache, on several threads.</summary>

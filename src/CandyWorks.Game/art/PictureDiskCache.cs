@@ -72,8 +72,12 @@ public sealed class PictureDiskCache
     }
 
     /// <summary>Stores a picture's pixels; false (and nothing in place) when the disk refuses.</summary>
-    public bool Store(string name, Picture picture)
+    public bool Store(string name, Picture picture) => Store(name, picture.Width, picture.Height, picture.Pixels);
+
+    /// <summary>Stores the pixels (top row first) of a picture of that size; false (and nothing in place) when the disk refuses.</summary>
+    public bool Store(string name, int width, int height, ReadOnlySpan<Color32> pixels)
     {
+        if (pixels.Length != width * height) throw new ArgumentException("pixel count does not match the size", nameof(pixels));
         string path = PathOf(name);
         string temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
@@ -84,14 +88,14 @@ public sealed class PictureDiskCache
                 using var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true);
                 writer.Write(Magic);
                 writer.Write(FormatVersion);
-                writer.Write(picture.Width);
-                writer.Write(picture.Height);
+                writer.Write(width);
+                writer.Write(height);
                 writer.Write(name);
                 writer.Write(0L);
                 writer.Flush();
                 long start = file.Position;
                 using (var deflate = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true))
-                    deflate.Write(MemoryMarshal.AsBytes(picture.Pixels.AsSpan()));
+                    deflate.Write(MemoryMarshal.AsBytes(pixels));
                 long packed = file.Position - start;
                 file.Position = start - sizeof(long);
                 writer.Write(packed);
