@@ -17,6 +17,15 @@ internal static class Program
               engine tick and draw-list time per frame of a scene (default: the sprite scene), no window
           drawcheck FILE
               draws one of every kind of draw command and saves a PNG of it
+          startup [--runs N] [--scene NAME] [--game DLL]
+              start-up of the game to its first frame and to a screenshot at frame 1, with and without the
+              picture cache, for every game scene (or one), next to the minimal raylib program (--game: time
+              another build of the game, e.g. an older one)
+          scenes
+              longest frame of every change between the game's scenes (first visit and return) and the peak
+              memory of that tour, next to the minimal raylib program
+          minimal [FILE]
+              the minimal raylib program: opens the window, draws one frame, saves it to FILE if given
         """;
 
     static int Main(string[] args)
@@ -34,11 +43,18 @@ internal static class Program
             case "window": return Window(frames, sprites, texts);
             case "headless": return Headless(StringOption(args, "--scene", BenchScene.SceneName), frames, sprites, texts);
             case "drawcheck" when args.Length > 1: return DrawCheckShot(args[1]);
+            case "minimal": return MinimalWindow.Run(args.Length > 1 ? args[1] : null);
+            case "startup": return StartupBench.Run(IntOption(args, "--runs", 3), Scenes(args), Array.IndexOf(args, "--game") >= 0 ? StringOption(args, "--game", "") : null);
+            case "scenes": return ScenesBench.Run(StartupBench.GameScenes());
+            case "tour" when args.Length > 1: return SceneTour.Run(args[1].Split(','));
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;
         }
     }
+
+    static List<string> Scenes(string[] args) =>
+        Array.IndexOf(args, "--scene") >= 0 ? [StringOption(args, "--scene", "")] : StartupBench.GameScenes();
 
     static int Window(int frames, int sprites, int texts)
     {

@@ -32,13 +32,17 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Draw commands in the last list.</summary>
     public int LastCommandCount { get; private set; }
 
-    /// <summary>Clears to the list's background and draws every command.</summary>
-    public void Draw(DrawList list, int renderWidth, int renderHeight)
+    /// <summary>
+    /// Clears to the list's background and draws every command. With <paramref name="complete"/> every picture
+    /// is uploaded before drawing; otherwise new pictures may come in over the next frames (see <see cref="TextureCache.Prefetch"/>).
+    /// </summary>
+    public void Draw(DrawList list, int renderWidth, int renderHeight, bool complete = true)
     {
         frame++;
         int sw = Math.Max(1, list.ScreenWidth), sh = Math.Max(1, list.ScreenHeight);
         scaleX = renderWidth / (float)sw;
         scaleY = renderHeight / (float)sh;
+        textures.Prefetch(list, complete);
         var bg = list.Background;
         RL.ClearBackground(new Raylib_cs.Color(Byte(bg.R), Byte(bg.G), Byte(bg.B), (byte)255));
 
@@ -90,6 +94,7 @@ public sealed class DrawListRenderer : IDisposable
     public void EndFrame()
     {
         text.Fonts.ApplyRequests();
+        textures.EndFrame();
         if (frame % 60 == 0) textures.Sweep(frame);
     }
 
@@ -109,9 +114,10 @@ public sealed class DrawListRenderer : IDisposable
         }
         else
         {
-            tex = textures.Get(pic, frame).Id;
             int sx = c.SourceX, sy = c.SourceY, sw = c.SourceWidth, sh = c.SourceHeight;
             if (sw <= 0 || sh <= 0) { sx = 0; sy = 0; sw = pic.Width; sh = pic.Height; }
+            if (!textures.TryGet(pic, frame, DrawnMuchSmaller(in c, sw, sh), out var texture)) return;
+            tex = texture.Id;
             uL = sx / (float)pic.Width; uR = (sx + sw) / (float)pic.Width;
             vT = sy / (float)pic.Height; vB = (sy + sh) / (float)pic.Height;
         }
@@ -143,6 +149,18 @@ public sealed class DrawListRenderer : IDisposable
                 QuadPart(in c, tex, color, uv, Vector2.Zero, Vector2.One);
                 return;
         }
+    }
+
+    /// <summary>Below this many screen pixels per picture pixel, plain bilinear sampling flickers: mipmaps are made.</summary>
+    public const float MipmapBelowScale = 0.6f;
+
+    bool DrawnMuchSmaller(in DrawCommand c, int sourceWidth, int sourceHeight)
+    {
+        var across = c.Transform.ApplyVector(new Vector2(c.Size.X, 0));
+        var up = c.Transform.ApplyVector(new Vector2(0, c.Size.Y));
+        float w = new Vector2(across.X * scaleX, across.Y * scaleY).Length();
+        float h = new Vector2(up.X * scaleX, up.Y * scaleY).Length();
+        return w < sourceWidth * MipmapBelowScale || h < sourceHeight * MipmapBelowScale;
     }
 
     // The part [min, max] (fractions of the rectangle, y up) of a quad.

@@ -25,8 +25,13 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
     const string CommonChinese = "的一是不了人我在有他这中大来上个国到说们为子和你地出道也时年得就那要下以生会自着去之过家学对可她里后小么心多天而能好都然没日于起还发成事只作当想看文无开手十用主";
 
     readonly Action<string> log;
-    readonly byte[]? latinData, chineseData;
-    readonly string latinType = ".ttf", chineseType = ".otf";
+    readonly byte[]? latinData;
+    readonly string latinType = ".ttf";
+    // The Chinese face is large: it is read when a text first needs it, not before.
+    readonly FontFile? chineseFile;
+    byte[]? chineseData;
+    string chineseType = ".otf";
+    bool chineseRead;
     readonly HashSet<int> latinWanted = [], chineseWanted = [];
     readonly HashSet<int> asked = [];
     readonly Dictionary<int, Glyph> glyphs = [];
@@ -41,13 +46,13 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
         latinFile ??= searchSystem ? FontLocator.FindSans() : null;
         chineseFile ??= searchSystem ? FontLocator.FindChinese() : null;
         if (latinFile is { } lf) latinData = Read(lf, out latinType);
-        if (chineseFile is { } cf && cf.Path != latinFile?.Path) chineseData = Read(cf, out chineseType);
+        if (chineseFile is { } cf && cf.Path != latinFile?.Path) this.chineseFile = cf;
         for (int c = 32; c < 127; c++) latinWanted.Add(c);
         for (int c = 160; c < 256; c++) latinWanted.Add(c);
         foreach (int c in "\u2013\u2014\u2018\u2019\u201C\u201D\u2022\u2026\u20AC\u00D7") latinWanted.Add(c);
         foreach (int c in latinWanted) asked.Add(c);
         if (latinData is null) log("no TTF font found; using the built-in font");
-        else log($"font: {Path.GetFileName(latinFile!.Value.Path)}" + (chineseData is null ? "; no font with Chinese glyphs" : $", for Chinese: {Path.GetFileName(chineseFile!.Value.Path)}"));
+        else log($"font: {Path.GetFileName(latinFile!.Value.Path)}" + (this.chineseFile is null ? "; no font with Chinese glyphs" : $", for Chinese: {Path.GetFileName(this.chineseFile.Value.Path)}"));
         Load();
     }
 
@@ -55,7 +60,18 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
     public bool HasFontFile => latinOwned;
 
     /// <summary>True when a font with Chinese glyphs was found (its atlas is made once a text uses them).</summary>
-    public bool CanShowChinese => chineseData is not null;
+    public bool CanShowChinese => chineseFile is not null && !(chineseRead && chineseData is null);
+
+    byte[]? ChineseData
+    {
+        get
+        {
+            if (chineseRead || chineseFile is not { } file) return chineseData;
+            chineseRead = true;
+            chineseData = Read(file, out chineseType);
+            return chineseData;
+        }
+    }
 
     public int AtlasReloads { get; private set; }
 
@@ -85,7 +101,7 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
         if (!Unsafe.IsNullRef(ref known)) return ref known;
         if (codepoint >= 32 && asked.Add(codepoint))
         {
-            if (TextLayout.IsCjk(codepoint) && chineseData is not null)
+            if (TextLayout.IsCjk(codepoint) && CanShowChinese)
             {
                 if (chineseWanted.Count < MaxChineseCodepoints) chinesePending |= chineseWanted.Add(codepoint);
                 else CapReached();
@@ -131,14 +147,14 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
             }
             if (!latinOwned) latin = BuiltIn();
         }
-        if (reloadChinese && chineseData is not null && chineseWanted.Count > 0)
+        if (reloadChinese && chineseWanted.Count > 0 && ChineseData is { } chineseBytes)
         {
             // raylib sizes an atlas from the glyphs' total width; for a handful of full-size glyphs that atlas is
             // a row too short and the last glyphs are left out (drawn blank), so small sets are topped up.
             foreach (char c in CommonChinese)
                 if (chineseWanted.Count < MinChineseCodepoints) chineseWanted.Add(c);
             if (chineseOwned) RL.UnloadFont(chinese);
-            chinese = LoadFont(chineseData, chineseType, chineseWanted, out chineseOwned);
+            chinese = LoadFont(chineseBytes, chineseType, chineseWanted, out chineseOwned);
         }
         glyphs.Clear();
         if (chineseOwned) AddGlyphs(chinese);
@@ -153,12 +169,25 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
         var font = RL.LoadFontFromMemory(type, data, AtlasGlyphSize, codepoints, codepoints.Length);
         owned = font.Texture.Id != 0 && font.GlyphCount > 0 && font.Texture.Id != RL.GetFontDefault().Texture.Id;
         if (!owned) return default;
-        PremultiplyAtlas(ref font.Texture);
-        RL.GenTextureMipmaps(ref font.Texture);
-        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        WithMipmaps(ref font.Texture);
         return font;
     }
 
+    // The atlas again, premultiplied and with its mipmaps made on the CPU: texts are drawn smaller than the
+    // atlas's glyphs, and the GPU's own mipmap pass is slow under software GL.
+    static unsafe void WithMipmaps(ref Texture2D texture)
+    {
+        var image = RL.LoadImageFromTexture(texture);
+        if (image.Data == null) return;
+        Premultiply(image);
+        RL.ImageMipmaps(ref image);
+        var made = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        if (made.Id == 0) return;
+        RL.UnloadTexture(texture);
+        texture = made;
+        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+    }
     bool builtInFixed;
 
     Font BuiltIn()
@@ -178,14 +207,20 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
     {
         var image = RL.LoadImageFromTexture(texture);
         if (image.Data == null) return;
+        if (Premultiply(image)) RL.UpdateTexture(texture, image.Data);
+        RL.UnloadImage(image);
+    }
+
+    static unsafe bool Premultiply(Image image)
+    {
         byte* p = (byte*)image.Data;
         int n = image.Width * image.Height;
         if (image.Format == PixelFormat.UncompressedGrayAlpha)
         {
             for (int i = 0; i < n; i++) p[2 * i] = p[2 * i + 1];
-            RL.UpdateTexture(texture, image.Data);
+            return true;
         }
-        else if (image.Format == PixelFormat.UncompressedR8G8B8A8)
+        if (image.Format == PixelFormat.UncompressedR8G8B8A8)
         {
             for (int i = 0; i < n; i++)
             {
@@ -194,9 +229,9 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
                 p[4 * i + 1] = (byte)(p[4 * i + 1] * a / 255);
                 p[4 * i + 2] = (byte)(p[4 * i + 2] * a / 255);
             }
-            RL.UpdateTexture(texture, image.Data);
+            return true;
         }
-        RL.UnloadImage(image);
+        return false;
     }
 
     unsafe void AddGlyphs(Font font)

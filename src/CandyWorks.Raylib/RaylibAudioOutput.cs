@@ -7,7 +7,8 @@ namespace CandyWorks.Raylib;
 
 /// <summary>
 /// Sounds on raylib's audio device. Each clip is loaded once; every voice playing it is an alias sharing the
-/// samples, so a clip can overlap itself. Looping voices restart when they reach their end.
+/// samples, so a clip can overlap itself. Looping voices restart when they reach their end. A voice of a clip
+/// whose samples are not made yet has them made on a worker and starts in <see cref="Update"/> once they are there.
 /// Use <see cref="Open"/>, which gives a silent output when the device does not open.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
@@ -17,7 +18,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         public int Id;
         public Sound Sound;
         public SoundClip? Clip;
-        public bool Loop, Busy, Paused;
+        public bool Loop, Busy, Paused, Loaded, Waiting;
+        public float Volume;
     }
 
     readonly Dictionary<SoundClip, Sound> clips = new(ReferenceEqualityComparer.Instance);
@@ -43,31 +45,45 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public int Play(SoundClip clip, float volume, bool loop)
     {
-        if (clip.Samples.Length == 0) return 0;
-        var baseSound = SoundOf(clip);
+        if (clip.IsReady && clip.Samples.Length == 0) return 0;
         Voice? voice = null;
         for (int i = 0; i < voices.Count; i++)
             if (!voices[i].Busy && voices[i].Clip == clip) { voice = voices[i]; break; }
         if (voice is null)
         {
-            voice = new Voice { Sound = RL.LoadSoundAlias(baseSound), Clip = clip };
+            voice = new Voice { Clip = clip };
             voices.Add(voice);
         }
         voice.Id = nextId++;
         voice.Loop = loop;
         voice.Busy = true;
         voice.Paused = false;
+        voice.Volume = Math.Clamp(volume, 0f, 1f);
         byId[voice.Id] = voice;
-        RL.SetSoundVolume(voice.Sound, Math.Clamp(volume, 0f, 1f));
-        RL.PlaySound(voice.Sound);
+        voice.Waiting = !clip.IsReady;
+        if (voice.Waiting) clip.Prepare();
+        else Start(voice);
         return voice.Id;
+    }
+
+    void Start(Voice voice)
+    {
+        voice.Waiting = false;
+        if (!voice.Loaded)
+        {
+            voice.Sound = RL.LoadSoundAlias(SoundOf(voice.Clip!));
+            voice.Loaded = true;
+        }
+        RL.SetSoundVolume(voice.Sound, voice.Volume);
+        RL.PlaySound(voice.Sound);
+        if (voice.Paused) RL.PauseSound(voice.Sound);
     }
 
     public void Stop(int voice)
     {
         if (!byId.Remove(voice, out var v)) return;
-        RL.StopSound(v.Sound);
-        v.Busy = false;
+        if (v.Loaded) RL.StopSound(v.Sound);
+        v.Busy = v.Waiting = false;
     }
 
     /// <summary>True until the voice ends or is stopped; a paused voice still counts.</summary>
@@ -76,20 +92,22 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Pause(int voice)
     {
         if (!byId.TryGetValue(voice, out var v) || v.Paused) return;
-        RL.PauseSound(v.Sound);
+        if (!v.Waiting) RL.PauseSound(v.Sound);
         v.Paused = true;
     }
 
     public void Resume(int voice)
     {
         if (!byId.TryGetValue(voice, out var v) || !v.Paused) return;
-        RL.ResumeSound(v.Sound);
+        if (!v.Waiting) RL.ResumeSound(v.Sound);
         v.Paused = false;
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (byId.TryGetValue(voice, out var v)) RL.SetSoundVolume(v.Sound, Math.Clamp(volume, 0f, 1f));
+        if (!byId.TryGetValue(voice, out var v)) return;
+        v.Volume = Math.Clamp(volume, 0f, 1f);
+        if (!v.Waiting) RL.SetSoundVolume(v.Sound, v.Volume);
     }
 
     public void Update()
@@ -97,6 +115,17 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         for (int i = 0; i < voices.Count; i++)
         {
             var v = voices[i];
+            if (v.Waiting)
+            {
+                if (!v.Clip!.IsReady) continue;
+                if (v.Clip.Samples.Length > 0) Start(v);
+                else
+                {
+                    v.Busy = v.Waiting = false;
+                    byId.Remove(v.Id);
+                }
+                continue;
+            }
             // A paused sound is not playing for raylib, but it has not ended.
             if (!v.Busy || v.Paused || RL.IsSoundPlaying(v.Sound)) continue;
             if (v.Loop) RL.PlaySound(v.Sound);
@@ -131,6 +160,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         foreach (var v in voices)
         {
+            if (!v.Loaded) continue;
             RL.StopSound(v.Sound);
             RL.UnloadSoundAlias(v.Sound);
         }

@@ -57,6 +57,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>The list drawn last frame.</summary>
     public DrawList DrawList => list;
 
+    /// <summary>Called once, after the first frame is on the screen: the time for work that must not delay it.</summary>
+    public Action? AfterFirstFrame { get; set; }
+
     /// <summary>Frames run since the window opened.</summary>
     public long Frame { get; private set; }
 
@@ -127,13 +130,15 @@ public sealed class RaylibWindow : IDisposable
         run.BuildDrawList(list);
 
         RL.BeginDrawing();
-        renderer!.Draw(list, RL.GetRenderWidth(), RL.GetRenderHeight());
+        // The first frame and a screenshot show everything; later frames may take a scene's new pictures in over a few frames.
+        renderer!.Draw(list, RL.GetRenderWidth(), RL.GetRenderHeight(), complete: Frame == 0 || screenshotPath is not null);
         if (screenshotPath is not null) SaveScreenshot(screenshotPath);
         if (frameWanted) ReadFrame();
         LastWorkSeconds = work.Elapsed.TotalSeconds;
         RL.EndDrawing();
         renderer.EndFrame();
         Frame++;
+        if (Frame == 1) AfterFirstFrame?.Invoke();
     }
 
     /// <summary>

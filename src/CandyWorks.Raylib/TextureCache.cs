@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using CandyWorks.Engine;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -8,7 +11,10 @@ namespace CandyWorks.Raylib;
 /// <summary>
 /// Pictures on the GPU. A picture is uploaded the first time it is drawn and again only when its
 /// <see cref="Picture.Version"/> changed; textures of pictures not drawn for a while are released.
-/// Pixels go up premultiplied, so soft edges blend cleanly when scaled.
+/// Pixels go up premultiplied, so soft edges blend cleanly when scaled. Only a picture drawn much smaller than
+/// painted gets mipmaps (made on the CPU, <see cref="MipChain"/>): at once when it is first uploaded so, or, when
+/// it shrinks later, in <see cref="EndFrame"/>, one texture a frame. A picture that can fetch its pixels again
+/// lets them go once they are on the GPU.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -17,10 +23,13 @@ public sealed class TextureCache : IDisposable
         public Texture2D Texture;
         public int Version;
         public long LastUsed;
+        public bool Mipmapped, MipmapsWanted;
     }
 
     readonly Dictionary<Picture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly List<Picture> expired = [];
+    readonly List<Picture> mipmapQueue = [];
+    readonly List<Picture> fetching = [];
     Color32[] scratch = new Color32[64 * 64];
 
     /// <summary>Frames a texture stays after it was last drawn.</summary>
@@ -31,28 +40,145 @@ public sealed class TextureCache : IDisposable
     /// <summary>Uploads since the cache was made (a test and benchmark counter).</summary>
     public int Uploads { get; private set; }
 
-    /// <summary>The texture of a picture, uploading it if it is new or changed.</summary>
-    public Texture2D Get(Picture picture, long frame)
+    /// <summary>Let a picture's pixels go after upload when it can fetch them again (on by default).</summary>
+    public bool ReleasePixelsAfterUpload { get; set; } = true;
+
+    /// <summary>Textures given mipmaps after their upload at most per frame, so a shrinking scene does not stall a frame.</summary>
+    public int MipmapsPerFrame { get; set; } = 1;
+
+    /// <summary>The texture a picture has on the GPU, or none (id 0).</summary>
+    public Texture2D TextureOf(Picture picture) => entries.TryGetValue(picture, out var e) ? e.Texture : default;
+
+    /// <summary>True when the picture is on the GPU in its current version.</summary>
+    public bool IsCurrent(Picture picture) => entries.TryGetValue(picture, out var e) && e.Version == picture.Version;
+
+    /// <summary>Milliseconds a frame may spend on new uploads before the rest wait for the next frames.</summary>
+    public double UploadBudgetMs { get; set; } = 6;
+
+    /// <summary>Pictures waited for (pixels or upload) in frames that spread their uploads (a test and benchmark counter).</summary>
+    public int Deferred { get; private set; }
+
+    /// <summary>
+    /// Before a frame is drawn: the pictures it shows that are not on the GPU and whose pixels are not in memory
+    /// (painted, or read from disk) are fetched on worker threads. With <paramref name="complete"/> the frame
+    /// waits for them all and uploads them all (the first frame, a screenshot); otherwise it goes on without
+    /// them: a picture is drawn from the first frame that has its pixels and room in
+    /// <see cref="UploadBudgetMs"/>, so entering a scene spreads its uploads over a few frames.
+    /// </summary>
+    public void Prefetch(DrawList list, bool complete)
     {
-        if (entries.TryGetValue(picture, out var e))
+        this.complete = complete;
+        uploadStart = 0;
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var pic = list[i].Picture;
+            if (pic is null || pic.PixelsLoaded || fetching.Contains(pic) || IsCurrent(pic)) continue;
+            fetching.Add(pic);
+        }
+        if (fetching.Count == 0) return;
+        if (complete) Parallel.ForEach(fetching, static p => _ = p.Pixels);
+        else
+            for (int i = 0; i < fetching.Count; i++)
+            {
+                bool start;
+                lock (fetchingNow) start = fetchingNow.Add(fetching[i]);
+                if (start) ThreadPool.QueueUserWorkItem(fetchOne, fetching[i], preferLocal: false);
+            }
+        fetching.Clear();
+    }
+
+    bool complete;
+    long uploadStart;
+    readonly HashSet<Picture> fetchingNow = new(ReferenceEqualityComparer.Instance);
+    readonly Action<Picture> fetchOne;
+
+    public TextureCache() => fetchOne = p =>
+    {
+        _ = p.Pixels;
+        lock (fetchingNow) fetchingNow.Remove(p);
+    };
+
+    // A new upload may go ahead in this frame: its pixels are there and the frame's budget is not spent.
+    bool MayUpload(Picture picture)
+    {
+        if (complete) return true;
+        if (!picture.PixelsLoaded)
+        {
+            Deferred++;
+            return false;
+        }
+        if (uploadStart == 0)
+        {
+            uploadStart = Stopwatch.GetTimestamp();
+            return true;
+        }
+        if (Stopwatch.GetElapsedTime(uploadStart).TotalMilliseconds < UploadBudgetMs) return true;
+        Deferred++;
+        return false;
+    }
+
+    /// <summary>Asks for mipmaps on a picture's texture uploaded without them (it is now drawn much smaller).</summary>
+    public void WantMipmaps(Picture picture)
+    {
+        ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, picture);
+        if (Unsafe.IsNullRef(ref e) || e.Mipmapped || e.MipmapsWanted) return;
+        e.MipmapsWanted = true;
+        mipmapQueue.Add(picture);
+    }
+
+    /// <summary>Between frames: uploads again with mipmaps the textures asked for, a few at a time.</summary>
+    public void EndFrame()
+    {
+        int made = 0;
+        while (mipmapQueue.Count > 0 && made < MipmapsPerFrame)
+        {
+            var picture = mipmapQueue[^1];
+            mipmapQueue.RemoveAt(mipmapQueue.Count - 1);
+            ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, picture);
+            if (Unsafe.IsNullRef(ref e) || !e.MipmapsWanted || e.Mipmapped) continue;
+            RL.UnloadTexture(e.Texture);
+            e.Texture = Upload(picture, mipmaps: true);
+            e.Version = picture.Version;
+            e.Mipmapped = true;
+            made++;
+        }
+    }
+
+    /// <summary>
+    /// The texture of a picture, uploading it if it is new or changed; <paramref name="small"/> says it is drawn
+    /// much smaller than painted, so a new upload takes mipmaps. False when a new picture waits for a later frame
+    /// (see <see cref="Prefetch"/>).
+    /// </summary>
+    public bool TryGet(Picture picture, long frame, bool small, out Texture2D texture)
+    {
+        ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, picture);
+        if (!Unsafe.IsNullRef(ref e))
         {
             if (e.Version != picture.Version)
             {
-                if (e.Texture.Width == picture.Width && e.Texture.Height == picture.Height) Update(e.Texture, picture);
+                if (e.Texture.Width == picture.Width && e.Texture.Height == picture.Height && !e.Mipmapped) Update(e.Texture, picture);
                 else
                 {
                     RL.UnloadTexture(e.Texture);
-                    e.Texture = Upload(picture);
+                    e.Texture = Upload(picture, e.Mipmapped);
                 }
                 e.Version = picture.Version;
             }
+            else if (small && !e.Mipmapped) WantMipmaps(picture);
             e.LastUsed = frame;
-            entries[picture] = e;
-            return e.Texture;
+            texture = e.Texture;
+            return true;
         }
-        var created = new Entry { Texture = Upload(picture), Version = picture.Version, LastUsed = frame };
+        if (!MayUpload(picture))
+        {
+            texture = default;
+            return false;
+        }
+        var created = new Entry { Texture = Upload(picture, small), Version = picture.Version, LastUsed = frame, Mipmapped = small };
         entries[picture] = created;
-        return created.Texture;
+        texture = created.Texture;
+        return true;
     }
 
     /// <summary>Releases textures whose pictures were not drawn in the last <see cref="KeepFrames"/> frames.</summary>
@@ -68,24 +194,26 @@ public sealed class TextureCache : IDisposable
         expired.Clear();
     }
 
-    unsafe Texture2D Upload(Picture picture)
+    unsafe Texture2D Upload(Picture picture, bool mipmaps)
     {
-        Premultiply(picture);
+        int w = picture.Width, h = picture.Height;
+        int levels = mipmaps ? MipChain.Levels(w, h) : 1;
+        Premultiply(picture, mipmaps ? MipChain.TotalPixels(w, h) : w * h);
+        if (mipmaps) MipChain.Build(scratch, w, h);
         Texture2D texture;
         fixed (Color32* data = scratch)
         {
             var image = new Image
             {
                 Data = data,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = 1,
+                Width = w,
+                Height = h,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = RL.LoadTextureFromImage(image);
         }
-        RL.GenTextureMipmaps(ref texture);
-        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        RL.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         Uploads++;
         return texture;
@@ -93,17 +221,17 @@ public sealed class TextureCache : IDisposable
 
     unsafe void Update(Texture2D texture, Picture picture)
     {
-        Premultiply(picture);
+        Premultiply(picture, picture.Width * picture.Height);
         fixed (Color32* data = scratch) RL.UpdateTexture(texture, data);
-        RL.GenTextureMipmaps(ref texture);
         Uploads++;
     }
 
-    void Premultiply(Picture picture)
+    void Premultiply(Picture picture, int room)
     {
-        int n = picture.Pixels.Length;
-        if (scratch.Length < n) scratch = new Color32[Math.Max(n, scratch.Length * 2)];
-        PremultiplyInto(picture.Pixels, scratch);
+        var pixels = picture.Pixels;
+        if (scratch.Length < room) scratch = new Color32[Math.Max(room, scratch.Length * 2)];
+        PremultiplyInto(pixels, scratch);
+        if (ReleasePixelsAfterUpload) picture.ReleasePixels();
     }
 
     /// <summary>Copies pixels with their colour multiplied by their alpha.</summary>

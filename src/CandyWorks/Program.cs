@@ -39,13 +39,13 @@ internal static class Program
             scene = CandyGame.FirstScene;
         }
 
-        // Paint every picture and synthesize every sound up front, on all cores, so no scene stalls on its first use.
-        var warmUp = Task.Run(static () => { CandyWorks.Game.Art.PictureCatalog.DrawAll(); CandyWorks.Game.Art.SoundCatalog.MakeAll(); });
-        using var window = new RaylibWindow();
+        // The first scene paints (or reads from the disk cache) only what it shows; the rest follows in the background.
+        NativeHeap.ReturnFreedMemory();
+        using var art = new CandyWorks.Game.Art.ArtWarmUp(folders);
+        using var window = new RaylibWindow { AfterFirstFrame = art.StartBackground };
         window.Open(runtime);
         // Photos taken in the game are the window's own frames.
         runtime.SetService<IScreenCapture>(new WindowScreenCapture(window.RequestFrameCapture, window.TakeFrameCapture));
-        warmUp.Wait();
         try
         {
             runtime.Scenes.Load(scene);

@@ -1,11 +1,49 @@
 namespace CandyWorks.Engine;
 
-/// <summary>A sound as samples: mono floats in [-1, 1].</summary>
-public sealed class SoundClip(string name, float[] samples, int sampleRate)
+/// <summary>
+/// A sound as samples: mono floats in [-1, 1]. A clip can be handed out before its samples are made
+/// (<see cref="Later"/>): reading them makes them (or waits for a worker making them); an output that must not
+/// wait asks for them with <see cref="Prepare"/> and checks <see cref="IsReady"/>. A run without sound never makes them.
+/// </summary>
+public sealed class SoundClip
 {
-    public string Name { get; } = name;
-    public float[] Samples { get; } = samples;
-    public int SampleRate { get; } = sampleRate;
+    readonly Lazy<float[]>? making;
+    readonly float[]? samples;
+    int preparing;
+
+    public SoundClip(string name, float[] samples, int sampleRate)
+    {
+        Name = name;
+        this.samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    SoundClip(string name, Func<float[]> make, int sampleRate)
+    {
+        Name = name;
+        making = new Lazy<float[]>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        SampleRate = sampleRate;
+    }
+
+    /// <summary>A clip whose samples <paramref name="make"/> produces when they are first needed.</summary>
+    public static SoundClip Later(string name, int sampleRate, Func<float[]> make) => new(name, make, sampleRate);
+
+    public string Name { get; }
+
+    /// <summary>The samples, made now (or waited for) if they are not there yet.</summary>
+    public float[] Samples => samples ?? making!.Value;
+
+    /// <summary>True once the samples can be read without waiting.</summary>
+    public bool IsReady => samples is not null || making!.IsValueCreated;
+
+    /// <summary>Starts making the samples on a worker thread, once; does nothing when they are there or on their way.</summary>
+    public void Prepare()
+    {
+        if (IsReady || Interlocked.Exchange(ref preparing, 1) == 1) return;
+        ThreadPool.QueueUserWorkItem(static clip => _ = clip.Samples, this, preferLocal: false);
+    }
+
+    public int SampleRate { get; }
     public float Length => Samples.Length / (float)SampleRate;
 }
 

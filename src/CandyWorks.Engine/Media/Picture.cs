@@ -4,16 +4,23 @@ namespace CandyWorks.Engine;
 /// An RGBA picture held in memory. Pixel coordinates count from the bottom-left corner (x right, y up);
 /// rows are stored top row first, as image files and the GPU want them. Writes become visible on screen
 /// after <see cref="Apply"/>, which bumps <see cref="Version"/> so the window re-uploads it.
+/// <para>A picture made from a pixel source gets its pixels on first use and may let them go again
+/// (<see cref="ReleasePixels"/>) while nothing was written to it, since the source gives the same ones back.</para>
 /// </summary>
 public sealed class Picture
 {
+    readonly Func<Color32[]>? source;
+    readonly Lock loading = new();
+    Color32[]? pixels;
+    bool written;
+
     public Picture(int width, int height, string name = "")
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a picture needs a positive size");
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new Color32[width * height];
+        pixels = new Color32[width * height];
     }
 
     public Picture(int width, int height, Color32[] topDownPixels, string name = "") : this(width, height, name)
@@ -22,12 +29,60 @@ public sealed class Picture
         Array.Copy(topDownPixels, Pixels, Pixels.Length);
     }
 
+    /// <summary>
+    /// A picture whose pixels (top row first, <paramref name="width"/> x <paramref name="height"/>) come from
+    /// <paramref name="source"/> when first read; the source may be called again after <see cref="ReleasePixels"/>
+    /// and from any thread, and must give the same pixels each time.
+    /// </summary>
+    public Picture(int width, int height, Func<Color32[]> source, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a picture needs a positive size");
+        ArgumentNullException.ThrowIfNull(source);
+        Width = width;
+        Height = height;
+        Name = name;
+        this.source = source;
+    }
+
     public string Name { get; set; }
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The pixels, top row first.</summary>
-    public Color32[] Pixels { get; }
+    /// <summary>The pixels, top row first (fetched from the source if they are not in memory).</summary>
+    public Color32[] Pixels => pixels ?? LoadPixels();
+
+    /// <summary>True while the pixels are in memory.</summary>
+    public bool PixelsLoaded => pixels is not null;
+
+    /// <summary>True when <see cref="ReleasePixels"/> would let the pixels go: they come from a source and were never changed.</summary>
+    public bool CanReleasePixels => source is not null && !written;
+
+    Color32[] LoadPixels()
+    {
+        lock (loading)
+        {
+            if (pixels is { } ready) return ready;
+            var fetched = source!();
+            if (fetched.Length != Width * Height) throw new InvalidOperationException($"the pixel source of {Name} gave {fetched.Length} pixels for {Width} x {Height}");
+            pixels = fetched;
+            return fetched;
+        }
+    }
+
+    /// <summary>
+    /// Drops the pixels from memory when the source can give them back (see <see cref="CanReleasePixels"/>);
+    /// true when they were dropped. The next read fetches them again.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (!CanReleasePixels) return false;
+        lock (loading)
+        {
+            if (pixels is null) return false;
+            pixels = null;
+            return true;
+        }
+    }
 
     /// <summary>Bumped by <see cref="Apply"/>.</summary>
     public int Version { get; private set; } = 1;
@@ -42,6 +97,7 @@ public sealed class Picture
     public void SetPixel(int x, int y, Color32 c)
     {
         if (x < 0 || y < 0 || x >= Width || y >= Height) return;
+        written = true;
         Pixels[Index(x, y)] = c;
     }
 
@@ -58,15 +114,24 @@ public sealed class Picture
     public void SetPixels(Color32[] bottomUp)
     {
         if (bottomUp.Length != Pixels.Length) throw new ArgumentException("pixel count does not match the size", nameof(bottomUp));
+        written = true;
         for (int y = 0; y < Height; y++)
             Array.Copy(bottomUp, y * Width, Pixels, Index(0, y), Width);
     }
 
     /// <summary>Marks the pixels changed, so the screen shows them.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        written = true;
+        Version++;
+    }
 
     /// <summary>Sets every pixel to one colour.</summary>
-    public void Fill(Color32 c) => Array.Fill(Pixels, c);
+    public void Fill(Color32 c)
+    {
+        written = true;
+        Array.Fill(Pixels, c);
+    }
 
     /// <summary>An exact copy.</summary>
     public Picture Clone() => new(Width, Height, Pixels, Name);

@@ -183,10 +183,18 @@ public sealed class Painter : IDisposable
     /// <summary>The drawing so far as an engine picture (unpremultiplied RGBA, top row first).</summary>
     public Picture ToPicture(string name)
     {
-        canvas.Flush();
         var picture = new Picture(PixelWidth, PixelHeight, name);
+        CopyPixels(picture.Pixels);
+        return picture;
+    }
+
+    /// <summary>The drawing so far into <paramref name="target"/> (unpremultiplied RGBA, top row first; at least <see cref="PixelWidth"/> x <see cref="PixelHeight"/>).</summary>
+    public void CopyPixels(Color32[] target)
+    {
+        if (target.Length < PixelWidth * PixelHeight) throw new ArgumentException("the target is smaller than the drawing", nameof(target));
+        canvas.Flush();
         var info = new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var handle = GCHandle.Alloc(picture.Pixels, GCHandleType.Pinned);
+        var handle = GCHandle.Alloc(target, GCHandleType.Pinned);
         try
         {
             using var pixmap = bitmap.PeekPixels();
@@ -197,7 +205,6 @@ public sealed class Painter : IDisposable
         {
             handle.Free();
         }
-        return picture;
     }
 
     public void Dispose()

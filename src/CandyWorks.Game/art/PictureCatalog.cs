@@ -4,8 +4,8 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game.Art;
 
 /// <summary>
-/// Every picture of the game, drawn by code and looked up by the name the scenes use. A picture is drawn on
-/// its first request and cached (thread-safe); <see cref="GetSprite"/> wraps it with the recipe's pivot. A name
+/// Every picture of the game, drawn by code and looked up by the name the scenes use. A picture is drawn when
+/// its pixels are first read and shared (thread-safe); <see cref="GetSprite"/> wraps it with the recipe's pivot. A name
 /// not in the table gets a rounded tile with the name written on it, never nothing.
 /// <para>Names (sizes in the table are design units, about one pixel per UI unit; backgrounds are drawn at half
 /// size for the 1920 x 1080 screen):</para>
@@ -69,13 +69,69 @@ public static class PictureCatalog
     /// <summary>The recipe of a name, or null for a name not in the table.</summary>
     public static PictureRecipe? Recipe(string name) => recipes.GetValueOrDefault(name);
 
-    /// <summary>The picture of that name, drawn once and shared.</summary>
+    /// <summary>
+    /// The picture of that name, shared. It is painted when its pixels are first read (or read back from the
+    /// <see cref="DiskCache"/>), so asking for a picture costs nothing until something draws or reads it.
+    /// </summary>
     public static Picture Get(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
         WarnIfMissing(name);
         if (pictures.TryGetValue(name, out var cached)) return cached.Value;
-        return pictures.GetOrAdd(name, static n => new Lazy<Picture>(() => Draw(n))).Value;
+        return pictures.GetOrAdd(name, static n => new Lazy<Picture>(() => Deferred(n))).Value;
+    }
+
+    /// <summary>
+    /// Where painted pictures are kept between runs; none by default (tests paint in memory). Set it before
+    /// the first picture is read.
+    /// </summary>
+    public static PictureDiskCache? DiskCache { get; set; }
+
+    /// <summary>Pictures painted since the run began (a benchmark and test counter).</summary>
+    public static int Painted => painted;
+
+    static int painted;
+
+    static Picture Deferred(string name)
+    {
+        var recipe = Recipe(name);
+        int w = recipe?.Width ?? TileSize, h = recipe?.Height ?? TileSize;
+        return new Picture(w, h, () => PixelsOf(name, w, h), name);
+    }
+
+    static Color32[] PixelsOf(string name, int width, int height)
+    {
+        var disk = DiskCache;
+        if (disk?.TryLoad(name, width, height) is { } stored) return stored;
+        var picture = Draw(name);
+        disk?.Store(name, picture);
+        return picture.Pixels;
+    }
+
+    /// <summary>
+    /// Paints into the <see cref="DiskCache"/> every catalogued picture it lacks, on up to
+    /// <paramref name="threads"/> threads, keeping none of them in memory (each thread paints through one
+    /// buffer of its own, so the painting leaves no garbage behind); stops early when cancelled.
+    /// </summary>
+    public static void FillDiskCache(int threads, CancellationToken cancel)
+    {
+        if (DiskCache is not { } disk) return;
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads), CancellationToken = cancel };
+        try
+        {
+            Parallel.ForEach(Names, options, static () => Array.Empty<Color32>(), (n, _, buffer) =>
+            {
+                if (pictures.TryGetValue(n, out var shown) && shown.IsValueCreated && shown.Value.PixelsLoaded) return buffer;
+                if (disk.Has(n)) return buffer;
+                using var painter = Paint(n);
+                int count = painter.PixelWidth * painter.PixelHeight;
+                if (buffer.Length < count) buffer = new Color32[count];
+                painter.CopyPixels(buffer);
+                disk.Store(n, painter.PixelWidth, painter.PixelHeight, buffer.AsSpan(0, count));
+                return buffer;
+            }, static _ => { });
+        }
+        catch (OperationCanceledException) { }
     }
 
     /// <summary>A sprite over the whole picture of that name, with the recipe's pivot; shared like the picture.</summary>
@@ -96,15 +152,22 @@ public static class PictureCatalog
     /// <summary>Draws the picture afresh, bypassing the cache; <paramref name="scale"/> pixels per design unit.</summary>
     public static Picture Draw(string name, float scale = 1f)
     {
-        var recipe = Recipe(name);
-        using var painter = new Painter(recipe?.Width ?? TileSize, recipe?.Height ?? TileSize, scale);
-        if (recipe != null) recipe.Draw(painter);
-        else UnknownTile(painter, name);
+        using var painter = Paint(name, scale);
         return painter.ToPicture(name);
     }
 
+    static Painter Paint(string name, float scale = 1f)
+    {
+        var recipe = Recipe(name);
+        var painter = new Painter(recipe?.Width ?? TileSize, recipe?.Height ?? TileSize, scale);
+        if (recipe != null) recipe.Draw(painter);
+        else UnknownTile(painter, name);
+        Interlocked.Increment(ref painted);
+        return painter;
+    }
+
     /// <summary>Draws every catalogued picture into the cache, on several threads.</summary>
-    public static void DrawAll() => Parallel.ForEach(Names, static n => Get(n));
+    public static void DrawAll() => Parallel.ForEach(Names, static n => _ = Get(n).Pixels);
 
     const int TileSize = 256;
 

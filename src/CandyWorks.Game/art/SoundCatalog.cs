@@ -40,16 +40,26 @@ public static class SoundCatalog
     /// <summary>True for the clips made to loop (the music, the mixer's and the cotton-candy machine's hum).</summary>
     public static bool IsLoop(string name) => loops.Contains(name);
 
-    /// <summary>The clip for that name, made once and shared; an unknown name gets the default click.</summary>
+    /// <summary>
+    /// The clip for that name, shared; an unknown name gets the default click. Its samples are synthesized when
+    /// first read (<see cref="SoundClip.Later"/>), so a run without sound makes none and the window's output can
+    /// have them made off the frame.
+    /// </summary>
     public static SoundClip Get(string name)
     {
         if (name == null || !recipes.ContainsKey(name)) name = DefaultSound;
         if (clips.TryGetValue(name, out var cached)) return cached.Value;
-        return clips.GetOrAdd(name, static n => new Lazy<SoundClip>(() => recipes[n](n))).Value;
+        return clips.GetOrAdd(name, static n => new Lazy<SoundClip>(() => Make(n))).Value;
     }
 
-    /// <summary>Makes every clip into the cache, on several threads (the music takes the longest).</summary>
-    public static void MakeAll() => Parallel.ForEach(Names, static n => Get(n));
+    static SoundClip Make(string name)
+    {
+        var recipe = recipes[name];
+        return SoundClip.Later(name, SoundBuilder.Rate, () => recipe(name).Samples);
+    }
+
+    /// <summary>Makes every clip's samples, on several threads (the music takes the longest).</summary>
+    public static void MakeAll() => Parallel.ForEach(Names, static n => _ = Get(n).Samples);
 
     static Dictionary<string, Func<string, SoundClip>> BuildTable()
     {

@@ -22,7 +22,7 @@ public static class PromoParts
         bool made = domestic ? Canvas_Start_Honor.Instance is not null : overseas && Canvas_Start_Honor_overseas.Instance is not null;
         if (!made && domestic) Domestic();
         if (!made && overseas) Overseas();
-        var more = startScreen.Child("moreGameBtn").Anchor(0, 1, 130, -130).Sized(180, 180).Image(PictureCatalog.GetSprite("btn_round"), Palette.Grape).Button();
+        var more = startScreen.Child("moreGameBtn").Anchor(0, 0, 130, 150).Sized(180, 180).Image(PictureCatalog.GetSprite("btn_round"), Palette.Grape).Button();
         more.Child("label", 0, 0, 170, 60).LocalText(GameTexts.More, 44, Palette.White).Get<Text>().RaycastTarget = false;
         more.With<MoreGameBtn>();
         if (domestic) DomesticAnimButton(startScreen);
