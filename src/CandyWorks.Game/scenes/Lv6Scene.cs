@@ -206,14 +206,15 @@ public sealed class Lv6Scene : SceneDefinition
         const float ovenX = -220f;
         var open = station.Decor("kai", "kaoxiang_kai", ovenX, 90, 760, 640);
         open.SetActive(false);
-        // The tray inside the oven: "0" as it goes in, "1" baked; dragged out onto the table after the bell.
-        var inside = station.Child("tuopannei", ovenX, 40, 480, 230).Image(Color.Clear);
-        inside.Decor("0", "tuopan_nai", 0, 0, 480, 230);
-        inside.Decor("1", "tuopan_kao", 0, 0, 480, 230).SetActive(false);
+        var shut = station.Decor("guan", "kaoxiang_guan", ovenX, 90, 760, 640);
+        // The tray inside the oven, seen through the door's window: "0" as it goes in, "1" baked; dragged out onto
+        // the table after the bell.
+        var inside = station.Child("tuopannei", ovenX, 85, 440, 200).Image(Color.Clear);
+        inside.Decor("0", "tuopan_nai", 0, 0, 440, 200);
+        inside.Decor("1", "tuopan_kao", 0, 0, 440, 200).SetActive(false);
         inside.AddComponent<KaoxiangAnim>();
         inside.AddComponent<DragItem>();
         inside.SetActive(false);
-        var shut = station.Decor("guan", "kaoxiang_guan", ovenX, 90, 760, 640);
         var glow = station.Decor("hongguang", "hongguang", ovenX, 40, 700, 420).Display(DisplayAnimType.Fade);
         glow.With<UIFadeAnim>(f => { f.AutoStart = false; f.valueMin = 0.35f; f.duration = 0.5f; });
         var steam = station.Decor("reqiEffect", "reqiEffect", ovenX, 200, 300, 320);
