@@ -13,6 +13,9 @@ sealed class Lv6Player : LevelPlayer<Lv6Player, Lv6GameManager>
 {
     public Lv6Player(Action<Lv6GameManager>? setUp = null, PreferenceStore? prefs = null) : base(Lv6Scene.SceneName, prefs) => setUp?.Invoke(Manager);
 
+    /// <summary>Plays the level scene already loaded on a run the caller owns.</summary>
+    public Lv6Player(HeadlessHost host, RecordingAudioOutput audio) : base(host, audio) { }
+
     /// <summary>The hint hand stands at the node.</summary>
     public bool HintAtNode(Node target)
     {
