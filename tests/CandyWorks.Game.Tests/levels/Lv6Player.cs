@@ -48,6 +48,7 @@ sealed class Lv6Player : LevelPlayer<Lv6Player, Lv6GameManager>
     public Lv6Player PlayColours(params int[] order)
     {
         if (order.Length == 0) order = [0, 1, 2, 3, 4];
+        WaitFor(() => Shows("pingpuchangjing") && MaskClear, "the mould table");
         foreach (int i in order)
         {
             var arrow = Find("jiantou" + i).GetComponentInChildren<ArrowOrbitBtn>()!;
