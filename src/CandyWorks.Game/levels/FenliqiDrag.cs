@@ -54,6 +54,8 @@ public sealed class FenliqiDrag : Component
     void PickedUp()
     {
         isDrag = true;
+        // Travel counts from where it is picked up, not from where a last shake ended.
+        lastPos = Node.Position;
         LevelSteps.SetActive(tishishou, true);
         Tishi.Stop();
     }

@@ -44,7 +44,7 @@ sealed class Lv6Player : LevelPlayer<Lv6Player, Lv6GameManager>
         return WaitFor(() => Shows("pingpuchangjing") && MaskClear, "the mould table");
     }
 
-    /// <summary>The five colours traced, in the order given; ends when the bowl of cream can be picked up.</summary>
+    /// <summary>The colours traced, in the order given (all five by default); after the fifth, ends when the bowl of cream can be picked up.</summary>
     public Lv6Player PlayColours(params int[] order)
     {
         if (order.Length == 0) order = [0, 1, 2, 3, 4];
@@ -55,7 +55,7 @@ sealed class Lv6Player : LevelPlayer<Lv6Player, Lv6GameManager>
             WaitFor(() => arrow.Node.ActiveInHierarchy && arrow.isFlicker, "the arrow of colour " + i);
             Trace(arrow);
         }
-        return WaitFor(() => Ready("wan"), "the bowl of cream");
+        return order.Length < Lv6Scene.CavityCount ? this : WaitFor(() => Ready("wan"), "the bowl of cream");
     }
 
     /// <summary>The cream into the bag, the bag closed by its arrow; ends when the bag can be picked up at the tray.</summary>
