@@ -301,8 +301,8 @@ static class Level6Art
     public static void Table(Painter p)
     {
         float w = p.Width, h = p.Height;
-        Part(p, Shape.Rect(0, 20, w, h - 20), Fill.Vertical(Palette.Wood, Palette.Darken(Palette.Wood, 0.15f)), 6);
-        Flat(p, Shape.Rect(0, 20, w, 26), Palette.Lighten(Palette.Wood, 0.2f));
-        for (int i = 1; i < 6; i++) p.Line(w * i / 6f, 60, w * i / 6f + 30, h, Palette.Darken(Palette.Wood, 0.08f), 4);
+        Part(p, Shape.Rect(0, 10, w, h - 10), Fill.Vertical(Palette.Wood, Palette.Darken(Palette.Wood, 0.15f)), 3);
+        Flat(p, Shape.Rect(0, 10, w, 13), Palette.Lighten(Palette.Wood, 0.2f));
+        for (int i = 1; i < 6; i++) p.Line(w * i / 6f, 30, w * i / 6f + 15, h, Palette.Darken(Palette.Wood, 0.08f), 2);
     }
 }

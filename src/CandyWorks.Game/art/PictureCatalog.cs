@@ -352,7 +352,7 @@ public static class PictureCatalog
             new("kaoxiang_anniu", 110, 110, Level6Art.Knob),
             new("shuzi_tishi", 90, 100, Level6Art.NumberHint),
             new("hongguang", 700, 420, Level6Art.RedGlow),
-            new("zhuozi", 1920, 300, Level6Art.Table),
+            new("zhuozi", 960, 150, Level6Art.Table),
             // Pressed and spun candy: the press, the sheets and their looks, the tube, the spinner, the swirl candy.
             new("yatangji", 640, 720, Level5Art.Press),
             new("yatangjixie", 220, 150, Level5Art.Outlet),

@@ -59,7 +59,8 @@ public sealed class Lv6GameManager : LevelGameManager<Lv6GameManager>
     public Node? guan;
     /// <summary>The oven knobs.</summary>
     public Node? anniu;
-    public Node? tuopanwai2;
+    /// <summary>Not used by the chain.</summary>
+    [SceneOptional] public Node? tuopanwai2;
     /// <summary>The tray inside the oven, taken out after baking.</summary>
     public Node? tuopannei;
     /// <summary>The hot air from the opened oven.</summary>
