@@ -243,6 +243,9 @@ static class Level6Art
     {
         float w = p.Width, h = p.Height;
         p.GroundShadow(w / 2, h - 8, w * 0.44f, 12);
+        // Little feet.
+        Part(p, Shape.RoundRect(50, h * 0.8f + 6, 60, 24, 10), Fill.Solid(Palette.Plum), 3);
+        Part(p, Shape.RoundRect(w - 110, h * 0.8f + 6, 60, 24, 10), Fill.Solid(Palette.Plum), 3);
         using var body = Shape.RoundRect(10, 10, w - 20, h * 0.8f, 40);
         p.Shadow(body, 8, 6);
         p.Draw(body, Fill.Candy(Oven));
@@ -269,9 +272,6 @@ static class Level6Art
             p.Highlight(window, ix + 80, iy + 60, 40, 10, 0.4f);
             Part(p, Shape.RoundRect(w / 2 - 110, iy + 8, 220, 22, 11), Fill.Solid(Metal), 4);
         }
-        // Little feet.
-        Part(p, Shape.RoundRect(50, h * 0.8f + 6, 60, 24, 10), Fill.Solid(Palette.Plum), 3);
-        Part(p, Shape.RoundRect(w - 110, h * 0.8f + 6, 60, 24, 10), Fill.Solid(Palette.Plum), 3);
     };
 
     /// <summary>An oven knob with its pointer at the top.</summary>

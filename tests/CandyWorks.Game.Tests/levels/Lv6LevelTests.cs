@@ -172,5 +172,23 @@ public class Lv6LevelTests
         Assert.False(play.Manager.guang!.Get<ViewItemDisplay>().isShowing);
     }
 
+    [Fact]
+    public void The_scene_builds_in_under_50_ms_and_the_mould_table_waiting_for_its_arrows_allocates_nothing()
+    {
+        using var play = new Lv6Player();
+        // A second build, with the pictures already painted as the program paints them up front.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        play.Host.Load(Lv6Scene.SceneName);
+        Assert.InRange(clock.Elapsed.TotalMilliseconds, 0, 50);
+
+        var again = new Lv6Player(play.Host, play.Audio);
+        again.PlayEgg().PlayBowl().PlayColours(0);
+        play.Host.Step(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        play.Host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, again.Manager.mokaiNum);
+    }
+
     static float Degrees(Node node) => ((node.LocalEulerAngles.Z % 360f) + 360f) % 360f;
 }
