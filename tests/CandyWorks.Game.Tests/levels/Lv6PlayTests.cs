@@ -20,6 +20,11 @@ public class Lv6PlayTests
         Assert.Equal(5, m.mokaiNum);
         Assert.True(m.guang!.Get<ViewItemDisplay>().isShowing);
         Assert.False(m.kaoxiang!.ActiveSelf);
+        // The baked candy stays on the table, grown, under the light.
+        var baked = play.Find("wancheng").FindChild("tuopankao")!;
+        Assert.True(baked.ActiveInHierarchy);
+        Assert.Equal(TuopanwaiAnim.FinalScale, baked.LocalScale.X, 3);
+        Assert.Equal(0, CanvasGroup.AlphaAt(m.mask!), 3);
         play.Host.Tap("nextBtn");
         play.Host.Tap("nextBtn");
         play.Host.Step(5);
@@ -29,6 +34,7 @@ public class Lv6PlayTests
         Assert.False(play.Host.Prefs.HasKey("map"));
         Assert.Equal("map", MySceneLoader.LastRequested);
         Assert.Equal(1, play.Audio.CountPlays("dianji"));
+        Assert.Equal(0, m.nextBtn!.Get<Button>().OnClick.RuntimeListenerCount);
         Assert.Equal(3, watch.covers);
         Assert.Equal(0, watch.overlaps);
         Assert.DoesNotContain(play.Host.Log.Lines, l => l.Level is LogLevel.Error or LogLevel.Warning);
