@@ -24,7 +24,7 @@ public sealed class Lv6SceneWindowTests
         run.Runtime.DrawListBuilder = (_, list) => play.Host.Runtime.BuildDrawList(list);
         var m = play.Manager;
 
-        play.DragToArrow("jidan").WaitFor(() => play.HintAt("dadanfenliqi"), "the separator");
+        play.DragToArrow("jidan").WaitFor(() => play.HintAt("dadanfenliqi"), "the separator").Host.RunSeconds(0.5f);
         Check(run, "lv6-egg.png");
         play.Shake("dadanfenliqi", () => m.dadanfenliqi!.Get<FenliqiDrag>().complete);
         play.TapHinted("ningmeng").Host.RunSeconds(0.5f);
