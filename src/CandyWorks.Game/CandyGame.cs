@@ -44,6 +44,7 @@ public static class CandyGame
         yield return new Lv3Scene();
         yield return new Lv4Scene();
         yield return new Lv5Scene();
+        yield return new Lv6Scene();
         yield return new Lv7Scene();
         yield return new Lv8Scene();
         yield return new Lv10Scene();

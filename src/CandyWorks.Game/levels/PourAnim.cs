@@ -33,6 +33,12 @@ public abstract class PourAnim : DragItemAnimLauncher
     public override void AnimPlay(Node targetGO)
     {
         base.AnimPlay(targetGO);
+        Begin(targetGO);
+    }
+
+    /// <summary>The container tipped at the pouring copy, then the pour.</summary>
+    protected virtual void Begin(Node targetGO)
+    {
         var copy = Copy;
         if (copy.IsAlive()) targetGO.Position = copy.Position;
         targetGO.TurnTo(new Vector3(0f, 0f, Rules.Tilt), TurnSeconds).WhenDone(() => Pour(targetGO));
@@ -51,7 +57,8 @@ public abstract class PourAnim : DragItemAnimLauncher
         LevelSteps.After(Rules.PourSeconds, EndStream);
     }
 
-    void EndStream()
+    /// <summary>The stream stops and the copy rights itself, then slides away.</summary>
+    protected void EndStream()
     {
         LevelSteps.SetActive(Effect, false);
         var copy = Copy;

@@ -51,6 +51,15 @@ public abstract class SliderStirAnim : Component
     /// <summary>Seconds from the end of the stir to the success.</summary>
     protected virtual float SuccessDelay => 0.5f;
 
+    /// <summary>Seconds from the release to the hint at the tool (it is flying home meanwhile).</summary>
+    protected virtual float ReleaseHintDelay => tool?.backHomeTime ?? 0f;
+
+    /// <summary>Seconds from the success to the finish.</summary>
+    protected virtual float FinishSeconds => FinishDelay;
+
+    /// <summary>Whether the released tool may be hinted once it rests.</summary>
+    protected virtual bool MayHint(DragItem tool) => true;
+
     /// <summary>The flag that guards the end.</summary>
     protected abstract ref bool EndFlag { get; }
 
@@ -106,13 +115,13 @@ public abstract class SliderStirAnim : Component
         isDrag = false;
         LevelSteps.SetActive(jiaobantishi, false);
         // The hand points at the tool where it rests: it is still flying home at the release.
-        LevelSteps.After(tool?.backHomeTime ?? 0f, hintAtRest);
+        LevelSteps.After(ReleaseHintDelay, hintAtRest);
         LevelSteps.SetActive(jiaobanEffect, false);
     }
 
     void HintAtRest()
     {
-        if (!isDrag && !isComplete && this.IsAlive()) Tishi.Play(Node);
+        if (!isDrag && !isComplete && this.IsAlive() && (tool is null || MayHint(tool))) Tishi.Play(Node);
     }
 
     protected override void OnUpdate()
@@ -153,7 +162,7 @@ public abstract class SliderStirAnim : Component
     void Succeed()
     {
         LevelSteps.Success();
-        LevelSteps.After(FinishDelay, Finished);
+        LevelSteps.After(FinishSeconds, Finished);
     }
 
     /// <summary>What the end of the stir hands on to: its finish event, unless the step calls its manager.</summary>

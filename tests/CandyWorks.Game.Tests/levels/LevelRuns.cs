@@ -35,6 +35,12 @@ static class LevelRuns
             five.Host.Tap("nextBtn");
             NoErrors(five.Host, "level 5");
         }
+        using (var six = new Lv6Player(prefs: store))
+        {
+            six.PlayToNext();
+            six.Host.Tap("nextBtn");
+            NoErrors(six.Host, "level 6");
+        }
         using (var seven = new Lv7Player(prefs: store))
         {
             seven.PlayToNext();

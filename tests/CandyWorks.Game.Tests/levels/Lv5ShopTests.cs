@@ -44,10 +44,10 @@ public sealed class Lv5ShopTests
 
     static Node StockButton(ShopHost shop) => shop.Node(ShopHost.Game + "tangguoxu/" + CandyKeys.chongqitang);
 
-    static string? CountText(Node button) => button.FindChild("countShow")?.Get<Text>().Content;
+    internal static string? CountText(Node button) => button.FindChild("countShow")?.Get<Text>().Content;
 
     // A tap on its centre lands on it or on a part of it, not on a curtain over it.
-    static bool Reachable(HeadlessHost host, Node target)
+    internal static bool Reachable(HeadlessHost host, Node target)
     {
         for (var n = host.Runtime.EventSystem.TopmostAt(host.ScreenPointOf(target)); n is not null; n = n.Parent)
             if (n == target) return true;
