@@ -23,8 +23,9 @@ public sealed class GamesRoomScene : SceneDefinition
         new(ComicShowScene.SceneName, "icon_" + ComicShowScene.SceneName, GameTexts.Comic),
     ];
 
-    const int PerRow = 5;
-    const float TileSize = 280, Gap = 60;
+    // Three rows of six fit under the title, each tile with its label.
+    const int PerRow = 6;
+    const float TileSize = 220, Gap = 80, RowStep = 300, FirstRowY = 270;
 
     public override string Name => SceneNames.GamesRoom;
 
@@ -47,11 +48,11 @@ public sealed class GamesRoomScene : SceneDefinition
             var g = offered[i];
             int row = i / PerRow, inRow = Math.Min(PerRow, offered.Count - row * PerRow);
             float x = ((i % PerRow) - (inRow - 1) / 2f) * (TileSize + Gap);
-            float y = 160 - row * (TileSize + 130);
+            float y = FirstRowY - row * RowStep;
             var tile = tiles.Picture(g.SceneName, g.Picture, x, y, TileSize, TileSize)
                 .Button(() => MySceneLoader.LoadScene(g.SceneName))
                 .With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);
-            tile.Child("label", 0, -TileSize / 2 - 45, TileSize + 60, 70).LocalText(g.Label, 48, Palette.Plum).Get<Text>().RaycastTarget = false;
+            tile.Child("label", 0, -TileSize / 2 - 35, TileSize + Gap, 60).LocalText(g.Label, 38, Palette.Plum).Get<Text>().RaycastTarget = false;
         }
     }
 }
