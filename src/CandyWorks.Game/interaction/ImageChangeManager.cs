@@ -1,0 +1,28 @@
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game;
+
+/// <summary>
+/// Links a coverage picture to two step chains: <see cref="Play"/> starts the start chain; the picture's finish
+/// raises <see cref="finEvent"/> and moves both chains on. The chains are reached by the messages "Play" and
+/// "PlayNext" sent to their objects.
+/// </summary>
+public sealed class ImageChangeManager : Component
+{
+    public Node? imageTran;
+    public Node? startUI;
+    public Node? dragTool;
+    public readonly GameEvent finEvent = new();
+
+    protected override void OnStart() => imageTran?.GetComponent<ImageChange2>()?.finishEvent.AddListener(Finish);
+
+    public void Play() => startUI?.SendMessage("Play");
+
+    public void Finish()
+    {
+        finEvent.Invoke();
+        Log.Info("ImageChangeManager.Finish");
+        startUI?.SendMessage("PlayNext");
+        dragTool?.SendMessage("PlayNext");
+    }
+}
