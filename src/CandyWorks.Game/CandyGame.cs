@@ -45,5 +45,6 @@ public static class CandyGame
         yield return new KitDemoScene();
         yield return new KitDemoPantryScene();
         yield return new KitDemoColourTraysScene();
+        yield return new KitDemoPaintScene();
     }
 }

@@ -42,6 +42,7 @@ namespace CandyWorks.Game.Art;
 /// (customers, pivot at their feet), kaixin, shiwang (moods), xiangfakuang (wish bubble), jinbi (coin), guitai
 /// (counter), chuansongdai0 and chuansongdai1 (belt frames), new, suo (lock), jiahao (plus), lajitong (bin).</item>
 /// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket).</item>
+/// <item>Painting station: binggan_hua (plain cookie), binggan_zang (flour smudges), huashua_fen, huashua_qiao (icing sheets), haimian (sponge), shuazi_fen, shuazi_qiao (brushes).</item>
 /// <item>Particles: particle_star, particle_sparkle, particle_heart, particle_smoke, particle_drop, particle_confetti.</item>
 /// </list>
 /// </summary>
@@ -164,6 +165,15 @@ public static class PictureCatalog
             new("binggan_2", 220, 220, PantryArt.CookieBitten(2)),
             new("binggan_3", 220, 220, PantryArt.CookieBitten(3)),
             new("lianpang", 300, 300, PantryArt.HungryFace),
+
+            // The painting station.
+            new("binggan_hua", 400, 400, PaintArt.PlainCookie),
+            new("binggan_zang", 400, 400, PaintArt.Smudges),
+            new("huashua_fen", 400, 400, PaintArt.Icing(Palette.Strawberry, [Palette.White, Palette.Lemon, Palette.Mint])),
+            new("huashua_qiao", 400, 400, PaintArt.Icing(Palette.Chocolate, [Palette.Strawberry, Palette.Lemon, Palette.Blueberry, Palette.White])),
+            new("haimian", 170, 120, PaintArt.Sponge),
+            new("shuazi_fen", 90, 260, PaintArt.Brush(Palette.Strawberry)),
+            new("shuazi_qiao", 90, 260, PaintArt.Brush(Palette.Chocolate)),
 
             // The kitchen.
             new("luzao", 900, 380, KitchenArt.Stove),
