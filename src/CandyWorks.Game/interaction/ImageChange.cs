@@ -46,6 +46,10 @@ public class ImageChange : Component
 
     readonly Action<Vector3, Node> stroke;
     Sprite? shown;
+    double pendingCheckDue = double.MaxValue;
+    int[] checkIndex = [];
+    int checkIndexCount;
+    Picture? checkIndexFor;
 
     public ImageChange() => stroke = DisplayOriginColor;
 
@@ -89,6 +93,7 @@ public class ImageChange : Component
     public virtual void Init()
     {
         checkPoints.Clear();
+        checkIndexFor = null;
         checkPointsCount = 0;
         completion = 0f;
         isFinish = false;
@@ -122,6 +127,7 @@ public class ImageChange : Component
         completion = 0f;
         isFinish = false;
         checkPoints.Clear();
+        checkIndexFor = null;
         if (originTexture is not null)
             for (int y = 0; y < height; y++)
                 for (int x = 0; x < width; x++)
@@ -154,10 +160,20 @@ public class ImageChange : Component
             }
         if (checkFinish)
         {
-            if (n > 50) Invoke(nameof(FinishCheck), 0.1f);
-            else if (n > 0) Invoke(nameof(FinishCheck), 3f);
+            if (n > 50) ScheduleFinishCheck(0.1f);
+            else if (n > 0) ScheduleFinishCheck(3f);
         }
         isImageChanged = true;
+    }
+
+    // The first check to run cancels every other pending one, so a check due no earlier than a pending one
+    // would never run: it is not scheduled at all, which keeps strokes in every frame from queueing one each.
+    void ScheduleFinishCheck(float delay)
+    {
+        double due = GameTime.Now + delay;
+        if (pendingCheckDue <= due && IsInvoking(nameof(FinishCheck))) return;
+        Invoke(nameof(FinishCheck), delay);
+        pendingCheckDue = due;
     }
 
     public virtual void DisplayColor(Point point, Node by, bool checkFinish, Color colour)
@@ -170,17 +186,12 @@ public class ImageChange : Component
     public virtual void FinishCheck()
     {
         CancelInvoke(nameof(FinishCheck));
+        pendingCheckDue = double.MaxValue;
         float now = GameTime.Now;
         if (now <= lastCheckTime + FinishCheckGap) return;
         lastCheckTime = now;
         if (map is null || checkPoints.Count == 0) return;
-        int done = 0;
-        for (int i = 0; i < checkPoints.Count; i++)
-        {
-            float a = map.GetPixel(checkPoints[i].x, checkPoints[i].y).A / 255f;
-            if (Hide2Display ? a > zeroValue : a < zeroValue) done++;
-        }
-        completion = done / (float)checkPoints.Count;
+        completion = CountDone() / (float)checkPoints.Count;
         if (completion > completionStandard) completion = 1f;
         ValueChangeEvent.Invoke(completion);
         if (completion >= completionStandard)
@@ -188,6 +199,32 @@ public class ImageChange : Component
             DisplayOriginColor();
             Finish();
         }
+    }
+
+    // Walks the counted pixels straight in the picture's store: up to every pixel of the picture.
+    int CountDone()
+    {
+        if (checkIndexFor != map) IndexCheckPoints();
+        var pixels = map!.Pixels;
+        float threshold = zeroValue * 255f;
+        int done = 0;
+        for (int i = 0; i < checkIndexCount; i++)
+        {
+            float a = pixels[checkIndex[i]].A;
+            if (Hide2Display ? a > threshold : a < threshold) done++;
+        }
+        return done;
+    }
+
+    void IndexCheckPoints()
+    {
+        int count = checkPoints.Count;
+        if (checkIndex.Length < count) checkIndex = new int[count];
+        // The points are pixels of a width x height picture, as the working picture is.
+        int w = map!.Width, h = map.Height;
+        for (int i = 0; i < count; i++) checkIndex[i] = (h - 1 - checkPoints[i].y) * w + checkPoints[i].x;
+        checkIndexCount = count;
+        checkIndexFor = map;
     }
 
     public virtual void Finish()
