@@ -15,6 +15,7 @@ public static class CandyGame
         InstallSounds(runtime);
         ParticleTemplates.Register();
         EffectTemplates.Register();
+        ListDragTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
         SceneLoaderTemplates.Register();
     }
