@@ -47,5 +47,6 @@ public static class CandyGame
         yield return new KitDemoPantryScene();
         yield return new KitDemoColourTraysScene();
         yield return new KitDemoPaintScene();
+        yield return new KitDemoListScene();
     }
 }

@@ -16,7 +16,7 @@ public sealed class KitDemoPaintManager : Component
     public DragItem[] brushes = [];
     public Text? label;
     public ProgressBar? bar;
-    public string leaveTo = "KitDemoList";
+    public string leaveTo = KitDemoListScene.SceneName;
     public bool painting;
 
     protected override void OnStart()

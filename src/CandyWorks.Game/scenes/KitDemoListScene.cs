@@ -1,0 +1,143 @@
+using System.Numerics;
+using CandyWorks.Engine;
+using CandyWorks.Game.Art;
+
+namespace CandyWorks.Game;
+
+/// <summary>
+/// "KitDemoList": the list station. Two tabs open two scrolling lists (the sweets and the packs); a drag along a
+/// list scrolls it, a drag up out of it pulls the option out, and the tray takes a copy of what is put on it.
+/// The arrows glide a list to its ends; the tick shows after the first option on the tray and ends the round.
+/// </summary>
+public sealed class KitDemoListScene : SceneDefinition
+{
+    public const string SceneName = "KitDemoList";
+    public const float ItemSize = 170f;
+    public const float ItemGap = 210f;
+    public const float ListWidth = 1160f;
+    public const float ListHeight = 230f;
+
+    public override string Name => SceneName;
+
+    public override void Build()
+    {
+        World.Object("Main Camera").With<Camera>(c => c.Background = Palette.BackgroundMint);
+        var ui = Ui.Canvas("Canvas");
+        ui.Child("bg").Fill().Image(PictureCatalog.GetSprite("bg_mint")).Get<Image>().RaycastTarget = false;
+        var label = ui.Child("label", 0, 470, 1200, 80).Text("0", 60, Palette.Plum).Get<Text>();
+        ui.Child("ParticleManager", 0, 0, 10, 10).AddComponent<ParticleManager>();
+
+        var tray = Tray(ui);
+        var tick = ui.Picture("wancheng", "tick", 720, -330, 180, 180).Display(DisplayAnimType.Scale);
+
+        string[] sweets = new string[CandyArt.Keys.Length];
+        for (int i = 0; i < sweets.Length; i++) sweets[i] = "tang_" + CandyArt.Keys[i];
+        string[] packs = new string[10];
+        for (int i = 0; i < packs.Length; i++) packs[i] = "baozhuang_" + i;
+        TrayLooks(tray, sweets);
+        TrayLooks(tray, packs);
+
+        var lists = new[] { OptionList(ui, "list_tang", sweets, tray, tick), OptionList(ui, "list_bao", packs, tray, tick) };
+
+        var menu = ui.Child("menu", 0, 0, 10, 10).AddComponent<LinkMenuCtrl>();
+        var tabs = new Button[2];
+        var selected = new Node[2];
+        var unselected = new Node[2];
+        string[] tabPictures = ["tang_" + CandyArt.Keys[0], "baozhuang_0"];
+        for (int i = 0; i < 2; i++)
+        {
+            var tab = ui.Child("tab" + i, -480 + 260 * i, 410, 230, 110).Button();
+            unselected[i] = tab.Child("off").Fill().Image(PictureCatalog.GetSprite("panel"), Palette.Steel);
+            selected[i] = tab.Child("on").Fill().Image(PictureCatalog.GetSprite("panel"), Palette.Lemon);
+            tab.Decor("icon", tabPictures[i], 0, 0, 90, 90);
+            selected[i].SetActive(false);
+            tabs[i] = tab.Get<Button>();
+        }
+        menu.class1Items = tabs;
+        menu.class1ItemSelecteds = selected;
+        menu.class1ItemUnSelecteds = unselected;
+        menu.class2Items = [lists[0].Node.Parent!.Get<ViewItemDisplay>(), lists[1].Node.Parent!.Get<ViewItemDisplay>()];
+
+        var leave = ui.Picture("back", "back", -820, 430, 140, 140).Button();
+        var manager = ui.Child("KitDemoListManager").AddComponent<KitDemoListManager>();
+        manager.menu = menu;
+        manager.lists = lists;
+        manager.tray = tray.Get<ChangeDisplayManager>();
+        manager.label = label;
+        leave.Get<Button>().OnClick.AddSceneListener(manager.Leave);
+        foreach (var list in lists) list.finEvent.AddSceneListener(manager.Finish);
+    }
+
+    // The tray that takes what is put on it: one look per option, shown alone.
+    static Node Tray(Node ui)
+    {
+        var tray = ui.Picture("panzi", "panzi", 0, -260, 560, 300);
+        tray.With<ChangeDisplayManager>(m => m.content = tray.Child("looks", 0, 20, 10, 10));
+        tray.AddComponent<KitDemoTrayAnim>();
+        return tray;
+    }
+
+    static void TrayLooks(Node tray, string[] pictures)
+    {
+        var looks = tray.FindChild("looks")!;
+        foreach (var picture in pictures)
+        {
+            var look = looks.Decor(picture, picture, 0, 30, 200, 200).Group(0f, blocksRaycasts: false);
+            look.SetActive(false);
+        }
+    }
+
+    // A tab's list: a horizontal scroll list of real tools, each under its two-way proxy, with its arrows and bar.
+    static ScrollViewWithDressUpBtn OptionList(Node ui, string name, string[] pictures, Node tray, Node tick)
+    {
+        var panel = ui.Child(name, 0, 200, ListWidth + 260, ListHeight + 80).Display(DisplayAnimType.FadeFast);
+        panel.Child("bg").Fill().Image(PictureCatalog.GetSprite("panel"), Palette.Cream).Get<Image>().RaycastTarget = false;
+        var scroll = panel.ScrollView("scroll", 0, 10, ListWidth, ListHeight, horizontal: true, vertical: false);
+        var content = scroll.Content!;
+        float contentWidth = pictures.Length * ItemGap + 40f;
+        content.Sized(contentWidth, ListHeight);
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            var item = content.Picture(pictures[i], pictures[i], -contentWidth / 2 + 20 + ItemGap * (i + 0.5f), 0, ItemSize, ItemSize);
+            item.AddComponent<GameObjectInfo>().valueName = pictures[i];
+            var tool = item.AddComponent<DragItem>();
+            var trigger = item.AddComponent<ItemActionTrigger>();
+            trigger.distance = 120f;
+            // Every drop on the tray counts: the tray stays a target.
+            trigger.triggerTime = -1;
+            trigger.targetTrans.Add(tray);
+            item.With<DragItemWithScrollRectCreater>(c =>
+            {
+                c.isAutoInit = true;
+                c.isPlayWhenHorizontal = false;
+            });
+            tool.AutoPlay = false;
+        }
+        var bar = panel.Scrollbar("bar", 0, -ListHeight / 2 - 10, ListWidth, 18, SlideDirection.LeftToRight);
+        scroll.HorizontalScrollbar = bar;
+        scroll.Movement = ScrollMovement.Clamped;
+
+        var source = scroll.Node.AddComponent<ScrollViewWithDragCreateBtn>();
+        source.triggerGameObject = tray;
+        source.content = content;
+        scroll.Node.With<SampleScrollView2>(s =>
+        {
+            s.m_scrollRect = scroll;
+            s.m_scrollbar = bar;
+            s.autoWidth = false;
+        });
+        var options = scroll.Node.AddComponent<ScrollViewWithDressUpBtn>();
+        options.triggerGameObject = tray;
+        options.finishBtn = tick;
+        options.leftBtn = Arrow(panel, "left", -ListWidth / 2 - 70, 180f);
+        options.rightBtn = Arrow(panel, "right", ListWidth / 2 + 70, 0f);
+        return options;
+    }
+
+    static Button Arrow(Node panel, string name, float x, float angle)
+    {
+        var arrow = panel.Child(name, x, 10, 110, 110).Button();
+        arrow.Decor("picture", "arrow", 0, 0, 110, 75).LocalEulerAngles = new Vector3(0, 0, angle);
+        return arrow.Get<Button>();
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game.Tests.scenes;
+
+public class KitDemoListTests
+{
+    sealed class Player : IDisposable
+    {
+        public readonly HeadlessHost Host = GameHost.Start();
+        public readonly RecordingAudioOutput Audio;
+
+        public Player()
+        {
+            Audio = new RecordingAudioOutput(Host.Runtime.Clock);
+            Host.Runtime.Audio = Audio;
+            Host.Load(KitDemoListScene.SceneName).Step();
+            Host.RunSeconds(1.5f);
+        }
+
+        public KitDemoListManager Manager => Host.Runtime.Scenes.FindFirst<KitDemoListManager>()!;
+
+        public Node Content(string list) => Host.Find("Canvas/" + list + "/scroll/Viewport/Content");
+
+        public bool Shown(string name) =>
+            Host.Runtime.Scenes.Find(name) is { } n && n.ActiveInHierarchy && CanvasGroup.AlphaAt(n) > 0.99f;
+
+        /// <summary>Presses at a point and moves in even steps, one per frame, still holding.</summary>
+        public void Press(Vector2 from, Vector2 to, int steps = 16)
+        {
+            Host.Runtime.Input.MouseMove(from);
+            Host.MouseDown(from);
+            for (int i = 1; i <= steps; i++) Host.MouseMove(Vector2.Lerp(from, to, i / (float)steps));
+        }
+
+        public void Release() => Host.MouseUp(Host.Runtime.Input.PointerPosition).RunSeconds(0.6f);
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void A_drag_along_the_list_scrolls_it_and_a_drag_out_of_it_puts_a_copy_on_the_tray()
+    {
+        using var p = new Player();
+        Assert.True(p.Shown("list_tang"));
+        Assert.False(p.Shown("list_bao"));
+        var content = p.Content("list_tang");
+
+        // Along the list: the list follows, nothing comes out.
+        var item = content.GetChild(7);
+        var at = p.Host.ScreenPointOf(item);
+        float before = content.Position.X;
+        p.Press(at, at + new Vector2(-300, 8));
+        Assert.InRange(content.Position.X - before, -3.2f, -2.8f);
+        Assert.False(item.Get<DragItem>().isPickUp);
+        p.Release();
+        Assert.Equal(0, p.Manager.taken);
+
+        // Out of the list, down onto the tray: the real option follows, the tray takes its copy, the option goes home.
+        at = p.Host.ScreenPointOf(item);
+        var home = item.LocalPosition;
+        var tray = p.Host.ScreenPointOf("panzi");
+        p.Press(at, at + new Vector2(0, -150), 8);
+        Assert.True(item.Get<DragItem>().isPickUp);
+        p.Press(p.Host.Runtime.Input.PointerPosition, tray, 12);
+        p.Release();
+        Assert.Equal(1, p.Manager.taken);
+        Assert.True(p.Shown("Canvas/panzi/looks/" + item.Name));
+        Assert.Equal(home, item.LocalPosition);
+        Assert.Equal(1, p.Audio.CountPlays(KitDemoTrayAnim.PutSound));
+
+        // Dropped nowhere: it goes home and the tray keeps what it had.
+        at = p.Host.ScreenPointOf(item);
+        p.Press(at, at + new Vector2(0, -150), 8);
+        p.Press(p.Host.Runtime.Input.PointerPosition, new Vector2(1700, 300), 8);
+        p.Release();
+        Assert.Equal(1, p.Manager.taken);
+        Assert.Equal(home, item.LocalPosition);
+
+        // The tick came with the first option on the tray, and ends the round once.
+        Assert.True(p.Shown("wancheng"));
+        p.Host.Tap("wancheng");
+        p.Host.RunSeconds(0.6f);
+        Assert.True(p.Manager.finished);
+        Assert.False(p.Shown("wancheng"));
+    }
+
+    [Fact]
+    public void The_tabs_switch_the_lists_and_the_arrows_glide_to_the_ends_and_hide_there()
+    {
+        using var p = new Player();
+        var tang = p.Host.Find("Canvas/list_tang/scroll").Get<ScrollViewWithDressUpBtn>();
+        Assert.Equal(1f, tang.Bar!.Value, 3);
+        Assert.False(tang.rightBtn!.Node.ActiveSelf);
+
+        p.Host.Tap("Canvas/list_tang/left");
+        p.Host.RunSeconds(0.6f);
+        Assert.Equal(0f, tang.Bar.Value, 3);
+        Assert.False(tang.leftBtn!.Node.ActiveSelf);
+        Assert.True(tang.rightBtn.Node.ActiveSelf);
+
+        p.Host.Tap("tab1");
+        p.Host.RunSeconds(1.5f);
+        Assert.True(p.Shown("list_bao"));
+        Assert.False(p.Shown("list_tang"));
+        Assert.True(p.Host.Find("Canvas/tab1/on").ActiveSelf);
+        Assert.True(p.Host.Find("Canvas/tab0/off").ActiveSelf);
+        Assert.Equal(1f, p.Host.Find("Canvas/list_bao/scroll").Get<ScrollViewWithDressUpBtn>().Bar!.Value, 3);
+    }
+}
