@@ -9,7 +9,7 @@ namespace CandyWorks.Game;
 /// it along the list) hands the drag over to the real item; with <see cref="isCanClick"/> a short tap clicks the
 /// real item.
 /// </summary>
-public sealed class DragItemWithScrollRect : Component
+public sealed class DragItemWithScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const float ClickTime = 0.25f;
     public const float ClickDistance = 50f;
@@ -120,4 +120,12 @@ public sealed class DragItemWithScrollRect : Component
     }
 
     public void BackHome() => dragItem?.BackHomeSetting(0f);
+
+    // The proxy moves the list itself: its drags must not reach the list as well, or the list would move twice
+    // and go on following the pointer after the hand-over.
+    public void OnBeginDrag(PointerEventData data) { }
+
+    public void OnDrag(PointerEventData data) { }
+
+    public void OnEndDrag(PointerEventData data) { }
 }

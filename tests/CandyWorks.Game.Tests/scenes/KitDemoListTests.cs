@@ -50,8 +50,9 @@ public class KitDemoListTests
         var item = content.GetChild(7);
         var at = p.Host.ScreenPointOf(item);
         float before = content.Position.X;
-        p.Press(at, at + new Vector2(-300, 8));
-        Assert.InRange(content.Position.X - before, -3.2f, -2.8f);
+        // The list opened at its end: it scrolls back.
+        p.Press(at, at + new Vector2(300, 8));
+        Assert.InRange(content.Position.X - before, 2.8f, 3.2f);
         Assert.False(item.Get<DragItem>().isPickUp);
         p.Release();
         Assert.Equal(0, p.Manager.taken);
