@@ -44,7 +44,8 @@ public sealed class LinkMenuCtrl : Component
             }
             list.Node.SetAsLastSibling();
             list.Show(true);
-            var options = list.GetComponent<ScrollViewWithDressUpBtn>();
+            // The list may carry its options component itself or on the scroll view inside its panel.
+            var options = list.GetComponentInChildren<ScrollViewWithDressUpBtn>();
             if (options is null) continue;
             options.ToLeftImmediate();
             MyDelayInvoke.Run(0.8f, options.ToRight);
