@@ -33,11 +33,12 @@ static class PaintArt
         }
     }
 
-    /// <summary>A full sheet of icing in one colour with sprinkles, seen only where a brush paints it.</summary>
+    /// <summary>Icing in one colour with sprinkles over the whole cookie (nothing beyond it), seen only where a brush paints it.</summary>
     public static Action<Painter> Icing(Engine.Color icing, Engine.Color[] sprinkles) => p =>
     {
         float w = p.Width, h = p.Height;
-        using var sheet = Shape.Rect(0, 0, w, h);
+        using var sheet = Shape.Circle(w / 2, h / 2, w / 2 - 16);
+        using var clip = p.Clip(sheet);
         p.FillOnly(sheet, Fill.Vertical(Palette.Lighten(icing, 0.2f), icing));
         int n = 0;
         for (float y = 18; y < h; y += 38)

@@ -5,43 +5,10 @@ namespace CandyWorks.Game.Tests.scenes;
 
 public class KitDemoListTests
 {
-    sealed class Player : IDisposable
-    {
-        public readonly HeadlessHost Host = GameHost.Start();
-        public readonly RecordingAudioOutput Audio;
-
-        public Player()
-        {
-            Audio = new RecordingAudioOutput(Host.Runtime.Clock);
-            Host.Runtime.Audio = Audio;
-            Host.Load(KitDemoListScene.SceneName).Step();
-            Host.RunSeconds(1.5f);
-        }
-
-        public KitDemoListManager Manager => Host.Runtime.Scenes.FindFirst<KitDemoListManager>()!;
-
-        public Node Content(string list) => Host.Find("Canvas/" + list + "/scroll/Viewport/Content");
-
-        public bool Shown(string name) =>
-            Host.Runtime.Scenes.Find(name) is { } n && n.ActiveInHierarchy && CanvasGroup.AlphaAt(n) > 0.99f;
-
-        /// <summary>Presses at a point and moves in even steps, one per frame, still holding.</summary>
-        public void Press(Vector2 from, Vector2 to, int steps = 16)
-        {
-            Host.Runtime.Input.MouseMove(from);
-            Host.MouseDown(from);
-            for (int i = 1; i <= steps; i++) Host.MouseMove(Vector2.Lerp(from, to, i / (float)steps));
-        }
-
-        public void Release() => Host.MouseUp(Host.Runtime.Input.PointerPosition).RunSeconds(0.6f);
-
-        public void Dispose() => Host.Dispose();
-    }
-
     [Fact]
     public void A_drag_along_the_list_scrolls_it_and_a_drag_out_of_it_puts_a_copy_on_the_tray()
     {
-        using var p = new Player();
+        using var p = new KitDemoListPlayer();
         Assert.True(p.Shown("list_tang"));
         Assert.False(p.Shown("list_bao"));
         var content = p.Content("list_tang");
@@ -89,7 +56,7 @@ public class KitDemoListTests
     [Fact]
     public void The_tabs_switch_the_lists_and_the_arrows_glide_to_the_ends_and_hide_there()
     {
-        using var p = new Player();
+        using var p = new KitDemoListPlayer();
         var tang = p.Host.Find("Canvas/list_tang/scroll").Get<ScrollViewWithDressUpBtn>();
         Assert.Equal(1f, tang.Bar!.Value, 3);
         Assert.False(tang.rightBtn!.Node.ActiveSelf);

@@ -5,59 +5,10 @@ namespace CandyWorks.Game.Tests.scenes;
 
 public class KitDemoPaintTests
 {
-    /// <summary>Plays the painting station with the pointer alone.</summary>
-    sealed class Player : IDisposable
-    {
-        public readonly HeadlessHost Host = GameHost.Start();
-        public readonly RecordingAudioOutput Audio;
-
-        public Player()
-        {
-            Audio = new RecordingAudioOutput(Host.Runtime.Clock);
-            Host.Runtime.Audio = Audio;
-            Host.Load(KitDemoPaintScene.SceneName).Step();
-        }
-
-        public KitDemoPaintManager Manager => Host.Runtime.Scenes.FindFirst<KitDemoPaintManager>()!;
-        public ImageChange3 Canvas => Manager.canvas!;
-        public string Label => Host.Find("label").Get<Text>().Content;
-        public Vector2 Cookie => Host.ScreenPointOf("huabu");
-
-        /// <summary>Picks the tool up and sweeps its point row by row over the cookie's middle, still holding.</summary>
-        public void Sweep(string tool, float half, float rowGap, float fromX = -1f, float toX = 1f)
-        {
-            var grip = Host.ScreenPointOf(tool);
-            var tip = Host.ScreenPointOf(Host.Find(tool).FindChild("CheckPoint")!);
-            var offset = grip - tip;
-            Host.Runtime.Input.MouseMove(grip);
-            Host.MouseDown(grip);
-            var at = grip;
-            for (float dy = -half; dy <= half; dy += rowGap)
-            {
-                var from = Cookie + new Vector2(fromX * half, dy) + offset;
-                var to = Cookie + new Vector2(toX * half, dy) + offset;
-                Glide(at, from, 4);
-                Glide(from, to, 14);
-                at = to;
-            }
-        }
-
-        public void Glide(Vector2 from, Vector2 to, int steps)
-        {
-            for (int i = 1; i <= steps; i++) Host.MouseMove(Vector2.Lerp(from, to, i / (float)steps));
-        }
-
-        public void Release() => Host.MouseUp(Host.Runtime.Input.PointerPosition).RunSeconds(0.5f);
-
-        public Color32 PaintedAt(int x, int y) => Canvas.imageCanvas!.Sprite!.Picture.GetPixel(x, y);
-
-        public void Dispose() => Host.Dispose();
-    }
-
     [Fact]
     public void The_sponge_rubs_the_cookie_clean_the_brushes_ice_it_and_the_icing_is_there_after_a_visit_elsewhere()
     {
-        using var p = new Player();
+        using var p = new KitDemoPaintPlayer();
         var dirt = p.Manager.dirt!;
         Assert.Equal("0%", p.Label);
         Assert.False(p.Host.Find("shuazi_fen").Get<DragItem>().isActive);
@@ -109,7 +60,7 @@ public class KitDemoPaintTests
     [Fact]
     public void A_damaged_saved_painting_gives_a_clean_cookie_to_rub_again()
     {
-        using var p = new Player();
+        using var p = new KitDemoPaintPlayer();
         Directory.CreateDirectory(p.Host.Runtime.Folders.PersistentData);
         File.WriteAllBytes(Path.Combine(p.Host.Runtime.Folders.PersistentData, KitDemoPaintScene.SaveKey + ".png"), [1, 2, 3, 4]);
         p.Host.Load(KitDemoPaintScene.SceneName).Step();
