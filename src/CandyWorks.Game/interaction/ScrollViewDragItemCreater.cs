@@ -27,15 +27,12 @@ public sealed class ScrollViewDragItemCreater : Component
             isHorizontalListener = !scroll.Horizontal;
         }
         if (!isVerticalListener && !isHorizontalListener) return;
-        var check = Node.GetOrAddComponentWithName(DirectionCheckName);
-        if (check is null)
-        {
+        if (Node.GetOrAddComponentWithName(DirectionCheckName) is null)
             Log.Warning($"{Node.Path}: no {DirectionCheckName} in the game; copies come only from HandleQuarnAction");
-            return;
-        }
+        // Whatever decides the direction on this item takes the spawn as its listener.
         Action spawn = HandleQuarnAction;
-        if (isVerticalListener) check.Node.SendMessage("AddVerticalListener", spawn);
-        if (isHorizontalListener) check.Node.SendMessage("AddHorizontalListener", spawn);
+        if (isVerticalListener) Node.SendMessage("AddVerticalListener", spawn);
+        if (isHorizontalListener) Node.SendMessage("AddHorizontalListener", spawn);
     }
 
     /// <summary>A copy under the nearest canvas at the pointer, following it; the highlight goes behind the item's row.</summary>

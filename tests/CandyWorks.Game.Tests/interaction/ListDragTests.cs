@@ -72,6 +72,41 @@ public class ListDragTests
         Assert.Equal(new Vector2(150, -250), KitStage.UiPos(copy.Node), new Vec2Near(0.5f));
     }
 
+    /// <summary>Stands in for the direction decision on an item: it keeps the listeners it is given.</summary>
+    sealed class DirectionStandIn : Component
+    {
+        public readonly List<Action> vertical = [];
+        public readonly List<Action> horizontal = [];
+
+        public void AddVerticalListener(Action action) => vertical.Add(action);
+
+        public void AddHorizontalListener(Action action) => horizontal.Add(action);
+    }
+
+    [Theory]
+    [InlineData(true, 1, 0)]
+    [InlineData(false, 0, 1)]
+    public void The_copy_maker_listens_for_a_drag_across_its_list_only(bool horizontalList, int vertical, int horizontal)
+    {
+        DirectionStandIn direction = null!;
+        var (stage, _) = List(horizontalList, items: 2, (s, scroll) =>
+        {
+            var item = scroll.Content!.GetChild(0);
+            direction = item.AddComponent<DirectionStandIn>();
+            item.AddComponent<ScrollViewDragItemCreater>();
+        });
+        using var __ = stage;
+        Assert.Equal((vertical, horizontal), (direction.vertical.Count, direction.horizontal.Count));
+
+        // The decision for a drag across pulls out a copy.
+        stage.Down(0, 200);
+        (horizontalList ? direction.vertical : direction.horizontal)[0]();
+        stage.Step();
+        var copy = ScrollViewDragItem.ActiveScrollViewDragItems[^1];
+        Assert.True(copy.isActive);
+        Assert.StartsWith("prefab", copy.Node.Name);
+    }
+
     [Fact]
     public void Clearing_a_group_destroys_its_copies_and_forgets_those_already_gone()
     {
