@@ -72,4 +72,17 @@ public class KitDemoPaintTests
     }
 
     static Color32 PictureCatalogPixel(string name, int x, int y) => CandyWorks.Game.Art.PictureCatalog.Get(name).GetPixel(x, y);
+
+    [Theory]
+    [InlineData(KitDemoPaintScene.SceneName)]
+    [InlineData(KitDemoListScene.SceneName)]
+    public void Once_settled_the_painting_and_list_stations_allocate_nothing_per_frame(string scene)
+    {
+        using var host = GameHost.Start();
+        host.Load(scene).Step();
+        host.RunSeconds(3f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
