@@ -104,17 +104,24 @@ public class ImageChange : Component
         }
         map = new Picture(width, height, Node.Name);
         byte hidden = ToByte(zeroValue * 0.5f);
+        if (checkPoints.Capacity < width * height) checkPoints.Capacity = width * height;
+        var origin = originTexture!;
+        var pixels = map.Pixels;
+        float threshold = zeroValue * 255f;
         for (int y = 0; y < height; y++)
+        {
+            int row = (height - 1 - y) * width;
             for (int x = 0; x < width; x++)
             {
-                var p = originTexture!.GetPixel(x, y);
-                if (IsVisible(p))
+                var p = origin.GetPixel(x, y);
+                if (p.A > threshold)
                 {
                     checkPoints.Add(new Point(x, y));
                     if (Hide2Display) p = p with { A = hidden };
                 }
-                map.SetPixel(x, y, p);
+                pixels[row + x] = p;
             }
+        }
         checkPointsCount = checkPoints.Count;
         map.Apply();
         Draw();
