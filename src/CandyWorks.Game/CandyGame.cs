@@ -16,6 +16,8 @@ public static class CandyGame
         ParticleTemplates.Register();
         EffectTemplates.Register();
         ListDragTemplates.Register();
+        ArrowOrbitTemplates.Register();
+        LockTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
         SceneLoaderTemplates.Register();
     }
@@ -40,6 +42,14 @@ public static class CandyGame
         yield return new Lv2Scene();
         yield return new Lv3Scene();
         yield return new Lv4Scene();
+        yield return new Lv5Scene();
+        yield return new Lv7Scene();
+        yield return new Lv8Scene();
+        yield return new GamesRoomScene();
+        yield return new UnlockGameScene();
+        yield return new YouQiTongGameScene();
+        yield return new DropClickGameScene();
+        yield return new GhostGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
@@ -48,5 +58,15 @@ public static class CandyGame
         yield return new KitDemoColourTraysScene();
         yield return new KitDemoPaintScene();
         yield return new KitDemoListScene();
+        yield return new KitDemoPipingScene();
+        yield return new KitDemoChainScene();
+        yield return new KitDemoGamesScene();
+        yield return new KitDemoTouchScene();
+        yield return new KitDemoWorkbenchScene();
+        yield return new KitDemoDragScene();
+        yield return new KitDemoRewardsScene();
+        yield return new KitDemoRollingScene();
+        yield return new KitDemoSavingScene();
+        yield return new KitDemoCountedDropsScene();
     }
 }

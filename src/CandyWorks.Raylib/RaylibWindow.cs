@@ -25,14 +25,26 @@ public sealed class RaylibWindow : IDisposable
     int thread;
     string? screenshotPath;
     bool screenshotSaved;
+    bool frameWanted;
+    Picture? frameRead;
 
     public RaylibWindow(WindowOptions? options = null) => this.options = options ?? new WindowOptions();
 
     /// <summary>Null when a window can be opened here; otherwise why not, in words for the user.</summary>
     public static string? DisplayProblem() =>
-        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            ? NoDisplayMessage
-            : null;
+        DisplayProblem(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>The same, for the given display names.</summary>
+    public static string? DisplayProblem(string? display, string? waylandDisplay)
+    {
+        if (string.IsNullOrEmpty(display)) return string.IsNullOrEmpty(waylandDisplay) ? NoDisplayMessage : null;
+        // Without libX11 there is nothing to ask; the window's start then reports its own failure.
+        return X11Display.Answers(display) == false ? DeadDisplayMessage(display) : null;
+    }
+
+    /// <summary>Said when DISPLAY names a display that does not answer.</summary>
+    public static string DeadDisplayMessage(string display) =>
+        $"CandyWorks cannot open the display \"{display}\" (DISPLAY): it does not answer. Start it on a running display, or run it under `xvfb-run -a`, e.g. `xvfb-run -a dotnet run --project src/CandyWorks`.";
 
     public bool IsOpen { get; private set; }
 
@@ -81,6 +93,17 @@ public sealed class RaylibWindow : IDisposable
         screenshotSaved = false;
     }
 
+    /// <summary>Asks for a picture of the next frame drawn, read on this thread once the frame is complete.</summary>
+    public void RequestFrameCapture() => frameWanted = true;
+
+    /// <summary>The frame asked for by <see cref="RequestFrameCapture"/>, once it was drawn; handed over once.</summary>
+    public Picture? TakeFrameCapture()
+    {
+        var picture = frameRead;
+        frameRead = null;
+        return picture;
+    }
+
     /// <summary>True once the screenshot asked for was written.</summary>
     public bool ScreenshotSaved => screenshotSaved;
 
@@ -106,18 +129,22 @@ public sealed class RaylibWindow : IDisposable
         RL.BeginDrawing();
         renderer!.Draw(list, RL.GetRenderWidth(), RL.GetRenderHeight());
         if (screenshotPath is not null) SaveScreenshot(screenshotPath);
+        if (frameWanted) ReadFrame();
         LastWorkSeconds = work.Elapsed.TotalSeconds;
         RL.EndDrawing();
         renderer.EndFrame();
         Frame++;
     }
 
-    /// <summary>Runs frames until the window is closed, or for <paramref name="frames"/> frames when positive.</summary>
-    public void Run(int frames = 0)
+    /// <summary>
+    /// Runs frames until the window is closed or <paramref name="quit"/> says so, or for <paramref name="frames"/>
+    /// frames when positive.
+    /// </summary>
+    public void Run(int frames = 0, Func<bool>? quit = null)
     {
         for (int i = 0; frames <= 0 || i < frames; i++)
         {
-            if (CloseRequested) break;
+            if (CloseRequested || (quit?.Invoke() ?? false)) break;
             Step();
         }
     }
@@ -133,6 +160,32 @@ public sealed class RaylibWindow : IDisposable
         RL.UnloadImage(image);
         screenshotPath = null;
         if (!screenshotSaved) runtime!.Log.Error($"could not write the screenshot {full}");
+    }
+
+    // The frame just drawn, as the screen shows it: the window's pixels, top row first, scaled to the screen's size
+    // where the window draws at a higher resolution.
+    unsafe void ReadFrame()
+    {
+        frameWanted = false;
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            int w = runtime!.Screen.Width, h = runtime.Screen.Height;
+            if (image.Width != w || image.Height != h) RL.ImageResize(ref image, w, h);
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var pixels = new Color32[w * h];
+            var bytes = new ReadOnlySpan<byte>(image.Data, w * h * 4);
+            for (int i = 0; i < pixels.Length; i++)
+                pixels[i] = new Color32(bytes[4 * i], bytes[4 * i + 1], bytes[4 * i + 2], 255);
+            var picture = new Picture(w, h, pixels, "ScreenShot");
+            picture.Apply();
+            frameRead = picture;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
     }
 
     void CheckThread()

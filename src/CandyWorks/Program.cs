@@ -43,6 +43,8 @@ internal static class Program
         var warmUp = Task.Run(static () => { CandyWorks.Game.Art.PictureCatalog.DrawAll(); CandyWorks.Game.Art.SoundCatalog.MakeAll(); });
         using var window = new RaylibWindow();
         window.Open(runtime);
+        // Photos taken in the game are the window's own frames.
+        runtime.SetService<IScreenCapture>(new WindowScreenCapture(window.RequestFrameCapture, window.TakeFrameCapture));
         warmUp.Wait();
         try
         {
@@ -56,7 +58,7 @@ internal static class Program
                 Console.WriteLine($"screenshot written to {Path.GetFullPath(shot)}");
                 return 0;
             }
-            window.Run(options.Frames);
+            window.Run(options.Frames, static () => AppExit.IsRequested);
             return 0;
         }
         finally

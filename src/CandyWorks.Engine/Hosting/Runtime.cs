@@ -79,6 +79,7 @@ public sealed partial class Runtime : IDisposable
         for (int i = 0; i < systems.Length; i++) systems[i] = [];
         Scenes = new SceneManager(this);
         InstallEngineSystems();
+        Scenes.SceneLoaded += _ => saveAtFrameEnd = true;
         ResetStatics();
     }
 
@@ -174,7 +175,7 @@ public sealed partial class Runtime : IDisposable
     ///    end-of-frame systems;
     /// 10. destroys, then a scene load asked for during the frame, then the starts of components made
     ///    since step 8 (a scene loaded here has started before the next frame), then the preference save
-    ///    if a value changed.
+    ///    if a value changed (at most every <see cref="SaveInterval"/>, and at once after a scene change).
     /// A callback that throws is logged and the frame goes on. Drawing comes after, from the backend,
     /// and never changes state.
     /// </summary>
@@ -218,22 +219,38 @@ public sealed partial class Runtime : IDisposable
         for (int i = 0; i < list.Count; i++) list[i].Run(this);
     }
 
-    bool saveFailing;
+    /// <summary>Real seconds between two saves while values keep changing.</summary>
+    public const double SaveInterval = 0.25;
 
-    // A failed save (a full disk) is tried again every frame until it works, and logged once.
-    void SavePrefs()
+    bool saveFailing;
+    bool saveAtFrameEnd;
+    double lastSave = double.NegativeInfinity;
+
+    // Changes are saved a few times a second and at once after a scene change, by the store off the game
+    // thread, and at the end of the run before it ends. A failed save (a full disk) is tried again and logged once.
+    void SavePrefs(bool final = false)
     {
+        if (Prefs.TakeSaveProblem() is { } problem) SaveFailed(problem);
         if (!Prefs.Dirty) return;
+        if (!final && !saveAtFrameEnd && Clock.UnscaledTime - lastSave < SaveInterval) return;
+        saveAtFrameEnd = false;
+        lastSave = Clock.UnscaledTime;
         try
         {
-            Prefs.Save();
+            if (final) Prefs.Save();
+            else Prefs.BeginSave();
             saveFailing = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            if (!saveFailing) Log.Error($"could not save preferences: {ex.Message}");
-            saveFailing = true;
+            SaveFailed(ex.Message);
         }
+    }
+
+    void SaveFailed(string problem)
+    {
+        if (!saveFailing) Log.Error($"could not save preferences: {problem}");
+        saveFailing = true;
     }
 
     /// <summary>The number of components ticked each frame.</summary>
@@ -241,7 +258,9 @@ public sealed partial class Runtime : IDisposable
 
     public void Dispose()
     {
-        SavePrefs();
+        SavePrefs(final: true);
+        Prefs.WaitForSaves();
+        if (Prefs.TakeSaveProblem() is { } problem) SaveFailed(problem);
         if (current == this) current = null;
     }
 }

@@ -18,6 +18,8 @@ public partial class MyADManager : Component
         public float bannerCloseTime = float.MinValue;
         public Action? finishAction;
         public Action? closeAction;
+        /// <summary>The scene that asked for the running video.</summary>
+        public Scene? rewardScene;
     }
 
     static State? StateOrNull => Runtime.CurrentOrNull?.Service<State>();
@@ -531,7 +533,9 @@ public partial class MyADManager : Component
         isVivoJuHe = false;
         IsAutoPassLoading = true;
         aDType = ADType.Vivo;
-        if (Runtime.Scenes.FindFirst<IPrivacyPolicyView>() is { } view) view.isUsePrivacyPolicy = false;
+        // The consent screen goes away after its answer; its view is still the one to tell.
+        var views = Runtime.Scenes.FindAll<IPrivacyPolicyView>(includeInactive: true);
+        if (views.Count > 0) views[0].isUsePrivacyPolicy = false;
         else Log.Error("缺失 PrivacyPolicyView");
     }
 
@@ -633,6 +637,7 @@ public partial class MyADManager : Component
             isFirstStart = false;
             firstStartEndTime = float.NaN;
         }
+        RewardReloadCheck();
         if (isTestTriggerOn) TestTriggers();
     }
 

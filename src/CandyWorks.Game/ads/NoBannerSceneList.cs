@@ -33,7 +33,9 @@ public sealed class NoBannerSceneList : Component
     {
         get
         {
-            if (Runtime.Scenes.FindFirst<IAdExitDialog>() is { isShowing: true }) return false;
+            // Both exit dialogs are there; either one open keeps the banner away.
+            foreach (var dialog in Runtime.Scenes.FindAll<IAdExitDialog>())
+                if (dialog.isShowing) return false;
             return !sceneNameList_NoBanner.Contains(Runtime.Scenes.ActiveName.ToLowerInvariant());
         }
     }

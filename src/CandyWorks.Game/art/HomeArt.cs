@@ -7,7 +7,10 @@ namespace CandyWorks.Game.Art;
 static class HomeArt
 {
     /// <summary>"CandyWorks" in round letters of many colours on a strawberry ribbon.</summary>
-    public static void Logo(Painter p)
+    public static void Logo(Painter p) => Logo(p, "CandyWorks");
+
+    /// <summary>The title in round letters of many colours on a strawberry ribbon.</summary>
+    public static void Logo(Painter p, string title)
     {
         float w = p.Width, h = p.Height, cy = h * 0.52f;
         var ribbon = Palette.Strawberry;
@@ -20,7 +23,6 @@ static class HomeArt
         p.Shadow(band, 10, 8);
         p.Draw(band, Fill.Candy(ribbon));
         using (p.Clip(band)) for (float x = 130; x < w - 110; x += 56) Flat(p, Shape.Circle(x, cy + 52, 9), Palette.White.WithAlpha(0.45f));
-        const string title = "CandyWorks";
         Color[] colors = [Palette.Lemon, Palette.Mint, Palette.Lighten(Palette.Blueberry, 0.1f), Palette.Orange, Palette.Grape];
         float size = 168, total = Painter.MeasureText(title, size) + (title.Length - 1) * 4;
         if (total > w - 200)

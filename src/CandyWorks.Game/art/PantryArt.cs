@@ -98,14 +98,6 @@ static class PantryArt
         p.Line(10, 10, w - 10, 10, Palette.White, 6);
     }
 
-    /// <summary>A falling stream of milk.</summary>
-    public static void MilkStream(Painter p)
-    {
-        float w = p.Width, h = p.Height;
-        using var stream = Shape.RoundRect(w * 0.3f, 0, w * 0.4f, h, w * 0.2f);
-        p.Draw(stream, Fill.Vertical(Milk, Palette.Cream), 0);
-    }
-
     /// <summary>A round chocolate-chip cookie with <paramref name="bites"/> bites taken out (3: only crumbs).</summary>
     public static Action<Painter> CookieBitten(int bites) => p =>
     {

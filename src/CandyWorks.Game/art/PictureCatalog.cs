@@ -36,6 +36,12 @@ namespace CandyWorks.Game.Art;
 /// <item>Level 3: mianhuatangji (cotton-candy machine), xuanzhuan0 and xuanzhuan1 (its spinning head, two frames),
 /// mianhuatang_si (sugar threads), muqian (wooden stick), mianhuatang_bai and mianhuatang_0..mianhuatang_4 (the
 /// candy uncoloured and in the five bottle colours), sesujia (the bottle shelf), sesupan (a tray of colour candies).</item>
+/// <item>Chocolate candy: qiaokelikuai (bag of chocolate pieces), qiaokeli_kuai (one piece), qiaokelijiang0..3
+/// (the pot while stirring), qiaokelijiangEffect (pouring chocolate), wanli_shui (water in the pot), lianru_tangjiang, xiaoshaozi_lianru
+/// (condensed milk in the bowl and the spoon), niunai (milk carton), wanli_niunai (milk in the pot), niunaiEffect (pouring milk), jiaobanbang
+/// (whisk), biaohuadaikong, biaohuadaiman, biaohuadai_fen (piping bags: empty, chocolate, pink icing),
+/// biaohuadai_effect, biaohuadai_fen_effect (squeezed drops), qiaokeli_muju (four-chocolate mould),
+/// qiaokeli_xuan_di, qiaokeli_xuan (a piped swirl), qiaokeli_xian (the icing line).</item>
 /// <item>Candy shop: the ten jars by candy key (niuyatang, bangbangtang, mianhuatang, guozhiruantang, chongqitang,
 /// caihongtang, qiaokelitang, niupitang, tangshuangnaitang, shuijingtang), one piece of each as "tang_" + key,
 /// packs baozhuang_0..baozhuang_9, lihe and lihe_kai (gift box), dabaoBtn (pack button), guke_0..guke_5
@@ -43,6 +49,11 @@ namespace CandyWorks.Game.Art;
 /// (counter), chuansongdai0 and chuansongdai1 (belt frames), new, suo (lock), jiahao (plus), lajitong (bin).</item>
 /// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket).</item>
 /// <item>Painting station: binggan_hua (plain cookie), binggan_zang (flour smudges), huashua_fen, huashua_qiao (icing sheets), haimian (sponge), shuazi_fen, shuazi_qiao (brushes).</item>
+/// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket), youxiting (games room).</item>
+/// <item>Games room: "icon_" + a game's scene name (its tile); the lock dial suopan, its green mark suopan_biaoji (a
+/// slice of the rim) and its needle suopan_zhizhen (its hub 40 units above its foot).</item>
+/// <item>Language and photos: logo_cn and new_cn (the Chinese logo and badge), btn_language (globe), camera, share,
+/// photo_frame, btn_pill.</item>
 /// <item>Particles: particle_star, particle_sparkle, particle_heart, particle_smoke, particle_drop, particle_confetti.</item>
 /// </list>
 /// </summary>
@@ -159,7 +170,6 @@ public static class PictureCatalog
             new("niunaiping", 120, 250, PantryArt.MilkBottle),
             new("beizi", 190, 250, PantryArt.Glass),
             new("beizi_niunai", 150, 200, PantryArt.GlassMilk),
-            new("niunaiEffect", 60, 300, PantryArt.MilkStream),
             new("binggan_0", 220, 220, PantryArt.CookieBitten(0)),
             new("binggan_1", 220, 220, PantryArt.CookieBitten(1)),
             new("binggan_2", 220, 220, PantryArt.CookieBitten(2)),
@@ -268,6 +278,21 @@ public static class PictureCatalog
             new("sesujia", 980, 140, Level3Art.Shelf),
             new("sesupan", 420, 150, Level3Art.ColourTray),
 
+            // The kit demo's touch stations.
+            new("chuanghu", 520, 400, KitTouchArt.Window),
+            new("chuanghu_zang", 520, 400, KitTouchArt.Grimes),
+            new("diezi", 440, 300, KitTouchArt.Plate),
+            new("suixie", 60, 60, KitTouchArt.Crumb),
+
+            // The kit demo's workbench.
+            new("banshou", 120, 320, KitWorkbenchArt.Wrench),
+            new("luosidao", 110, 320, KitWorkbenchArt.Screwdriver),
+            new("luosi_fushi", 120, 120, KitWorkbenchArt.ScrewTop),
+            new("luosi_ceshi", 120, 60, KitWorkbenchArt.ScrewSide),
+            new("tieban", 600, 380, KitWorkbenchArt.Plate),
+            new("dandaqi", 160, 300, KitWorkbenchArt.Whisk),
+            new("chengzi_zuo", 150, 260, KitWorkbenchArt.OrangeLeft),
+            new("chengzi_you", 150, 260, KitWorkbenchArt.OrangeRight),
             new("jianguo_li", 170, 90, Level1Art.NutHeap),
             new("wanli_jianguo", 400, 90, Level1Art.NutsInPot),
             new("kuaizhuang", 320, 160, Level1Art.Lump),
@@ -282,6 +307,108 @@ public static class PictureCatalog
             new("niuzhatang_2", 460, 220, Level1Art.Slab(2, true)),
             new("niuzhatang_3", 460, 220, Level1Art.Slab(3, true)),
             new("niuzhatang_4", 460, 220, Level1Art.Slab(4, true)),
+
+            // Chocolate candy: the bag of pieces, the pot while stirring, milk, whisk, piping bags, the mould.
+            new("qiaokelikuai", 240, 300, Level7Art.ChocolateBag),
+            new("qiaokeli_kuai", 90, 90, Level7Art.ChocolatePiece),
+            new("qiaokelijiang0", 400, 90, Level7Art.InPot(0)),
+            new("qiaokelijiang1", 400, 90, Level7Art.InPot(1)),
+            new("qiaokelijiang2", 400, 90, Level7Art.InPot(2)),
+            new("qiaokelijiang3", 400, 90, Level7Art.InPot(3)),
+            new("qiaokelijiangEffect", 80, 320, KitchenArt.Stream(Palette.Chocolate)) { Pivot = new(0.5f, 1f) },
+            new("wanli_shui", 400, 80, KitchenArt.Contents(Palette.Water)),
+            new("lianru_tangjiang", 210, 44, KitchenArt.Contents(Palette.Cream)),
+            new("xiaoshaozi_lianru", 110, 44, KitchenArt.Contents(Palette.Cream)),
+            new("niunai", 200, 300, Level7Art.MilkCarton),
+            new("wanli_niunai", 400, 90, KitchenArt.Contents(Palette.White)),
+            new("niunaiEffect", 80, 320, KitchenArt.Stream(Palette.White)) { Pivot = new(0.5f, 1f) },
+            new("jiaobanbang", 120, 360, Level7Art.Whisk),
+            new("biaohuadaikong", 200, 300, Level7Art.PipingBag(null)),
+            new("biaohuadaiman", 200, 300, Level7Art.PipingBag(Palette.Chocolate)),
+            new("biaohuadai_fen", 200, 300, Level7Art.PipingBag(Palette.Strawberry)),
+            new("biaohuadai_effect", 60, 60, Level7Art.Squeeze(Palette.Chocolate)),
+            new("biaohuadai_fen_effect", 60, 60, Level7Art.Squeeze(Palette.Strawberry)),
+            new("qiaokeli_muju", 1000, 300, Level7Art.Mould),
+            new("qiaokeli_xuan_di", 180, 90, Level7Art.SwirlBase),
+            new("qiaokeli_xuan", 180, 150, Level7Art.Swirl),
+            new("qiaokeli_xian", 1000, 200, Level7Art.IcingLine),
+            // Pressed and spun candy: the press, the sheets and their looks, the tube, the spinner, the swirl candy.
+            new("yatangji", 640, 720, Level5Art.Press),
+            new("yatangjixie", 220, 150, Level5Art.Outlet),
+            new("tiepan", 1100, 300, Level5Art.Tray),
+            new("guanzi", 240, 560, Level5Art.Tube),
+            new("guanzi_gaizi", 240, 90, Level5Art.TubeLid),
+            new("guanzi_gaiziBtn", 240, 90, Level5Art.LidSpot),
+            new("guanziItem", 240, 600, Level5Art.FilledTube),
+            new("xuanzhuanji", 760, 700, Level5Art.Spinner),
+            new("xuanzhuanji_shang", 440, 220, Level5Art.SpinnerTop),
+            new("jiqi_yz", 800, 120, Level5Art.MachineShadow),
+            new("xuanzhuan_0", 520, 520, Level5Art.SpinLines(0)),
+            new("xuanzhuan_1", 520, 520, Level5Art.SpinLines(1)),
+            new("chongqitang_di", 420, 620, Level5Art.Candy),
+            new("tangpian_0", 180, 180, Level5Art.Sheet(0)),
+            new("tangpian_1", 180, 180, Level5Art.Sheet(1)),
+            new("tangpian_2", 180, 180, Level5Art.Sheet(2)),
+            new("tangpian_3", 180, 180, Level5Art.Sheet(3)),
+            new("tangpian_4", 180, 180, Level5Art.Sheet(4)),
+            new("tangpian_5", 180, 180, Level5Art.Sheet(5)),
+            new("ceng_0", 170, 70, Level5Art.Layer(0)),
+            new("ceng_1", 170, 70, Level5Art.Layer(1)),
+            new("ceng_2", 170, 70, Level5Art.Layer(2)),
+            new("ceng_3", 170, 70, Level5Art.Layer(3)),
+            new("ceng_4", 170, 70, Level5Art.Layer(4)),
+            new("ceng_5", 170, 70, Level5Art.Layer(5)),
+            new("xuan_0", 170, 70, Level5Art.SpinningLayer(0)),
+            new("xuan_1", 170, 70, Level5Art.SpinningLayer(1)),
+            new("xuan_2", 170, 70, Level5Art.SpinningLayer(2)),
+            new("xuan_3", 170, 70, Level5Art.SpinningLayer(3)),
+            new("xuan_4", 170, 70, Level5Art.SpinningLayer(4)),
+            new("xuan_5", 170, 70, Level5Art.SpinningLayer(5)),
+            new("chongqitang_0", 200, 200, Level5Art.SwirlBlade(0)),
+            new("chongqitang_1", 200, 200, Level5Art.SwirlBlade(1)),
+            new("chongqitang_2", 200, 200, Level5Art.SwirlBlade(2)),
+            new("chongqitang_3", 200, 200, Level5Art.SwirlBlade(3)),
+            new("chongqitang_4", 200, 200, Level5Art.SwirlBlade(4)),
+            new("chongqitang_5", 200, 200, Level5Art.SwirlBlade(5)),
+            new("sesu_liu_0", 80, 320, KitchenArt.Stream(Level5Art.SheetColours[0])) { Pivot = new(0.5f, 1f) },
+            new("sesu_liu_1", 80, 320, KitchenArt.Stream(Level5Art.SheetColours[1])) { Pivot = new(0.5f, 1f) },
+            new("sesu_liu_2", 80, 320, KitchenArt.Stream(Level5Art.SheetColours[2])) { Pivot = new(0.5f, 1f) },
+            new("sesu_liu_3", 80, 320, KitchenArt.Stream(Level5Art.SheetColours[3])) { Pivot = new(0.5f, 1f) },
+            new("sesu_liu_4", 80, 320, KitchenArt.Stream(Level5Art.SheetColours[4])) { Pivot = new(0.5f, 1f) },
+
+            // Chewy sesame candy: flour, scraper, oil, osmanthus, sesame, the tray, the slab as it is rolled and cut, the pin.
+            new("lv8_mianfen", 220, 290, Level8Art.FlourBag),
+            new("lv8_wanli_mianfen", 200, 80, Level8Art.FlourHeap),
+            new("lv8_mianhu_0", 400, 110, Level8Art.BatterInBowl(0)),
+            new("lv8_mianhu_1", 400, 110, Level8Art.BatterInBowl(1)),
+            new("lv8_mianhu_2", 400, 110, Level8Art.BatterInBowl(2)),
+            new("lv8_mianhu_3", 400, 110, Level8Art.BatterInBowl(3)),
+            new("lv8_guoli_0", 400, 90, Level8Art.InPot(0)),
+            new("lv8_guoli_1", 400, 90, Level8Art.InPot(1)),
+            new("lv8_guoli_2", 400, 90, Level8Art.InPot(2)),
+            new("lv8_guoli_3", 400, 90, Level8Art.InPot(3)),
+            new("lv8_guoli_4", 400, 90, Level8Art.InPot(4)),
+            new("lv8_guoli_5", 400, 90, Level8Art.InPot(5)),
+            new("lv8_guoli_6", 400, 90, Level8Art.InPot(6)),
+            new("lv8_guadao", 220, 200, Level8Art.Scraper),
+            new("lv8_zhiwuyou", 170, 330, Level8Art.OilBottle),
+            new("lv8_guihua", 200, 240, Level8Art.OsmanthusJar),
+            new("lv8_guihua_li", 160, 80, Level8Art.OsmanthusHeap),
+            new("lv8_wanli_maiyatang", 220, 50, Level8Art.MaltoseInPot),
+            new("lv8_zhima", 180, 250, Level8Art.SesameShaker),
+            new("lv8_zhima_li", 120, 60, Level8Art.SesameInShaker),
+            new("lv8_zhima_luo", 120, 300, Level8Art.SesameFall),
+            new("lv8_zhima_ceng", 760, 420, Level8Art.SesameLayer),
+            new("lv8_kaopan", 900, 540, Level8Art.Tray),
+            new("lv8_tangpi_0", 760, 420, Level8Art.Slab(0)),
+            new("lv8_tangpi_1", 760, 420, Level8Art.Slab(1)),
+            new("lv8_tangpi_2", 760, 420, Level8Art.Slab(2)),
+            new("lv8_tangpi_3", 760, 420, Level8Art.Slab(3)),
+            new("lv8_niupitang", 760, 420, Level8Art.CutSlab),
+            new("lv8_ganmianzhang", 620, 110, Level8Art.RollingPin),
+            new("lv8_tangjiang_liu", 80, 320, KitchenArt.Stream(Level8Art.Candy)) { Pivot = new(0.5f, 1f) },
+            new("lv8_you_liu", 80, 320, KitchenArt.Stream(Level8Art.OilColour)) { Pivot = new(0.5f, 1f) },
+            new("lv8_mianhu_liu", 80, 320, KitchenArt.Stream(Level8Art.BatterColour)) { Pivot = new(0.5f, 1f) },
 
             // Particles.
             new("particle_star", 96, 96, ParticleArt.Star),
@@ -315,6 +442,17 @@ public static class PictureCatalog
             new("jiahao", 110, 110, ShopArt.Plus),
             new("lajitong", 220, 280, ShopArt.TrashCan),
             new("bg_shop", 960, 540, ShopArt.Background) { PixelsPerUnit = 50 },
+
+            // The ad layer.
+            new("video", 160, 160, AdArt.Video),
+            // The language choice and the photo corner.
+            new("logo_cn", 1100, 380, LanguageArt.LogoChinese),
+            new("new_cn", 160, 96, LanguageArt.NewBadgeChinese),
+            new("btn_language", 160, 160, LanguageArt.Globe),
+            new("camera", 160, 160, LanguageArt.Camera),
+            new("share", 160, 160, LanguageArt.Share),
+            new("photo_frame", 700, 380, LanguageArt.PhotoFrame),
+            new("btn_pill", 400, 170, LanguageArt.Pill),
         };
         for (int i = 0; i < CandyArt.Keys.Length; i++)
         {
@@ -323,6 +461,7 @@ public static class PictureCatalog
         }
         for (int i = 0; i < 10; i++) table.Add(new("baozhuang_" + i, 220, 260, ShopArt.Pack(i)));
         for (int i = 0; i < 6; i++) table.Add(new("guke_" + i, 300, 460, ShopArt.Customer(i)) { Pivot = new(0.5f, 0f) });
+        table.AddRange(MiniGameArt.Pictures());
         var result = new Dictionary<string, PictureRecipe>(table.Count, StringComparer.Ordinal);
         foreach (var r in table)
             if (!result.TryAdd(r.Name, r)) throw new InvalidOperationException("picture named twice: " + r.Name);

@@ -251,14 +251,16 @@ static class ShopArt
         p.Highlight(belt, w / 2, 40, w * 0.44f, 6, 0.6f);
     };
 
-    public static void NewBadge(Painter p)
+    public static void NewBadge(Painter p) => NewBadge(p, "NEW");
+
+    public static void NewBadge(Painter p, string word)
     {
         float w = p.Width, h = p.Height;
         using var tag = Shape.RoundRect(8, 8, w - 16, h - 22, (h - 22) / 2);
         p.Shadow(tag, 5, 4);
         p.Draw(tag, Fill.Candy(Palette.Strawberry));
         p.Highlight(tag);
-        p.Label("NEW", w / 2, h / 2 - 6, h * 0.46f, Palette.White, 6, Palette.Outline(Palette.Strawberry));
+        p.Label(word, w / 2, h / 2 - 6, h * 0.46f, Palette.White, 6, Palette.Outline(Palette.Strawberry));
         Twinkle(p, w - 22, 20, 12, Palette.Lemon);
     }
 

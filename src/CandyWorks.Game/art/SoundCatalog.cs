@@ -133,6 +133,8 @@ public static class SoundCatalog
 
         // Level 3: the cotton-candy machine hums until the candy is wound.
         Add(n => SoundRecipes.Motor(n, 1f, 90, loop: true), "棉花糖机");
+        // The kit demo's bubbles.
+        Add(n => SoundRecipes.Pop(n, 3), "泡泡破");
 
         // The shop.
         Add(n => SoundRecipes.DingDong(n), "欢迎");

@@ -22,11 +22,18 @@ public sealed class DelayScheduler : IFrameSystem
         public string? Tag;
         public required Scene Scene;
         public bool Cancelled;
+        /// <summary>A failure is logged with <see cref="GuardPrefix"/> (the calls of <see cref="MyDelayInvoke"/>).</summary>
+        public bool Guarded;
     }
+
+    /// <summary>The log prefix of a failing call made through <see cref="MyDelayInvoke"/>.</summary>
+    public const string GuardPrefix = "MyDelayInvoke:";
 
     readonly Runtime runtime;
     readonly List<Entry> entries = [];
     readonly List<Entry> due = [];
+    // Entries that ran or were dropped, kept for the next calls: scheduling on a steady frame allocates nothing of its own.
+    readonly Stack<Entry> spare = new();
     long nextSeq;
     bool keepAcrossLoads;
 
@@ -61,7 +68,9 @@ public sealed class DelayScheduler : IFrameSystem
     public void Run(float delay, Action action) => Run(delay, null, action);
 
     /// <summary>The same under a tag, for <see cref="Kill"/>.</summary>
-    public void Run(float delay, string? tag, Action action)
+    public void Run(float delay, string? tag, Action action) => Run(delay, tag, action, guarded: false);
+
+    internal void Run(float delay, string? tag, Action action, bool guarded)
     {
         ArgumentNullException.ThrowIfNull(action);
         if (!(delay >= 0))
@@ -69,25 +78,37 @@ public sealed class DelayScheduler : IFrameSystem
             Log.Error($"delayed call refused: negative delay {delay}");
             return;
         }
-        Add(action, runtime.Clock.Time + delay, tag);
+        Add(action, runtime.Clock.Time + delay, tag, guarded);
     }
 
     /// <summary>Runs the action once on the next frame, whatever the time scale.</summary>
     public void SkipFrame(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        Add(action, double.NegativeInfinity, null);
+        Add(action, double.NegativeInfinity, null, guarded: false);
     }
 
-    void Add(Action action, double dueTime, string? tag) => entries.Add(new Entry
+    void Add(Action action, double dueTime, string? tag, bool guarded)
     {
-        Action = action,
-        Due = dueTime,
-        AddedFrame = runtime.Clock.FrameCount,
-        Seq = nextSeq++,
-        Tag = tag,
-        Scene = runtime.Scenes.Active,
-    });
+        var scene = runtime.Scenes.Active;
+        if (!spare.TryPop(out var e)) e = new Entry { Action = action, Scene = scene };
+        e.Action = action;
+        e.Scene = scene;
+        e.Due = dueTime;
+        e.AddedFrame = runtime.Clock.FrameCount;
+        e.Seq = nextSeq++;
+        e.Tag = tag;
+        e.Cancelled = false;
+        e.Guarded = guarded;
+        entries.Add(e);
+    }
+
+    void Recycle(Entry e)
+    {
+        e.Action = null!;
+        e.Tag = null;
+        spare.Push(e);
+    }
 
     /// <summary>Cancels every pending call made under one of the tags; no tags cancel nothing.</summary>
     public void Kill(params string[] tags) => Kill((IEnumerable<string>)tags);
@@ -136,7 +157,11 @@ public sealed class DelayScheduler : IFrameSystem
         for (int i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
-            if (e.Cancelled || (!keepAcrossLoads && !e.Scene.IsLoaded)) continue;
+            if (e.Cancelled || (!keepAcrossLoads && !e.Scene.IsLoaded))
+            {
+                Recycle(e);
+                continue;
+            }
             if (e.AddedFrame < frame && now >= e.Due) due.Add(e);
             else entries[kept++] = e;
         }
@@ -151,11 +176,12 @@ public sealed class DelayScheduler : IFrameSystem
                 if (e.Cancelled) continue;
                 e.Cancelled = true;
                 try { e.Action(); }
-                catch (Exception ex) { Log.Error("delayed call failed: " + ex); }
+                catch (Exception ex) { Log.Error((e.Guarded ? GuardPrefix : "delayed call failed: ") + ex); }
             }
         }
         finally
         {
+            foreach (var e in due) Recycle(e);
             due.Clear();
         }
     }

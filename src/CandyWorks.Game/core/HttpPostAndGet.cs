@@ -116,6 +116,32 @@ public static class HttpPostAndGet
         }, CancellationToken.None);
     }
 
+    /// <summary>
+    /// POSTs the fields URL-encoded and in their order, off the main thread; the time allowed is taken now. A failure
+    /// comes back as its error text with an empty reply, never as an exception.
+    /// </summary>
+    public static Task<HttpFormReply> PostFormAsync(string url, IReadOnlyList<KeyValuePair<string, string>> fields)
+    {
+        var address = RequestAddress(url, "");
+        if (address is null) return Task.FromResult(new HttpFormReply("not a web address", 0, ""));
+        var allowed = Allowed();
+        return Task.Run(async () =>
+        {
+            try
+            {
+                using var timeout = new CancellationTokenSource(allowed);
+                using var form = new FormUrlEncodedContent(fields);
+                using var response = await client.PostAsync(address, form, timeout.Token).ConfigureAwait(false);
+                string text = await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false);
+                return new HttpFormReply(response.IsSuccessStatusCode ? "" : response.ReasonPhrase ?? "HTTP error", (int)response.StatusCode, text);
+            }
+            catch (Exception ex) when (IsRequestFailure(ex))
+            {
+                return new HttpFormReply(ex.Message, 0, "");
+            }
+        }, CancellationToken.None);
+    }
+
     static bool IsRequestFailure(Exception ex) =>
         ex is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException or NotSupportedException;
 }

@@ -19,9 +19,10 @@ public sealed class MyAppLanguage : Singleton<MyAppLanguage>
     /// <summary>The stored language; derived from the device and stored when there is none.</summary>
     public MyAppLanguageType Get()
     {
-        if (HasKey())
+        // A stored value that is no language (a damaged save) counts as none.
+        if (HasKey() && Prefs.GetIntInRange(key, (int)MyAppLanguageType.English, (int)MyAppLanguageType.Chinese, -1) is var stored and >= 0)
         {
-            myAppLanguageType = (MyAppLanguageType)Prefs.GetInt(key);
+            myAppLanguageType = (MyAppLanguageType)stored;
             return myAppLanguageType;
         }
         string system = Runtime.SystemLanguage;

@@ -9,11 +9,11 @@ namespace CandyWorks.Game;
 /// </summary>
 public static class MyDelayInvoke
 {
-    public static void Run(float delay, Action action) => DelayScheduler.Current.Run(delay, null, Guard(action));
+    public static void Run(float delay, Action action) => DelayScheduler.Current.Run(delay, null, action, guarded: true);
 
     public static void Run(Action action, float delay) => Run(delay, action);
 
-    public static void Run(float delay, string tag, Action action) => DelayScheduler.Current.Run(delay, tag, Guard(action));
+    public static void Run(float delay, string tag, Action action) => DelayScheduler.Current.Run(delay, tag, action, guarded: true);
 
     /// <summary>Cancels every pending call scheduled under one of the tags.</summary>
     public static void Kill(params string[] tags) => DelayScheduler.Current.Kill(tags);
@@ -28,14 +28,4 @@ public static class MyDelayInvoke
 
     /// <summary>With true, pending calls survive scene loads from now on.</summary>
     public static void Init(bool dontDestroyOnLoad = true) => DelayScheduler.Current.Init(dontDestroyOnLoad);
-
-    static Action Guard(Action action)
-    {
-        ArgumentNullException.ThrowIfNull(action);
-        return () =>
-        {
-            try { action(); }
-            catch (Exception ex) { Log.Error("MyDelayInvoke:" + ex); }
-        };
-    }
 }

@@ -60,8 +60,14 @@ public sealed class MySceneLoader : Component
     /// <summary>The loading screen root, shown during a load when no loading scene is used.</summary>
     public Node? LoadingScreen;
 
-    /// <summary>The full-screen image whose colour does the fade; required.</summary>
+    /// <summary>The full-screen image whose colour does the fade; required outside VR mode.</summary>
     public Image? FadeImage;
+
+    /// <summary>The material the cameras' screen fades show, in VR mode; required there.</summary>
+    public Material? FadeMaterial;
+
+    /// <summary>Fade through a screen fade on every camera instead of the image.</summary>
+    public bool VRMode;
 
     /// <summary>Show the loading screen by loading the scene <see cref="LoadingSceneName"/> instead.</summary>
     public bool UseSceneForLoadingScreen = true;
@@ -158,6 +164,11 @@ public sealed class MySceneLoader : Component
             older.Node.Destroy();
         }
         state.loader = this;
+        if (VRMode)
+        {
+            if (FadeMaterial is null) throw new InvalidOperationException("Fade Material is required for VR Support!");
+            return;
+        }
         if (FadeImage is null) throw new InvalidOperationException("Fade Image is required!");
     }
 
@@ -341,14 +352,16 @@ public sealed class MySceneLoader : Component
         while (FadingOut) yield return null;
 
         if (UseSceneForLoadingScreen) scenes.Load(LoadingSceneName);
-        else if (LoadingScreen.IsAlive()) LoadingScreen.SetActive(true);
+        else if (!VRMode && LoadingScreen.IsAlive()) LoadingScreen.SetActive(true);
 
-        if (FadeInLoadingScreen)
+        // In VR mode without a loading scene the view stays faded until the new scene is in.
+        bool showsLoadingScreen = !VRMode || UseSceneForLoadingScreen;
+        if (showsLoadingScreen && FadeInLoadingScreen)
         {
             BeginFadeIn();
             while (FadingIn && !(MinimumLoadingScreenSeconds == 0f && SceneLoadingOperation is { Progress: >= 0.9f })) yield return null;
         }
-        else EndFadeIn();
+        else if (showsLoadingScreen) EndFadeIn();
 
         float start = GameTime.RealNow;
         var op = string.IsNullOrEmpty(request.SceneName) ? scenes.LoadAsync(request.BuildIndex) : scenes.LoadAsync(request.SceneName);
@@ -371,15 +384,16 @@ public sealed class MySceneLoader : Component
         }
 
         Progress = 1f;
-        while (GameTime.RealNow - start < MinimumLoadingScreenSeconds) yield return null;
+        if (showsLoadingScreen)
+            while (GameTime.RealNow - start < MinimumLoadingScreenSeconds) yield return null;
 
         EnableFaders();
-        if (FadeOutLoadingScreen)
+        if (showsLoadingScreen && FadeOutLoadingScreen)
         {
             BeginFadeOut();
             while (FadingOut) yield return null;
         }
-        else
+        else if (showsLoadingScreen)
         {
             SetFadeColor(FadeColor);
             FadingOut = false;
@@ -398,21 +412,42 @@ public sealed class MySceneLoader : Component
 
     void SetFadeColor(Color color)
     {
-        if (FadeImage.IsAlive()) FadeImage.Color = color;
+        if (VRMode)
+        {
+            if (FadeMaterial is not null) FadeMaterial.color = color;
+        }
+        else if (FadeImage.IsAlive()) FadeImage.Color = color;
     }
 
     void EnableFaders()
     {
-        if (FadeImage.IsAlive()) FadeImage.Node.SetActive(true);
+        if (VRMode) SwitchScreenFades(true);
+        else if (FadeImage.IsAlive()) FadeImage.Node.SetActive(true);
     }
 
     void DisableFaders()
     {
-        if (FadeImage.IsAlive()) FadeImage.Node.SetActive(false);
+        if (VRMode) SwitchScreenFades(false);
+        else if (FadeImage.IsAlive()) FadeImage.Node.SetActive(false);
+    }
+
+    void SwitchScreenFades(bool on)
+    {
+        foreach (var camera in Runtime.Scenes.FindAll<Camera>(includeInactive: true))
+            if (camera.GetComponent<ScreenFade>() is { } fade) fade.Enabled = on;
+    }
+
+    // Before a fade in VR mode, every camera gets a screen fade showing the fade material.
+    void AddScreenFades()
+    {
+        if (!VRMode) return;
+        foreach (var camera in Runtime.Scenes.FindAll<Camera>(includeInactive: true))
+            if (camera.GetComponent<ScreenFade>() is null) camera.Node.AddComponent<ScreenFade>().material = FadeMaterial;
     }
 
     void BeginFadeOut()
     {
+        AddScreenFades();
         // Reversing a running fade-in lands on its end at the next frame.
         if (FadingIn && FadeTime > 0f) FadeTime = 1f / FadeTime;
         else
@@ -428,6 +463,7 @@ public sealed class MySceneLoader : Component
 
     void BeginFadeIn()
     {
+        AddScreenFades();
         if (FadingOut && FadeTime > 0f) FadeTime = 1f / FadeTime;
         else
         {

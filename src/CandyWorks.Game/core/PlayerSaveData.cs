@@ -8,7 +8,8 @@ public static class PlayerSaveData
     const string LastLevelKey = "LastLevel";
     const string PassedLevelKey = "PassedLevel";
 
-    public static int GetLastLevel() => Prefs.GetInt(LastLevelKey);
+    /// <summary>The last level played; a negative stored value (a damaged save) reads as 0.</summary>
+    public static int GetLastLevel() => Prefs.GetIntInRange(LastLevelKey, 0, int.MaxValue, 0);
 
     public static void SetLastLevel(int level) => Prefs.SetInt(LastLevelKey, level);
 

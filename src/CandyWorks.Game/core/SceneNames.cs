@@ -27,6 +27,9 @@ public static class SceneNames
     /// <summary>The supermarket's stock room.</summary>
     public const string StockRoom = "仓库";
 
+    /// <summary>The games room on the home map, one button per mini-game.</summary>
+    public const string GamesRoom = "GamesRoom";
+
     /// <summary>The ten candy levels in order: "LV1" to "LV10".</summary>
     public static readonly IReadOnlyList<string> Levels = ["LV1", "LV2", "LV3", "LV4", "LV5", "LV6", "LV7", "LV8", "LV9", "LV10"];
 

@@ -213,13 +213,40 @@ public class DragItem : Component
         touchOffsetPos = new Vector3(Node.LocalPosition.X - local.X, Node.LocalPosition.Y - local.Y, 0f);
     }
 
-    protected override void OnUpdate() => DragUpdate();
+    protected override void OnUpdate()
+    {
+        DragUpdate();
+        KeepHiddenOffThePointer();
+    }
+
+    // A second group of the tool's own that only lets the pointer through while the tool is hidden, so the
+    // steps' own raycast settings on the tool's first group are never overwritten.
+    CanvasGroup? pointerGate;
+
+    // A tool its step has faded out must never take a press meant for what lies under it.
+    void KeepHiddenOffThePointer()
+    {
+        bool hidden = !isPickUp && CanvasGroup.AlphaAt(Node) < 0.01f;
+        if (pointerGate is null)
+        {
+            if (!hidden) return;
+            _ = Group;
+            pointerGate = Node.AddComponent<CanvasGroup>();
+        }
+        pointerGate.BlocksRaycasts = !hidden;
+    }
 
     /// <summary>One frame of following the pointer; a release ends the hold.</summary>
     public virtual void DragUpdate()
     {
         var input = Runtime.Input;
         if (!input.PointerHeld) runState.oneItemDraging = false;
+        // Disarmed in the hand (the round lost, the step moved on): let go of it and send it home.
+        if (isPickUp && !isActive && !isInAction)
+        {
+            BackHomeSetting(backHomeTime);
+            return;
+        }
         if (!isActive || !isPickUp || isInAction) return;
         if (!input.PointerHeld)
         {
@@ -263,6 +290,7 @@ public class DragItem : Component
         Group.BlocksRaycasts = true;
         isPickUp = false;
         isInAction = false;
+        KeepHiddenOffThePointer();
         ChildActionStopEvent.Invoke();
     }
 
@@ -285,6 +313,7 @@ public class DragItem : Component
         isInAction = false;
         if (ChangeTopCanvasWhenDrag) LowerOwnCanvas();
         Group.BlocksRaycasts = true;
+        KeepHiddenOffThePointer();
         GetItemActionTrigger()?.ContinueCtrl();
     }
 

@@ -28,10 +28,35 @@ public sealed class DragWithFloatValue2 : Component
     public bool isPlaying;
     public float floatValue;
 
+    readonly Action showGuideView;
+    readonly Action hideGuideView;
+
+    public DragWithFloatValue2()
+    {
+        showGuideView = ShowGuideView;
+        hideGuideView = HideGuideView;
+    }
+
     protected override void OnStart()
     {
         floatValue = 0f;
+        // The hint shown while the tool is dragged follows the tool's pointer-following step.
+        if (DragItem.IsAlive() && DragItem.GetComponentInChildren<FollowMouse>() is { } follow)
+        {
+            follow.dragStartEvent.AddListener(showGuideView);
+            follow.dragEndEvent.AddListener(hideGuideView);
+        }
         if (guideUI.IsAlive()) guideUI.SetActive(false);
+    }
+
+    void ShowGuideView()
+    {
+        if (guideView.IsAlive() && !guideView.isShowing) guideView.Show(true);
+    }
+
+    void HideGuideView()
+    {
+        if (guideView.IsAlive() && guideView.isShowing) guideView.Hide(true);
     }
 
     public void Play()

@@ -1,6 +1,6 @@
 namespace CandyWorks.Game;
 
-/// <summary>How a pointer-following component starts: by itself, or on a press (and then a release also sends it home).</summary>
+/// <summary>When a pointer-following step starts following: at once, or after a press on its object.</summary>
 public enum FollowStartType
 {
     AutoStart = 0,

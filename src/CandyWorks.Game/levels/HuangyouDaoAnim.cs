@@ -27,12 +27,12 @@ public sealed class HuangyouDaoAnim : Singleton<HuangyouDaoAnim>
     protected override void OnEnable()
     {
         RestPosition = Node.Position;
-        Offer(huangyou0);
+        TappedPieceAnim.Offer(huangyou0);
     }
 
-    public void Huangyou1Play() => Offer(huangyou1);
+    public void Huangyou1Play() => TappedPieceAnim.Offer(huangyou1);
 
-    public void Huangyou2Play() => Offer(huangyou2);
+    public void Huangyou2Play() => TappedPieceAnim.Offer(huangyou2);
 
     /// <summary>The last slice is in: the knife rights itself, flies off and is switched off; then the event.</summary>
     public void HuangyouEnd()
@@ -58,14 +58,5 @@ public sealed class HuangyouDaoAnim : Singleton<HuangyouDaoAnim>
             case 2: Huangyou2Play(); break;
             case 3: HuangyouEnd(); break;
         }
-    }
-
-    // The hint hand at the slice, which now reacts to a press.
-    static void Offer(Node? slice)
-    {
-        if (!slice.IsAlive()) return;
-        Tishi.Play(slice);
-        var anim = slice.GetComponent<HuangyouDaoAnim2>();
-        if (anim is not null) anim.canUse = true;
     }
 }

@@ -9,7 +9,7 @@ namespace CandyWorks.Game;
 /// Next button that adds a batch of the level's candy and returns to the map. A level derives from it with its
 /// <see cref="LevelRules"/>, its scene fields and one public end operation per step.
 /// </summary>
-public abstract class LevelGameManager<T> : Singleton<T> where T : LevelGameManager<T>
+public abstract class LevelGameManager<T> : Singleton<T>, ILevelSkip where T : LevelGameManager<T>
 {
     /// <summary>Fade of the mask in and out, and the wait while it covers the screen.</summary>
     public const float MaskSeconds = 0.5f;
@@ -77,7 +77,11 @@ public abstract class LevelGameManager<T> : Singleton<T> where T : LevelGameMana
     }
 
     /// <summary>The stove switched on by a click step; the next tool shows half a second later and is armed after another half.</summary>
-    protected static void StoveOn(Node? kaiguan, Node? huo, Node? reqiEffect, Node? nextTool)
+    protected static void StoveOn(Node? kaiguan, Node? huo, Node? reqiEffect, Node? nextTool) =>
+        StoveOn(kaiguan, huo, reqiEffect, () => LevelSteps.After(LevelSteps.ArmDelay, () => LevelSteps.ShowThenArm(nextTool)));
+
+    /// <summary>The stove switched on by a click step, then the level goes on.</summary>
+    protected static void StoveOn(Node? kaiguan, Node? huo, Node? reqiEffect, Action then)
     {
         ClickStep(kaiguan, () =>
         {
@@ -87,7 +91,7 @@ public abstract class LevelGameManager<T> : Singleton<T> where T : LevelGameMana
             huo?.GetComponent<UIFadeAnim>()?.Play();
             LevelSteps.SetActive(reqiEffect, true);
             MyPlaySound.Play("火");
-            LevelSteps.After(LevelSteps.ArmDelay, () => LevelSteps.ShowThenArm(nextTool));
+            then();
         });
     }
 
@@ -170,5 +174,5 @@ public abstract class LevelGameManager<T> : Singleton<T> where T : LevelGameMana
         if (Rules.AutoEnd == AutoEndFlag.Last) Prefs.SetInt(scene, 1);
     }
 
-    void AddStock(int count) => Prefs.SetInt(Rules.CandyKey, Prefs.GetInt(Rules.CandyKey, 0) + count);
+    void AddStock(int count) => Prefs.SetInt(Rules.CandyKey, Math.Min(TangguoGM.MaxStock, TangguoGM.StoredStock(Rules.CandyKey) + count));
 }

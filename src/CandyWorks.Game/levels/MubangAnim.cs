@@ -4,14 +4,12 @@ namespace CandyWorks.Game;
 
 /// <summary>
 /// A stick set into one of level 2's moulds: the bundle of sticks goes away for a moment while this mould shows its
-/// stick, then comes back to be dropped on the next mould; after the last mould the level goes on.
+/// stick, then comes back, home and ready, to be dropped on the next mould; after the last mould the level goes on.
 /// </summary>
 public sealed class MubangAnim : DragItemAnimLauncher
 {
     public const float HideDelay = 0.2f;
     public const float ReturnDelay = 0.6f;
-    public const float CheckAgainDelay = 0.5f;
-    public const float ContinueDelay = 0.2f;
 
     public override void AnimPlay(Node targetGO)
     {
@@ -30,19 +28,14 @@ public sealed class MubangAnim : DragItemAnimLauncher
                 Lv2GameManager.Instance?.MubangEnd();
                 return;
             }
+            // Home and listening again before it shows: the bundle offered is never taken back out of the hand.
+            if (tool is not null)
+            {
+                tool.BackHomeImmediate();
+                tool.ContinueCtrl();
+            }
             sticks.SetActive(true);
             LevelSteps.Show(sticks);
-            LevelSteps.After(CheckAgainDelay, () =>
-            {
-                if (AllSet(tool))
-                {
-                    Lv2GameManager.Instance?.MubangEnd();
-                    return;
-                }
-                if (tool is null) return;
-                tool.BackHome();
-                LevelSteps.After(ContinueDelay, tool.ContinueCtrl);
-            });
         });
     }
 

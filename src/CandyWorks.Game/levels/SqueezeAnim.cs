@@ -24,6 +24,9 @@ public abstract class SqueezeAnim : DragItemAnimLauncher
 
     protected virtual float TipAngle => 45f;
 
+    /// <summary>Where the contents glide to: this target, unless the member names its picture in the pot.</summary>
+    protected virtual Node GlideTo => Node;
+
     /// <summary>Runs when the container has slid away and is off.</summary>
     protected abstract void Away();
 
@@ -34,7 +37,7 @@ public abstract class SqueezeAnim : DragItemAnimLauncher
         {
             var contents = Contents;
             MyUGUI.Fade(contents, 0f, GlideSeconds);
-            var glide = contents.IsAlive() ? contents.MoveTo(Node.Position, GlideSeconds) : Node.Hold(GlideSeconds);
+            var glide = contents.IsAlive() ? contents.MoveTo(GlideTo.Position, GlideSeconds) : Node.Hold(GlideSeconds);
             glide.WhenDone(() =>
             {
                 MyPlaySound.Play("裱花袋");

@@ -4,8 +4,8 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game;
 
 /// <summary>
-/// The screen capture service of a scene: captures its configured shots at the end of the frame they are asked
-/// for, tells each shot's start and end (so a frame can hide, and a cutter can crop the picture), then the end of
+/// The screen capture service of a scene: captures its configured shots from the frames drawn after they are
+/// asked for, tells each shot's start and end (so a frame can hide, and a cutter can crop the picture), then the end of
 /// the capture; exports the captured pictures as PNG files to the data folder.
 /// </summary>
 public sealed class ScreenshotCaptureManager : Component
@@ -29,7 +29,7 @@ public sealed class ScreenshotCaptureManager : Component
         return null;
     }
 
-    /// <summary>Captures every active shot at the end of this frame, once the frame is complete.</summary>
+    /// <summary>Captures every active shot from the frames drawn from the end of this one on.</summary>
     public void Capture()
     {
         if (IsCapturing) return;
@@ -44,7 +44,11 @@ public sealed class ScreenshotCaptureManager : Component
         {
             if (!shot.active) continue;
             onShotStart.Invoke(shot);
-            shot.texture = capture.CaptureScreen();
+            // The frame drawn after the shot's start is the one read (a frame hidden for the shot is not in it).
+            capture.Request();
+            Picture? picture;
+            while ((picture = capture.Take()) is null) yield return null;
+            shot.texture = picture;
             onShotEnd.Invoke(shot);
         }
         onCaptureEnd.Invoke();

@@ -20,6 +20,7 @@ public static class AdHubSetup
         var root = Ui.Canvas("MyADManager", SortingOrder);
         SlitLine(root);
         Waits(root);
+        ExitDialogSetup.Build(root);
         root.With<MyADManager>(h =>
         {
             h.aDType = options.ChannelType;
@@ -33,12 +34,12 @@ public static class AdHubSetup
     static void Waits(Node root)
     {
         var wait = root.Child("WaitView").Fill().Image(Palette.Plum.WithAlpha(0.6f));
-        wait.Child("text", 0, 0, 900, 120).Text("Loading...", 64, Palette.White);
+        wait.Child("text", 0, 0, 900, 120).LocalText(GameTexts.Loading, 64, Palette.White);
         wait.With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.FadeFast).With<WaitView>();
 
         var miss = root.Child("MissRewardView").Fill().Image(Palette.Plum.WithAlpha(0.6f));
         var panel = miss.Child("panel", 0, 0, 900, 520).Image(PictureCatalog.GetSprite("panel"));
-        panel.Child("text", 0, 40, 760, 260).Text("No video right now.\nPlease try again later!", 56, Palette.Plum);
+        panel.Child("text", 0, 40, 760, 260).LocalText(GameTexts.NoVideo, 56, Palette.Plum);
         panel.Child("closeBtn", 400, 210, 150, 150).Image(PictureCatalog.GetSprite("close")).Button();
         miss.With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.FadeFast).With<MissRewardView>();
     }
@@ -52,7 +53,7 @@ public static class AdHubSetup
         var block = strip.Child("BGImg", 0, 0, 0, 0).Image(Palette.BackgroundCream);
         block.Anchor(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f));
         block.Get<Image>().RaycastTarget = false;
-        var label = strip.Child("text", 0, 0, 300, 15).Text("Advertisement", 12, Palette.Cream);
+        var label = strip.Child("text", 0, 0, 300, 15).LocalText(GameTexts.Advertisement, 12, Palette.Cream);
         label.Get<Text>().RaycastTarget = false;
         strip.With<MyADSlitLine>(s =>
         {

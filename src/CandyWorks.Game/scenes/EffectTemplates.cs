@@ -49,9 +49,9 @@ public static class EffectTemplates
         canvas.Child("MarkDisplayEffect2").With<MarkDisplayEffect2>(m => Stars(m, star));
         canvas.Child("WordFlowEffectManager").With<WordFlowEffectManager>(w =>
         {
-            w.successItems = [Label(templates, "good", "太棒了！", Palette.Mint), Label(templates, "great", "真厉害！", Palette.Orange)];
-            w.failItems = [Label(templates, "again", "再试一次", Palette.Strawberry)];
-            w.wordFlowEffects = [Label(templates, "word", "", Palette.Grape)];
+            w.successItems = [Label(templates, "good", GameTexts.Great, Palette.Mint), Label(templates, "great", GameTexts.WellDone, Palette.Orange)];
+            w.failItems = [Label(templates, "again", GameTexts.Again, Palette.Strawberry)];
+            w.wordFlowEffects = [Label(templates, "word", null, Palette.Grape)];
         });
     }
 
@@ -72,12 +72,14 @@ public static class EffectTemplates
         return star;
     }
 
-    static WordFlowEffect Label(Node templates, string name, string text, Color colour)
+    static WordFlowEffect Label(Node templates, string name, GameText? text, Color colour)
     {
         var root = templates.Child(name, 0, 0, 600, 200);
         var start = root.Child("startPos");
         var end = root.Child("endPos", 0, 160);
-        var word = root.Child("word", 0, 0, 600, 140).Text(text, 84f, colour);
+        var word = root.Child("word", 0, 0, 600, 140);
+        if (text is null) word.Text("", 84f, colour);
+        else word.LocalText(text, 84f, colour);
         return root.With<WordFlowEffect>(w =>
         {
             w.MoveItem = word;

@@ -8,8 +8,8 @@ namespace CandyWorks.Game;
 /// <summary>
 /// The home map, where the start button leads: the buildings of <see cref="Destinations"/> lead straight to their
 /// scenes, and the candy levels of <see cref="Levels"/> stand along the winding path, the player's mark walking to
-/// the one tapped. Only scenes the game has are offered. The corner menu goes back to the title and switches the
-/// music. A new place joins by a row in <see cref="Destinations"/> (a new level by its scene in the game).
+/// the one tapped. Only scenes the game has are offered. The corner menu goes back to the title, switches the
+/// music and opens the photo corner. A new place joins by a row in <see cref="Destinations"/> (a new level by its scene in the game).
 /// </summary>
 public sealed class HomeScene : SceneDefinition
 {
@@ -20,6 +20,7 @@ public sealed class HomeScene : SceneDefinition
     [
         new(SceneNames.CandyShop, "tangguodian", -700, -520, 364, 350),
         new(SceneNames.Supermarket, "chaoshi", 700, -520, 420, 336),
+        new(SceneNames.GamesRoom, "youxiting", 40, 150, 340, 314),
     ];
 
     /// <summary>The level scenes in order along the path; level i (from 0) shows the candy of key i.</summary>
@@ -71,17 +72,19 @@ public sealed class HomeScene : SceneDefinition
             m.sceneNameArray = [.. names];
         });
 
-        LevelPath(ui, content, zoom, scenes);
-        CornerMenu(ui);
+        var player = LevelPath(ui, content, zoom, scenes);
+        var photo = ScreenShotPackageParts.Build([content], player is null ? [] : [player]);
+        CornerMenu(ui, photo);
+        RateUsParts.Build(ui);
     }
 
     // The levels the game has, along the path, with the player's mark on the last one played.
-    static void LevelPath(Node ui, Node content, ScaleController zoom, SceneManager scenes)
+    static Node? LevelPath(Node ui, Node content, ScaleController zoom, SceneManager scenes)
     {
         var levels = new List<int>();
         for (int i = 0; i < Levels.Count; i++)
             if (scenes.Has(Levels[i])) levels.Add(i);
-        if (levels.Count == 0) return;
+        if (levels.Count == 0) return null;
 
         var path = content.Child("path").Fill();
         var stones = content.Child("marks").Fill();
@@ -138,10 +141,12 @@ public sealed class HomeScene : SceneDefinition
                 p.pathPackArray = [.. packs];
                 p.movePath = walk;
             });
+        return player;
     }
 
-    // The corner menu: it opens downwards with the way back to the title, the music switch and the close button.
-    static void CornerMenu(Node ui)
+    // The corner menu: it opens downwards with the way back to the title, the music switch, the rate button, the
+    // camera and the close button.
+    static void CornerMenu(Node ui, ScreenShotManager photo)
     {
         var corner = ui.Child("cornerMenu").Anchor(1, 1, -120, -120).Sized(160, 160);
         var setting = corner.Child("settingBtn", 0, 0, 160, 160).Image(PictureCatalog.GetSprite("btn_round")).Button();
@@ -155,7 +160,10 @@ public sealed class HomeScene : SceneDefinition
             m.openSprite = PictureCatalog.GetSprite("music_on");
             m.closeSprite = PictureCatalog.GetSprite("music_off");
         });
-        var cancel = Entry(corner, "cancelBtn", "close", 3);
+        Entry(corner, "Like", "star", 3);
+        var camera = Entry(corner, "cameraBtn", "camera", 4);
+        camera.Get<Button>().OnClick.AddSceneListener(photo.Show);
+        var cancel = Entry(corner, "cancelBtn", "close", 5);
         setting.SetAsLastSibling();
         corner.With<ButtonPackage>(p =>
         {

@@ -26,6 +26,7 @@ public static class LevelSceneKit
         var controls = Ui.Canvas("ControlsCanvas", ControlsOrder);
         var slider = SharedSlider(controls);
         var next = controls.Picture("nextBtn", "nextBtn", 760, -380, 240, 240).Button().Display(DisplayAnimType.Scale);
+        SkipOfferParts.Build(controls);
 
         var particles = Ui.Canvas("ParticleCanvas", ParticleOrder).Group(1f, blocksRaycasts: false);
         particles.Child("ParticleManager", 0, 0, 10, 10).AddComponent<ParticleManager>();
@@ -104,6 +105,17 @@ public static class LevelSceneKit
         var tool = parent.Tool(name, picture, x, y, width, height, checkPoint, targets);
         tool.Node.Display(DisplayAnimType.Scale);
         return tool;
+    }
+
+    /// <summary>A container in its pouring pose, tilted and hidden until the pour, with what is left inside it.</summary>
+    public static Node PouringCopy(this Node station, string name, string picture, float x, float y, float w, float h, float tilt,
+        out Node contents, string contentsPicture, Vector2 contentsAt)
+    {
+        var copy = station.Decor(name, picture, x, y, w, h);
+        copy.LocalEulerAngles = new Vector3(0, 0, tilt);
+        contents = copy.Decor("contents", contentsPicture, contentsAt.X, contentsAt.Y, w * 0.6f, 40);
+        copy.SetActive(false);
+        return copy;
     }
 
     /// <summary>An empty point objects move to.</summary>

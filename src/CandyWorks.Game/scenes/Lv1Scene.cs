@@ -217,10 +217,13 @@ public sealed class Lv1Scene : SceneDefinition
         var inside = station.Child("kai").Fill();
         inside.Decor("neibu", "bingxiang", 0, 0, 560, 900);
         inside.Decor("men", "bingxiang_kai", -370, 0, 180, 900);
+        // Across the open fridge, under the slab, the control that shuts it, where the hint hand points; its icon on the door.
+        var xia = inside.Child("xia", 0, 0, 560, 900).Image(Color.Clear);
+        xia.Button();
+        xia.Decor("icon", "xia", -370, 80, 170, 170);
         var chilled = inside.Picture("bingxiang_niuzhatang", "tangkuai1", 0, -70, 300, 150).Display(DisplayAnimType.FadeFast);
         chilled.AddComponent<TangkuaiAnim>();
         chilled.AddComponent<DragItem>();
-        var xia = inside.Picture("xia", "xia", -370, 80, 170, 170).Button();
         inside.SetActive(false);
         var guan = station.Picture("guan", "bingxiang_guan", 0, 0, 560, 900).Button();
         // The frost grows on the shut door and goes with it when the door opens.

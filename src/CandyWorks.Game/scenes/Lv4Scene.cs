@@ -106,17 +106,17 @@ public sealed class Lv4Scene : SceneDefinition
         m.jilifen = gelatin.Node;
         m.putaozhi = juice.Node;
 
-        var sugarCopy = PouringCopy(station, "baishatangdao", "baishatang", -60, 240, 220, 290, 60f, out var sugarLeft, "tang", new Vector2(0, 110));
+        var sugarCopy = station.PouringCopy("baishatangdao", "baishatang", -60, 240, 220, 290, 60f, out var sugarLeft, "tang", new Vector2(0, 110));
         var sugarStream = station.Decor("tangEffect", "tangEffect", -195, 195, 90, 230);
         sugarStream.SetActive(false);
         sugarPour.With<Lv4DaotangAnim>(a => { a.baishatangdao = sugarCopy; a.tang = sugarLeft; a.tangEffect = sugarStream; a.wanlitang = sugarIn; });
 
-        var gelatinCopy = PouringCopy(station, "jilifendao", "jilifen", -60, 230, 210, 250, 60f, out var gelatinLeft, "tang", new Vector2(0, 90));
+        var gelatinCopy = station.PouringCopy("jilifendao", "jilifen", -60, 230, 210, 250, 60f, out var gelatinLeft, "tang", new Vector2(0, 90));
         var gelatinStream = station.Decor("jilifenEffect", "tangEffect", -175, 190, 90, 230);
         gelatinStream.SetActive(false);
         gelatinPour.With<NaifenDao>(a => { a.baishatangdao = gelatinCopy; a.tang = gelatinLeft; a.tangEffect = gelatinStream; a.wanlitang = gelatinIn; });
 
-        var juiceCopy = PouringCopy(station, "putaozhidao", "putaozhi", -80, 240, 210, 320, 45f, out var juiceLeft, "xiaowan_tangjiang", new Vector2(0, -40));
+        var juiceCopy = station.PouringCopy("putaozhidao", "putaozhi", -80, 240, 210, 320, 45f, out var juiceLeft, "xiaowan_tangjiang", new Vector2(0, -40));
         var juiceStream = station.Decor("putaozhiEffect", "tangjiangEffect", -205, 190, 80, 230);
         juiceStream.SetActive(false);
         juicePour.With<ZhiwuyouAnim>(a => { a.shuidao = juiceCopy; a.shui = juiceLeft; a.daoshuiEffect = juiceStream; a.wanli_shui = looks[0]; });
@@ -155,17 +155,6 @@ public sealed class Lv4Scene : SceneDefinition
         gelatinPour.Get<NaifenDao>().finEvent.AddSceneListener(m.DaofenEnd);
         juicePour.Get<ZhiwuyouAnim>().finEvent.AddSceneListener(m.PutaozhiEnd);
         pot.Get<Lv4XiaoshaoziAnim>().finEvent.AddSceneListener(m.XiaoshaoziEnd);
-    }
-
-    // The container in its pouring pose (hidden until the pour), with what is left inside it.
-    static Node PouringCopy(Node station, string name, string picture, float x, float y, float w, float h, float tilt,
-        out Node contents, string contentsPicture, Vector2 contentsAt)
-    {
-        var copy = station.Decor(name, picture, x, y, w, h);
-        copy.LocalEulerAngles = new Vector3(0, 0, tilt);
-        contents = copy.Decor("contents", contentsPicture, contentsAt.X, contentsAt.Y, w * 0.6f, 40);
-        copy.SetActive(false);
-        return copy;
     }
 
     // ---------------------------------------------------------------- the mould table

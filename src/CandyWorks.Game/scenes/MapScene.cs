@@ -77,8 +77,8 @@ public sealed class MapScene : SceneDefinition
         var levels = BuildLevelPanel(ui, buttons);
         mgr.dengji = levels;
 
-        mgr.beihuowanbi = RoundButton(ui, "beihuowanbi", 250, -250, "tick", "Stock ready!", DisplayAnimType.Scale);
-        mgr.shopModeBtn = RoundButton(ui, "shopModeBtn", 250, -250, "nextBtn", "Open the shop", DisplayAnimType.Scale);
+        mgr.beihuowanbi = RoundButton(ui, "beihuowanbi", 250, -250, "tick", GameTexts.StockReady, DisplayAnimType.Scale);
+        mgr.shopModeBtn = RoundButton(ui, "shopModeBtn", 250, -250, "nextBtn", GameTexts.OpenShop, DisplayAnimType.Scale);
         mgr.shopModeBtn.With<UIScaleAnim>(a => a.autoStart = false);
         var flash = ui.Child("shanguangEffect", 230, 0, 900, 900).Image(Sprite("guang"), Color.White.WithAlpha(0.7f)).With<UILoopRotateAnim>(r =>
         {
@@ -93,15 +93,15 @@ public sealed class MapScene : SceneDefinition
         mgr.shengji = BuildLevelUpView(ui);
         mgr.fail = BuildFailView(ui);
 
-        mgr.plot0 = Story(ui, "plot0", true, "Welcome to your very own candy shop!", "Customers will come to buy the candies you make.");
-        mgr.plot1 = Story(ui, "plot1", true, "A new day at the candy shop!", "Every candy on the shelf needs to be in stock before we open.");
-        mgr.plot2 = Story(ui, "plot2", true, "The shelf is full. Let's open the shop!");
-        mgr.plot3 = Story(ui, "plot3", true, "Tap a candy button to go and make more of it.");
+        mgr.plot0 = Story(ui, "plot0", true, GameTexts.Welcome, GameTexts.CustomersCome);
+        mgr.plot1 = Story(ui, "plot1", true, GameTexts.NewDay, GameTexts.StockFirst);
+        mgr.plot2 = Story(ui, "plot2", true, GameTexts.ShelfFull);
+        mgr.plot3 = Story(ui, "plot3", true, GameTexts.MakeMore);
         mgr.plot4 = WrongOrderStory(ui);
-        mgr.plot5 = Story(ui, "plot5", true, "Great job! The shop is growing.", "Look, there are new candies for the shelf!");
-        mgr.plot6 = Story(ui, "plot6", true, "Oh no! Let's try that again.", "Make more candies, and serve the customers quickly.");
-        mgr.plot7 = Story(ui, "plot7", true, "See you tomorrow!");
-        mgr.plot8 = Story(ui, "plot8", true, "Drag the candy the customer wants into the gift box.", "Then drag in the pack, and tap the bow to pack it.");
+        mgr.plot5 = Story(ui, "plot5", true, GameTexts.ShopGrows, GameTexts.NewCandies);
+        mgr.plot6 = Story(ui, "plot6", true, GameTexts.TryAgain, GameTexts.ServeQuickly);
+        mgr.plot7 = Story(ui, "plot7", true, GameTexts.SeeYou);
+        mgr.plot8 = Story(ui, "plot8", true, GameTexts.DragCandy, GameTexts.DragPack);
 
         KitBuild.GuideOverlay();
     }
@@ -197,7 +197,8 @@ public sealed class MapScene : SceneDefinition
             var plus = b.Child("jiahao", 52, 40, 52, 52).Image(Sprite("jiahao"));
             plus.SetActive(false);
             b.Child("unLockLevel", 0, 0, 76, 98).Image(Sprite("suo"));
-            var badge = b.Child("new", -38, 52, 90, 54).Image(Sprite("new"));
+            var badge = b.Child("new", -38, 52, 90, 54).Image(Sprite("new"))
+                .With<MyLocalizationImageItem>(i => { i.englishImg = Sprite("new"); i.chineseImg = Sprite("new_cn"); });
             badge.SetActive(false);
             b.With<TangguoGM>(t => t.sceneName = CandyKeys.LevelScene(i));
             b.AddComponent<SugerCountChange>();
@@ -256,6 +257,9 @@ public sealed class MapScene : SceneDefinition
             p.AddComponent<PackDrag>();
             p.AddComponent<PackDragHideCount>();
         }
+        // The spare pack no wish asks for carries the video offer of ten more, where the channel offers videos
+        // only while one is loaded.
+        row.GetChild(9).With<Reward>(r => r.alwaysActive = r.isActiveWhenGoogle = r.isActiveWhenTencent = false);
         return row;
     }
 
@@ -360,9 +364,9 @@ public sealed class MapScene : SceneDefinition
         var panel = ui.Child("dengji", -770, 245, 300, 290).Image(Sprite("panel"))
             .With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.MoveDown);
         panel.Get<Image>().RaycastTarget = false;
-        panel.Child("lvLabel", -55, 100, 150, 56).Text("Level", 40, Palette.Plum);
+        panel.Child("lvLabel", -55, 100, 150, 56).LocalText(GameTexts.Level, 40, Palette.Plum);
         var level = panel.Child("lvTex", 75, 100, 100, 56).Text("1", 48, Palette.Strawberry);
-        panel.Child("goalLabel", -55, 42, 150, 56).Text("Goal", 40, Palette.Plum);
+        panel.Child("goalLabel", -55, 42, 150, 56).LocalText(GameTexts.Goal, 40, Palette.Plum);
         var goal = panel.Child("GoalTex", 75, 42, 100, 56).Text("50", 48, Palette.Plum);
         panel.Child("jinbi", -75, -22, 64, 64).Image(Sprite("jinbi"));
         var earnings = panel.Child("EarTex", 55, -22, 150, 70).Text("0", 52, Palette.Orange);
@@ -395,35 +399,35 @@ public sealed class MapScene : SceneDefinition
     }
 
     // A big round button with a caption under it.
-    static Node RoundButton(Node ui, string name, float x, float y, string picture, string caption, DisplayAnimType anim)
+    static Node RoundButton(Node ui, string name, float x, float y, string picture, GameText caption, DisplayAnimType anim)
     {
         var button = ui.Child(name, x, y, 240, 240).Image(Sprite(picture)).Button()
             .With<ViewItemDisplay>(d => d.displayAnimType = anim);
         var label = button.Child("label", 0, -165, 480, 90).Image(Palette.Plum.WithAlpha(0.85f));
         label.Get<Image>().RaycastTarget = false;
-        label.Child("text").Fill().Text(caption, 52, Palette.White).Get<Text>().RaycastTarget = false;
+        label.Child("text").Fill().LocalText(caption, 52, Palette.White).Get<Text>().RaycastTarget = false;
         return button;
     }
 
-    static Node View(Node ui, string name, string picture, string caption)
+    static Node View(Node ui, string name, string picture, GameText caption)
     {
         var view = ui.Child(name, 0, 40, 760, 480).Image(Sprite("panel")).Button()
             .With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.Scale);
         view.Child("picture", 0, 60, 220, 220).Image(Sprite(picture)).Get<Image>().RaycastTarget = false;
-        view.Child("caption", 0, -130, 700, 100).Text(caption, 60, Palette.Plum).Get<Text>().RaycastTarget = false;
+        view.Child("caption", 0, -130, 700, 100).LocalText(caption, 60, Palette.Plum).Get<Text>().RaycastTarget = false;
         return view;
     }
 
     static Node BuildLevelUpView(Node ui)
     {
-        var view = View(ui, "shengji", "star", "Level up! Tap to go on");
+        var view = View(ui, "shengji", "star", GameTexts.LevelUp);
         view.AddComponent<UIBounce>();
         return view;
     }
 
     static Node BuildFailView(Node ui)
     {
-        var view = View(ui, "fail", "shiwang", "Oh no! Tap to try again");
+        var view = View(ui, "fail", "shiwang", GameTexts.Fail);
         view.With<UIScaleAnim>(a =>
         {
             a.autoStart = false;
@@ -434,7 +438,7 @@ public sealed class MapScene : SceneDefinition
     }
 
     // A story scene: a dimmed background, the shopkeeper and one speech bubble per line.
-    static PlotDialogueDisplayCreater Story(Node ui, string name, bool withCharacter, params string[] lines)
+    static PlotDialogueDisplayCreater Story(Node ui, string name, bool withCharacter, params GameText[] lines)
     {
         var plot = StoryFrame(ui, name, withCharacter);
         for (int i = 0; i < lines.Length; i++) Bubble(plot, "Text" + i, lines[i]);
@@ -445,10 +449,10 @@ public sealed class MapScene : SceneDefinition
     static PlotDialogueDisplayCreater WrongOrderStory(Node ui)
     {
         var plot = StoryFrame(ui, "plot4", true);
-        var bubble = Bubble(plot, "t_1", "");
+        var bubble = Bubble(plot, "t_1", null);
         bubble.FindChild("line")!.SetActive(false);
-        bubble.Child("t0", 0, 0, 900, 260).Text("Hmm, that is not the candy I wanted...", 54, Palette.Plum);
-        var pack = bubble.Child("t1", 0, 0, 900, 260).Text("Hmm, that is not the pack I wanted...", 54, Palette.Plum);
+        bubble.Child("t0", 0, 0, 900, 260).LocalText(GameTexts.WrongCandy, 54, Palette.Plum);
+        var pack = bubble.Child("t1", 0, 0, 900, 260).LocalText(GameTexts.WrongPack, 54, Palette.Plum);
         pack.SetActive(false);
         return FinishStory(plot);
     }
@@ -461,11 +465,14 @@ public sealed class MapScene : SceneDefinition
         return plot;
     }
 
-    static Node Bubble(Node plot, string name, string line)
+    static Node Bubble(Node plot, string name, GameText? line)
     {
         var bubble = plot.Child(name, 180, 80, 1000, 320).Image(Sprite("panel"));
         bubble.Get<Image>().RaycastTarget = false;
-        bubble.Child("line", 0, 0, 900, 260).Text(line, 58, Palette.Plum).Get<Text>().RaycastTarget = false;
+        var text = bubble.Child("line", 0, 0, 900, 260);
+        if (line is null) text.Text("", 58, Palette.Plum);
+        else text.LocalText(line, 58, Palette.Plum);
+        text.Get<Text>().RaycastTarget = false;
         return bubble;
     }
 

@@ -24,7 +24,7 @@ public static class NativeLoadScreenParts
         var percent = pack.Child("text", 420, 0, 160, 70).Text("0", 40, Palette.Plum);
         var loading = pack.Child("loading", -400, 0, 110, 110).Image(PictureCatalog.GetSprite("tang_niuyatang"));
         loading.With<UIRotate>(r => { r.offsetZ = 3f; r.m_duration = 0.1f; });
-        var caption = pack.Child("loadingTxt", 0, -90, 640, 80).Text("Loading...", 48, Palette.Plum);
+        var caption = pack.Child("loadingTxt", 0, -90, 640, 80).LocalText(GameTexts.Loading, 48, Palette.Plum);
 
         var button = screen.Child("jiXuBtn", 0, y, 240, 240).Image(PictureCatalog.GetSprite("nextBtn")).Button();
         var hint = button.Child("hint", 0, 0, 0, 0);

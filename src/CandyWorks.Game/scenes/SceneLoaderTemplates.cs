@@ -87,6 +87,6 @@ public static class SceneLoaderTemplates
         image.FillOrigin = 0;
         image.FillAmount = 0f;
         fill.AddComponent<LoadingBarFill>();
-        screen.Child("loadingTxt", 0, y - 90, 640, 80).Text("Loading...", 48, Palette.Plum);
+        screen.Child("loadingTxt", 0, y - 90, 640, 80).LocalText(GameTexts.Loading, 48, Palette.Plum);
     }
 }

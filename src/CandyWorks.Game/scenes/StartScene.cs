@@ -46,8 +46,10 @@ public sealed class StartScene : SceneDefinition
             m.closeSprite = PictureCatalog.GetSprite("music_off");
         });
 
+        LanguageChoiceParts.Build(ui);
         NotchBar();
         AdHubSetup.Build();
+        ConsentSetup.Build();
 
         new Node("StartScene").With<StartSceneTemplate>(s =>
         {
@@ -67,6 +69,11 @@ public sealed class StartScene : SceneDefinition
     static TitleDisplay Title(Node ui)
     {
         var logo = ui.Child("logo", 0, 210, 1100, 380).Image(PictureCatalog.GetSprite("logo"));
+        logo.With<MyLocalizationImageItem>(i =>
+        {
+            i.englishImg = PictureCatalog.GetSprite("logo");
+            i.chineseImg = PictureCatalog.GetSprite("logo_cn");
+        });
         var image = logo.Get<Image>();
         image.Type = ImageType.Filled;
         image.FillMethod = FillMethod.Horizontal;

@@ -18,6 +18,31 @@ public sealed partial class UIDemoScene
         LoopRow(ui, y, templates);
         SequenceRow(ui, y - 120, templates, cycle);
         FeedbackRow(ui, y - 240, templates, cycle);
+        ShowCorner(ui, cycle);
+    }
+
+    // Under the presets: world sprites faded in and out together, and a list that shows itself in order.
+    static void ShowCorner(Node ui, UIEffectsDemoCycle cycle)
+    {
+        var row = ui.Child("showCorner", 0, 60, 1920, 120);
+        Cell(row, nameof(SpriteRendererShowHide), 0, 180f);
+        var sprites = World.Object("worldSprites");
+        sprites.LocalPosition = new Vector3(-8.4f, 0.6f, 0f);
+        for (int i = 0; i < 2; i++)
+        {
+            var piece = World.Object("sprite" + i);
+            piece.SetParent(sprites, false);
+            piece.LocalPosition = new Vector3(-0.25f + 0.5f * i, 0f, 0f);
+            piece.LocalScale = new Vector3(0.35f);
+            piece.AddComponent<SpriteRenderer>().Sprite = PictureCatalog.GetSprite("tang_" + CandyArt.Keys[i + 7]);
+            piece.Get<SpriteRenderer>().SortingOrder = 5;
+        }
+        cycle.worldSprites = sprites.With<SpriteRendererShowHide>().Get<SpriteRendererShowHide>();
+
+        var list = Cell(row, nameof(ItemDisplayInOrderAuto), 1, 180f);
+        for (int i = 0; i < 3; i++) Picture(list, "item" + i, "tang_" + CandyArt.Keys[i], 40, -40 + 40 * i);
+        cycle.inOrder = new ItemDisplayInOrderAuto { displayTranParent = list, duration = 1.5f, displayAnimType = DisplayAnimType.Scale };
+        cycle.inOrder.Init();
     }
 
     // A cell of the lower rows: a square with the component's name under it.

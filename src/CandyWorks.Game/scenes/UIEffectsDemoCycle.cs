@@ -27,6 +27,8 @@ public sealed class UIEffectsDemoCycle : Component
     public ItemShowAnim? showAnim;
     public ImageDisplay? imageDisplay;
     public SlideProjector? projector;
+    public SpriteRendererShowHide? worldSprites;
+    [NotSerialized] public ItemDisplayInOrderAuto? inOrder;
 
     public float beat = 1.5f;
 
@@ -55,6 +57,11 @@ public sealed class UIEffectsDemoCycle : Component
         {
             if (imageDisplay.Node.ActiveSelf) imageDisplay.Hide();
             else imageDisplay.Show();
+        }
+        if (worldSprites is not null)
+        {
+            if (round % 2 == 0) worldSprites.Hide();
+            else worldSprites.Show();
         }
     }
 
@@ -102,5 +109,6 @@ public sealed class UIEffectsDemoCycle : Component
             showAnim.Show();
         }
         if (notFit is not null && notFitCell is not null) GameObjectTools.CreateEntity(notFit, notFitCell);
+        inOrder?.Play();
     }
 }

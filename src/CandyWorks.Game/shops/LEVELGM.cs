@@ -36,6 +36,10 @@ public sealed class LEVELGM : Singleton<LEVELGM>
     /// <summary>Shows the earnings; the coin flights pulse its scale.</summary>
     public Text? EarTex;
 
+    /// <summary>Beyond any shop level or earnings a player can reach; a stored value past them is a damaged save.</summary>
+    public const int MaxLevel = 100_000;
+    public const int MaxEarnings = 100_000_000;
+
     /// <summary>The earnings goal of a level: level × 10 + 40.</summary>
     public static int GoalOf(int level) => level * 10 + 40;
 
@@ -67,11 +71,11 @@ public sealed class LEVELGM : Singleton<LEVELGM>
     /// <summary>Reads the level and earnings, sets the goal, fills the panel and unlocks the candies reached.</summary>
     public void UpdateInfo()
     {
-        Level = Prefs.GetInt(LevelKey, 1);
+        Level = Prefs.GetIntInRange(LevelKey, 1, MaxLevel, 1);
         SetText(lvTex, Level);
         GOAl = GoalOf(Level);
         SetText(GoalTex, GOAl);
-        EARNINGS = Prefs.GetInt(EarningsKey, 0);
+        EARNINGS = Prefs.GetIntInRange(EarningsKey, 0, MaxEarnings, 0);
         SetText(EarTex, EARNINGS);
         for (int i = 0; i < CandyKeys.All.Length; i++) UnlockSuger(UnlockLevels[i], CandyObject(CandyKeys.All[i]));
     }
@@ -84,7 +88,7 @@ public sealed class LEVELGM : Singleton<LEVELGM>
     {
         if (EARNINGS >= GOAl)
         {
-            Level++;
+            Level = Math.Min(MaxLevel, Level + 1);
             Prefs.SetInt(LevelKey, Level);
             EARNINGS = 0;
             Prefs.SetInt(EarningsKey, 0);
@@ -112,7 +116,7 @@ public sealed class LEVELGM : Singleton<LEVELGM>
 
     public void EarningAdd(int amount)
     {
-        EARNINGS += amount;
+        EARNINGS = Math.Min(MaxEarnings, EARNINGS + amount);
         Prefs.SetInt(EarningsKey, EARNINGS);
         SetText(EarTex, EARNINGS);
     }

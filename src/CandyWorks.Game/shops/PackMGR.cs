@@ -11,6 +11,9 @@ public sealed class PackMGR : Component
 {
     public const int Refill = 10;
 
+    /// <summary>More packs than a player can ever be given; a stored count beyond it is a damaged save.</summary>
+    public const int MaxCount = 1_000_000;
+
     public int packCount = Refill;
     /// <summary>The count label, the child "Text".</summary>
     public Text? countText;
@@ -21,20 +24,25 @@ public sealed class PackMGR : Component
 
     protected override void OnStart()
     {
-        packCount = Prefs.GetInt(Key, Refill);
+        packCount = Prefs.GetIntInRange(Key, 0, MaxCount, Refill);
         CountShow();
     }
 
+    /// <summary>Shows the count, refilling an empty stock first.</summary>
     public void CountShow()
     {
+        if (packCount <= 0)
+        {
+            while (packCount <= 0) packCount += Refill;
+            Save();
+        }
         if (countText.IsAlive()) countText.Content = packCount.ToString(CultureInfo.InvariantCulture);
-        if (packCount <= 0) CountAdd();
     }
 
     /// <summary>Ten more packs; also the reward of a watched video.</summary>
     public void CountAdd()
     {
-        packCount += Refill;
+        packCount = Math.Min(MaxCount, packCount + Refill);
         Save();
         CountShow();
     }
@@ -42,7 +50,7 @@ public sealed class PackMGR : Component
     /// <summary>One pack back, when an order is undone.</summary>
     public void CountAddOne()
     {
-        packCount++;
+        packCount = Math.Min(MaxCount, packCount + 1);
         Save();
         CountShow();
     }

@@ -14,7 +14,7 @@ public sealed class SugerCountChange : Component
 
     void Check()
     {
-        int stock = Prefs.GetInt(Name, 0);
+        int stock = TangguoGM.StoredStock(Name);
         string lastKey = Name + "last";
         if (stock == Prefs.GetInt(lastKey, 0)) return;
         MyPlaySound.Play(Effect);

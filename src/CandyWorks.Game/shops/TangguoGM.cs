@@ -9,6 +9,9 @@ namespace CandyWorks.Game;
 /// </summary>
 public sealed class TangguoGM : Component
 {
+    /// <summary>More candies than levels can ever make; a stored stock beyond it is a damaged save.</summary>
+    public const int MaxStock = 1_000_000;
+
     /// <summary>The candy's level scene.</summary>
     public string sceneName = "";
     public Text? countShow;
@@ -44,12 +47,24 @@ public sealed class TangguoGM : Component
 
     public void TotalCount()
     {
-        currentCount = Prefs.GetInt(Name, 0);
+        currentCount = StoredStock(Name);
         ShowCount();
     }
 
+    /// <summary>The candy's level scene is in the game.</summary>
+    public bool LevelInGame => Runtime.Scenes.Has(sceneName);
+
+    /// <summary>How a button whose level is not in the game yet is faded.</summary>
+    public const float NotYetAlpha = 0.45f;
+
     public void Unlock()
     {
+        // A candy whose level is not built yet can be neither made nor stocked: it stays locked, faded.
+        if (!LevelInGame)
+        {
+            ShowNotYet();
+            return;
+        }
         isUnlock = true;
         GameObjectTools.SetActive(unlockSuger, true);
         GameObjectTools.SetActive(unLockLevel, false);
@@ -68,7 +83,7 @@ public sealed class TangguoGM : Component
     /// <summary>Takes one candy from the stock; the stock never goes below 0.</summary>
     public void Decrease()
     {
-        currentCount = Prefs.GetInt(Name, 0);
+        currentCount = StoredStock(Name);
         if (currentCount <= 0) return;
         currentCount--;
         TangguoCountSave();
@@ -78,11 +93,14 @@ public sealed class TangguoGM : Component
     /// <summary>Gives one candy back and shows its jar again.</summary>
     public void CountAddOne()
     {
-        currentCount++;
+        currentCount = Math.Min(MaxStock, currentCount + 1);
         TangguoCountSave();
         ShowCount();
         GameObjectTools.SetActive(unlockSuger, true);
     }
+
+    /// <summary>The stock of a candy key as stored, 0 when the save holds no sensible stock.</summary>
+    public static int StoredStock(string candy) => Prefs.GetIntInRange(candy, 0, MaxStock, 0);
 
     public bool TangguoCountCheck() => currentCount != 0;
 
@@ -109,6 +127,15 @@ public sealed class TangguoGM : Component
         MySceneLoader.LoadScene(sceneName);
         // A level the game does not have yet is refused by the loader; the button stays usable.
         if (!Runtime.Scenes.Has(sceneName)) SceneChange();
+    }
+
+    void ShowNotYet()
+    {
+        GameObjectTools.SetActive(unLockLevel, true);
+        GameObjectTools.SetActive(Node.FindChild("new"), false);
+        GameObjectTools.SetActive(Node.FindChild("jiahao"), false);
+        if (GetComponent<Image>() is { } panel) panel.Color = panel.Color.WithAlpha(NotYetAlpha);
+        if (Node.FindChild("icon")?.GetComponent<Image>() is { } icon) icon.Color = icon.Color.WithAlpha(NotYetAlpha);
     }
 
     void ShowCount()

@@ -85,7 +85,8 @@ public sealed class MapSceneTemplate : Component
 
     public void LevelBtnClick(int levelIndex)
     {
-        if (levelIndex > PlayerSaveData.GetPassedLevel() + 1 || LevelBtnIsClicked) return;
+        // Compared so that a stored passed level at int.MaxValue (a damaged save) cannot overflow and lock every level.
+        if (levelIndex - 1 > PlayerSaveData.GetPassedLevel() || LevelBtnIsClicked) return;
         LevelBtnIsClicked = true;
         if (scrollRect.IsAlive())
         {

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using CandyWorks.Engine;
 
@@ -5,7 +6,7 @@ namespace CandyWorks.Game;
 
 /// <summary>
 /// The zoom of the photo scene, 0 to 1: the people grow from 0.7 to 1, the background from 0.55 to 0.6, and some
-/// objects move between two places. A slider sets it; a vertical drag of 500 screen pixels covers it all.
+/// objects move between two places. A slider sets it; a vertical drag of 500 screen pixels on the drag area covers it all.
 /// </summary>
 public sealed class ScreenShotScale : Component
 {
@@ -29,6 +30,8 @@ public sealed class ScreenShotScale : Component
     public float changeValue = 0.001f;
     public float scaleValue = 0.5f;
     public Slider? scaleSlider;
+    /// <summary>The drag area: a drag on it zooms.</summary>
+    public TouchAreaBase? touchArea;
 
     public static ScreenShotScale? Instance
     {
@@ -41,7 +44,11 @@ public sealed class ScreenShotScale : Component
 
     protected override void OnCreate() => Runtime.Service<State>().instance = this;
 
-    protected override void OnStart() => scaleSlider?.OnValueChanged.AddListener(ScaleValueChange);
+    protected override void OnStart()
+    {
+        touchArea?.OnTouch.AddListener(ScaleChange);
+        scaleSlider?.OnValueChanged.AddListener(ScaleValueChange);
+    }
 
     /// <summary>A drag by <paramref name="delta"/> screen pixels: up zooms in.</summary>
     public void ScaleChange(Vector3 delta)
@@ -84,14 +91,20 @@ public sealed class ScreenShotScale : Component
         }
     }
 
-    /// <summary>Writes a capture of the screen to "Photo.png" in the data folder.</summary>
-    public void CaptureScreenshot()
+    /// <summary>Writes a capture of the screen, as the next frame shows it, to "Photo.png" in the data folder.</summary>
+    public void CaptureScreenshot() => StartRoutine(WritePhoto());
+
+    IEnumerator WritePhoto()
     {
+        var capture = PlatformServices.ScreenCapture;
+        capture.Request();
+        Picture? picture;
+        while ((picture = capture.Take()) is null) yield return null;
         var path = AppFolders.Inside(Runtime.Folders.PersistentData, PhotoFileName)!;
         try
         {
             Directory.CreateDirectory(Runtime.Folders.PersistentData);
-            PictureCodec.SavePng(PlatformServices.ScreenCapture.CaptureScreen(), path);
+            PictureCodec.SavePng(picture, path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -120,6 +120,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         runtime.Prefs.SetInt("k", 3);
         runtime.Tick(0.1f);
+        runtime.Prefs.WaitForSaves();
         Assert.Equal(3, new FilePreferenceStore(FilePath).GetInt("k"));
     }
 
@@ -162,6 +163,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(File.Exists(FilePath));
         Prefs.SetString("lang", "ChineseSimplified");
         runtime.Tick(0.1f);
+        runtime.Prefs.WaitForSaves();
         Assert.Equal("ChineseSimplified", new FilePreferenceStore(FilePath).GetString("lang"));
     }
 
@@ -177,12 +179,12 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_fails_is_tried_again_next_frame_and_logged_once()
+    public void A_save_that_fails_is_tried_again_later_and_logged_once()
     {
         var store = new FailingStore();
         using var runtime = RunWith(store);
         store.SetInt("golds", 1);
-        for (int i = 0; i < 5; i++) runtime.Tick(0.1f);
+        for (int i = 0; i < 12; i++) runtime.Tick(0.1f);
         Assert.False(store.Dirty);
         Assert.Equal(1, runtime.Log.Count("could not save preferences: disk full"));
     }

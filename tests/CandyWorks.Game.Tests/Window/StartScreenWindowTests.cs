@@ -29,6 +29,7 @@ public sealed class StartScreenWindowTests
         Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
         using var run = new WindowRun();
         CandyGame.Install(run.Runtime);
+        run.Runtime.Prefs.SetInt("Privacy consent", 1);
         run.Runtime.Scenes.Load(CandyGame.FirstScene);
         run.Step(3);
         var button = run.Runtime.Scenes.Find("startBtn")!;

@@ -7,6 +7,13 @@ namespace CandyWorks.Game.Tests.Window;
 /// <summary>What the window tests share: whether a window can be had, the program's path, reading screenshots.</summary>
 internal static class WindowSupport
 {
+    // The software rasterizer's worker threads, torn down and set up again with every window a test opens and
+    // closes, crash the test host now and then; drawing on the window's own thread is all these tests need.
+    static WindowSupport()
+    {
+        if (Environment.GetEnvironmentVariable("LP_NUM_THREADS") is null) Environment.SetEnvironmentVariable("LP_NUM_THREADS", "0");
+    }
+
     /// <summary>Why no window can be opened here, or null.</summary>
     public static string? WhyNoWindow =>
         RaylibWindow.DisplayProblem() is null ? null : "no display here: run the tests under `xvfb-run -a` (.ci/run does)";
@@ -34,7 +41,10 @@ internal static class WindowSupport
     }
 
     /// <summary>Runs the program with a private data folder; gives its exit code and output.</summary>
-    public static (int Code, string Output) RunProgram(string home, params string[] args)
+    public static (int Code, string Output) RunProgram(string home, params string[] args) => RunProgram(home, null, args);
+
+    /// <summary>The same, with some of its environment variables set (a null value removes one).</summary>
+    public static (int Code, string Output) RunProgram(string home, IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -46,6 +56,8 @@ internal static class WindowSupport
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
         info.Environment["XDG_CACHE_HOME"] = Path.Combine(home, "cache");
+        if (environment is not null)
+            foreach (var (name, value) in environment) info.Environment[name] = value;
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -48,11 +48,13 @@ public sealed class TestTriggerTests
         var hub = RecordingAdHub.Wake(ADType.Google);
         hub.isTestTriggerOn = true;
         int paid = 0;
+        hub.SetRewardIsStandBY(true);
         hub.ShowRewardVideo(() => paid++, null);
         hub.Recorder.Push("RewardFinish");
         host.Step();
         Assert.Equal(1, paid);
         hub.Recorder.Clear();
+        hub.SetRewardIsStandBY(true);
 
         FiveFingers(host, seconds);
         hub.Recorder.Push("RewardFinish");

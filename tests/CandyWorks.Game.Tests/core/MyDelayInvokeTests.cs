@@ -59,6 +59,20 @@ public class MyDelayInvokeTests
     }
 
     [Fact]
+    public void Calls_made_and_run_frame_after_frame_allocate_nothing_of_their_own()
+    {
+        using var host = GameHost.Start();
+        int runs = 0;
+        Action tick = () => runs++;
+        Action schedule = () => MyDelayInvoke.Run(0.05f, tick);
+        for (int i = 0; i < 120; i++) { schedule(); host.Step(); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++) { schedule(); host.Step(); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(runs > 200);
+    }
+
+    [Fact]
     public void A_negative_delay_is_refused_with_an_error()
     {
         using var host = GameHost.Start();

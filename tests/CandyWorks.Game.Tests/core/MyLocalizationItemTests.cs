@@ -36,6 +36,21 @@ public class MyLocalizationItemTests
     }
 
     [Fact]
+    public void An_item_switched_off_while_the_language_changed_shows_the_new_one_when_it_is_on_again()
+    {
+        using var host = LanguageScene.Start();
+        var caption = host.Find("caption");
+        caption.SetActive(false);
+        MyAppLanguage.Instance.Set(MyAppLanguageType.Chinese);
+        MyLanguageEvent.UpdateValue();
+        Assert.Equal("Candy", caption.Get<Text>().Content);
+
+        caption.SetActive(true);
+        Assert.Equal("糖果", caption.Get<Text>().Content);
+        Assert.Equal(60, caption.Get<Text>().FontSize);
+    }
+
+    [Fact]
     public void An_item_without_what_it_drives_says_so_and_the_others_go_on()
     {
         using var host = GameHost.Start();

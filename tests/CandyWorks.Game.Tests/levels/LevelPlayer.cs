@@ -14,15 +14,16 @@ abstract class LevelPlayer<TSelf, TManager> : IDisposable
 {
     public const float MaxWait = 20f;
 
-    protected LevelPlayer(string scene)
+    protected LevelPlayer(string scene, PreferenceStore? prefs = null)
     {
-        Host = GameHost.Start();
+        Host = GameHost.Start(prefs: prefs);
         Audio = new RecordingAudioOutput(Host.Runtime.Clock);
         Host.Runtime.Audio = Audio;
         // The candy shop's map is another scene of the game; a plain stand-in takes the load here.
         if (!Host.Runtime.Scenes.Has("map")) Host.Runtime.Scenes.Register("map", () => new Node("mapRoot"));
         Host.Load(scene);
         Manager = Host.Runtime.Scenes.FindFirst<TManager>()!;
+        ownsHost = true;
     }
 
     /// <summary>Plays the level scene already loaded on a run the caller owns (and disposes).</summary>
@@ -32,6 +33,8 @@ abstract class LevelPlayer<TSelf, TManager> : IDisposable
         Audio = audio;
         Manager = Host.Runtime.Scenes.FindFirst<TManager>()!;
     }
+
+    readonly bool ownsHost;
 
     public HeadlessHost Host { get; }
 
@@ -154,5 +157,8 @@ abstract class LevelPlayer<TSelf, TManager> : IDisposable
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (ownsHost) Host.Dispose();
+    }
 }

@@ -9,9 +9,9 @@ namespace CandyWorks.Game.Tests.levels;
 /// </summary>
 internal sealed class Lv1Play : IDisposable
 {
-    public Lv1Play(bool autoEnd = false, (int Width, int Height)? screen = null)
+    public Lv1Play(bool autoEnd = false, (int Width, int Height)? screen = null, PreferenceStore? prefs = null)
     {
-        Host = GameHost.Start();
+        Host = GameHost.Start(prefs: prefs);
         ownsHost = true;
         if (screen is { } size) Host.SetScreen(size.Width, size.Height);
         // The map, so that the loader's change of scene can complete.
@@ -201,10 +201,18 @@ internal sealed class Lv1Play : IDisposable
     {
         Tap("bingxiang/guan");
         DropOn("bingxiang/tangkuai1", "bingxiang/kai/bingxiang_niuzhatang");
-        Tap("bingxiang/kai/xia");
+        ShutWhereTheHandPoints();
         Tap("bingxiang/anniu");
         Tap("bingxiang/guan/binghua");
         return DropOn("bingxiang/kai/bingxiang_niuzhatang", "bingxiang/wai");
+    }
+
+    /// <summary>Taps the open fridge where the hint hand points, once the door can be shut.</summary>
+    public Lv1Play ShutWhereTheHandPoints()
+    {
+        WaitFor(() => Offered("bingxiang/kai/xia") && HintAt("bingxiang"), "the hint at the open fridge");
+        Host.Tap(Host.ScreenPointOf(Host.Find("GuideCanvas").FindChild("hand")!));
+        return this;
     }
 
     public Lv1Play Cut(int times)

@@ -28,7 +28,10 @@ public sealed class Lv1SceneWindowTests
         Check(run, "lv1-stir.png", 60);
 
         play.Stir("mushao").Nuts().Stir("mushao2").StoveOff().ScoopAndPat();
-        play.Tap("bingxiang/guan").DropOn("bingxiang/tangkuai1", "bingxiang/kai/bingxiang_niuzhatang").Tap("bingxiang/kai/xia").Tap("bingxiang/anniu");
+        play.Tap("bingxiang/guan").DropOn("bingxiang/tangkuai1", "bingxiang/kai/bingxiang_niuzhatang");
+        play.WaitFor(() => play.Offered("bingxiang/kai/xia") && play.HintAt("bingxiang"), "the hint at the open fridge").Host.RunSeconds(0.5f);
+        Check(run, "lv1-fridge-open.png", 60);
+        play.ShutWhereTheHandPoints().Tap("bingxiang/anniu");
         play.Host.RunSeconds(1f);
         Check(run, "lv1-fridge.png", 60);
 

@@ -5,7 +5,7 @@ namespace CandyWorks.Game.Tests.levels;
 /// <summary>Plays "LV2" with the pointer alone, station by station; each method returns when the next one is offered.</summary>
 sealed class Lv2Player : LevelPlayer<Lv2Player, Lv2GameManager>
 {
-    public Lv2Player(bool autoEnd = false) : base(Lv2Scene.SceneName)
+    public Lv2Player(bool autoEnd = false, PreferenceStore? prefs = null) : base(Lv2Scene.SceneName, prefs)
     {
         // A scene setting, read before the first frame.
         Manager.autoEnd = autoEnd;

@@ -7,7 +7,7 @@ sealed class Lv3Player : LevelPlayer<Lv3Player, Lv3GameManager>
 {
     public const string Shelf = "Canvas/mianhuatangchangjing/sesu/";
 
-    public Lv3Player(bool autoEnd = false) : base(Lv3Scene.SceneName)
+    public Lv3Player(bool autoEnd = false, PreferenceStore? prefs = null) : base(Lv3Scene.SceneName, prefs)
     {
         // A scene setting, read before the first frame.
         Manager.autoEnd = autoEnd;

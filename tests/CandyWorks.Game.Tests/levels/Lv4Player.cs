@@ -11,7 +11,7 @@ namespace CandyWorks.Game.Tests.levels;
 /// </summary>
 sealed class Lv4Player : LevelPlayer<Lv4Player, Lv4GameManager>
 {
-    public Lv4Player(Action<Lv4GameManager>? setUp = null) : base(Lv4Scene.SceneName) => setUp?.Invoke(Manager);
+    public Lv4Player(Action<Lv4GameManager>? setUp = null, PreferenceStore? prefs = null) : base(Lv4Scene.SceneName, prefs) => setUp?.Invoke(Manager);
 
     // ---------------------------------------------------------------- the level, station by station
 

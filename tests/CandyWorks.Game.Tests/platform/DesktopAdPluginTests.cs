@@ -44,7 +44,9 @@ public sealed class DesktopAdPluginTests
 
         Assert.Equal(1, openEnds);
         Assert.True(host.Log.Contains("Quarn执行 onOpenFail"));
-        Assert.Equal((0, 1), (finishes, closes));
+        // The desktop has no video: the not-available notice, and neither callback runs.
+        Assert.Equal((0, 0), (finishes, closes));
+        Assert.True(MissRewardView.Instance.GetComponent<ViewItemDisplay>()!.isShowing);
         Assert.False(hub.isNativeADReady);
         Assert.Equal(0, MyADBannerManager.Instance.BannerHeight);
         Assert.Equal(0, MyADBannerManager.Instance.GetBannerWithOtherHeight());

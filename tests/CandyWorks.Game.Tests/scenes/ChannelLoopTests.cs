@@ -28,6 +28,8 @@ public sealed class ChannelLoopTests
         Assert.IsType<DesktopAdPlugin>(hub.Plugin);
         // The domestic channels wait for the consent; the others start at once.
         Assert.Equal(hub.IsGuoNei, !host.Log.Contains("Init MyADManager"));
+        ConsentPlay.Agree(host);
+        Assert.Equal(1, host.Prefs.GetInt("Privacy consent"));
 
         TapWhenOffered(host, host.Find("startBtn"));
         host.Until(() => host.ActiveScene == HomeScene.SceneName, "the home map", 10f);
@@ -40,14 +42,14 @@ public sealed class ChannelLoopTests
         TapWhenOffered(host, StockButton(shop));
         host.Until(() => host.ActiveScene == Lv1Scene.SceneName, "level 1", 10f);
         var play = Lv1Play.On(host, audio);
-        host.Until(() => Reachable(host, play.Node("luzao/kaiguan")), "the stove switch uncovered", 10f);
+        host.Until(() => host.IsReachable(play.Node("luzao/kaiguan")), "the stove switch uncovered", 10f);
         play.UpToTheKnife().Cut(4);
         play.WaitFor(() => play.Shown("nextBtn"), "the Next button");
         host.Tap(play.At("nextBtn"));
         host.Until(() => host.ActiveScene == MapScene.SceneName, "the candy shop again", 10f);
 
         var milk = StockButton(shop);
-        host.Until(() => CountText(milk) == "5" && Reachable(host, milk), "the new stock on the uncovered button", 10f);
+        host.Until(() => CountText(milk) == "5" && host.IsReachable(milk), "the new stock on the uncovered button", 10f);
         Assert.Same(hub, MyADManager.Instance);
         Assert.False(MySceneLoader.Instance!.Loading);
         Assert.False(hub.isNativeADShowing);

@@ -10,6 +10,8 @@ public sealed class StartSceneTests
         var host = GameHost.Start(0.05f);
         var audio = new RecordingAudioOutput(host.Runtime.Clock);
         host.Runtime.Audio = audio;
+        // A player who agreed on an earlier start: the title is free at once.
+        host.Prefs.SetInt("Privacy consent", 1);
         host.Load(CandyGame.FirstScene).Step();
         return (host, audio);
     }

@@ -17,6 +17,7 @@ public sealed class WholeLoopTests
         host.Runtime.Audio = audio;
         host.Load(CandyGame.FirstScene).Step();
         Assert.Equal(StartScene.SceneName, host.ActiveScene);
+        ConsentPlay.Agree(host);
 
         TapWhenOffered(host, host.Find("startBtn"));
         host.Until(() => host.ActiveScene == HomeScene.SceneName, "the home map", 10f);
@@ -38,7 +39,7 @@ public sealed class WholeLoopTests
         host.Until(() => host.ActiveScene == Lv1Scene.SceneName, "level 1", 10f);
         var play = Lv1Play.On(host, audio);
         // The loading curtain lifts before the first tap can reach the stove.
-        host.Until(() => Reachable(host, play.Node("luzao/kaiguan")), "the stove switch uncovered", 10f);
+        host.Until(() => host.IsReachable(play.Node("luzao/kaiguan")), "the stove switch uncovered", 10f);
         play.UpToTheKnife().Cut(4);
         play.WaitFor(() => play.Shown("nextBtn"), "the Next button");
         host.Tap(play.At("nextBtn"));
@@ -46,7 +47,7 @@ public sealed class WholeLoopTests
 
         // Back in the shop: the button shows the five candies made, and the shop can open now.
         milk = StockButton(shop);
-        host.Until(() => CountText(milk) == "5" && Reachable(host, milk), "the new stock on the uncovered button", 10f);
+        host.Until(() => CountText(milk) == "5" && host.IsReachable(milk), "the new stock on the uncovered button", 10f);
         Assert.Equal(5, host.Prefs.GetInt(Milk));
         shop.OpenShop();
         Assert.Equal(Milk, shop.WishedCandy);
@@ -68,16 +69,8 @@ public sealed class WholeLoopTests
     internal static void TapWhenOffered(HeadlessHost host, Node node)
     {
         var button = node.Get<Button>();
-        host.Until(() => button.Interactable && button.OnClick.RuntimeListenerCount > 0 && Reachable(host, node), node.Name + " offered", 10f);
+        host.Until(() => button.Interactable && button.OnClick.RuntimeListenerCount > 0 && host.IsReachable(node), node.Name + " offered", 10f);
         host.Tap(host.ScreenPointOf(node));
     }
 
-    // Shown, and a tap on its centre lands on it or on a part of it, not on a curtain or a story over it.
-    internal static bool Reachable(HeadlessHost host, Node target)
-    {
-        if (!target.ActiveInHierarchy) return false;
-        for (var n = host.Runtime.EventSystem.TopmostAt(host.ScreenPointOf(target)); n is not null; n = n.Parent)
-            if (n == target) return true;
-        return false;
-    }
 }

@@ -47,6 +47,14 @@ sealed class ShopHost : IDisposable
         prefs(p);
     });
 
+    /// <summary>Stand-ins for the candy levels the game does not have yet, so every candy the shop unlocks can be made.</summary>
+    public static void StandInLevels()
+    {
+        var scenes = Runtime.Current.Scenes;
+        for (int i = 0; i < CandyKeys.All.Length; i++)
+            if (!scenes.Has(CandyKeys.LevelScene(i))) scenes.Register(CandyKeys.LevelScene(i), () => new Node("stand-in level"));
+    }
+
     public PreferenceStore Prefs => Host.Prefs;
 
     public MapGameMGR Mgr

@@ -16,7 +16,11 @@ public class ShopPartsTests
     [InlineData(18, 10)]
     public void A_shop_level_unlocks_its_candies_and_greets_each_once_with_the_new_badge(int level, int unlocked)
     {
-        using var shop = ShopHost.Returning(p => p.SetInt(LEVELGM.LevelKey, level));
+        using var shop = ShopHost.Returning(p =>
+        {
+            ShopHost.StandInLevels();
+            p.SetInt(LEVELGM.LevelKey, level);
+        });
         shop.Host.Step(2);
         for (int i = 0; i < CandyKeys.All.Length; i++)
         {
@@ -57,36 +61,51 @@ public class ShopPartsTests
         Assert.Equal(2, shop.Audio.CountPlays(SugerCountChange.Effect));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_stock_button_leads_to_its_level_a_second_later_and_a_level_not_built_leaves_the_shop_usable(bool levelBuilt)
+    [Fact]
+    public void A_stock_button_leads_to_its_level_a_second_later()
     {
-        using var shop = ShopHost.Returning(p => p.SetInt(LEVELGM.LevelKey, 15));
-        if (levelBuilt) shop.Host.Runtime.Scenes.Register("LV9", () => new Node("level nine"));
+        using var shop = ShopHost.Returning(p =>
+        {
+            ShopHost.StandInLevels();
+            p.SetInt(LEVELGM.LevelKey, 3);
+        });
         shop.Run(0.5f);
-        var frosted = shop.Node(ShopHost.Game + "tangguoxu/" + CandyKeys.tangshuangnaitang);
+        var candyFloss = shop.Node(ShopHost.Game + "tangguoxu/" + CandyKeys.mianhuatang);
 
         // Locked candies do nothing.
-        shop.Tap(shop.Node(ShopHost.Game + "tangguoxu/" + CandyKeys.shuijingtang)).Run(1.5f);
+        shop.Tap(shop.Node(ShopHost.Game + "tangguoxu/" + CandyKeys.chongqitang)).Run(1.5f);
         Assert.Empty(MySceneLoader.Requested);
 
-        shop.Tap(frosted).Run(0.8f);
+        shop.Tap(candyFloss).Run(0.8f);
         Assert.Empty(MySceneLoader.Requested);
-        shop.Tap(frosted).Run(0.4f);
-        Assert.Equal(["LV9"], MySceneLoader.Requested);
+        shop.Tap(candyFloss).Run(0.4f);
+        Assert.Equal(["LV3"], MySceneLoader.Requested);
+        shop.Until(() => shop.Host.ActiveScene == "LV3", "the level scene", 10f);
+    }
 
-        if (levelBuilt)
-        {
-            shop.Until(() => shop.Host.ActiveScene == "LV9", "the level scene", 10f);
-            return;
-        }
-        Assert.True(shop.Host.Log.Contains("scene LV9 is not in the game"));
-        Assert.Equal(MapScene.SceneName, shop.Host.ActiveScene);
-        // The button is armed again, and the shop goes on.
-        shop.Run(0.5f).Tap(frosted).Run(1.2f);
-        Assert.Equal(["LV9", "LV9"], MySceneLoader.Requested);
-        Assert.Equal(MapScene.SceneName, shop.Host.ActiveScene);
+    [SkippableFact]
+    public void A_candy_whose_level_is_not_in_the_game_stays_locked_faded_and_leads_nowhere()
+    {
+        using var shop = ShopHost.Returning(p => p.SetInt(LEVELGM.LevelKey, 18));
+        int missing = -1;
+        for (int i = CandyKeys.All.Length - 1; i >= 0; i--)
+            if (!shop.Host.Runtime.Scenes.Has(CandyKeys.LevelScene(i))) missing = i;
+        Skip.If(missing < 0, "every candy's level is in the game");
+        shop.Run(0.5f);
+        string candy = CandyKeys.All[missing];
+        var button = shop.Node(ShopHost.Game + "tangguoxu/" + candy);
+
+        Assert.False(button.Get<TangguoGM>().isUnlock);
+        Assert.True(button.FindChild("unLockLevel")!.ActiveSelf);
+        Assert.False(button.FindChild("new")!.ActiveSelf);
+        Assert.Equal(TangguoGM.NotYetAlpha, button.Get<Image>().Color.A, 3);
+        Assert.False(shop.Jar(candy).ActiveSelf);
+        shop.Tap(button).Run(1.5f);
+        Assert.Empty(MySceneLoader.Requested);
+        Assert.Equal(0, shop.Prefs.GetInt(candy + "NEW"));
+        Assert.DoesNotContain(shop.Host.Log.Lines, l => l.Level == LogLevel.Error);
+        // The candies whose levels are in the game open as before.
+        Assert.True(Button(shop, Milk).isUnlock);
     }
 
     [Fact]
@@ -145,6 +164,7 @@ public class ShopPartsTests
     {
         using var shop = ShopHost.Returning(p =>
         {
+            ShopHost.StandInLevels();
             p.SetInt(LEVELGM.LevelKey, 3);
             p.SetInt(Milk, 2);
             p.SetInt(CandyKeys.mianhuatang, 4);

@@ -1,0 +1,20 @@
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game;
+
+/// <summary>Opens the brand's privacy page in the browser; a brand without a page set opens nothing.</summary>
+public sealed class PrivacyPolicyBtn : Component
+{
+    protected override void OnStart() => GetOrAddComponent<Button>().OnClick.AddListener(Click);
+
+    public void Click()
+    {
+        var brand = MyADManager.Instance?.companyType ?? LaunchOptions.Current.BrandType;
+        if (PublisherServers.PrivacyPage(brand) is not { } page)
+        {
+            Log.Info("no privacy page for the brand " + brand);
+            return;
+        }
+        (Runtime.FindService<ILinkOpener>() ?? new SystemBrowser()).Open(page);
+    }
+}

@@ -1,0 +1,52 @@
+using CandyWorks.Engine;
+using CandyWorks.Game.Art;
+
+namespace CandyWorks.Game;
+
+/// <summary>
+/// The games room, a building of the home map: one tile per mini-game the game has, in rows of four; a tile opens
+/// its game, whose victory leads back here. The back button returns to the home map. A new game joins by a row in
+/// <see cref="Games"/> and its scene in the game.
+/// </summary>
+public sealed class GamesRoomScene : SceneDefinition
+{
+    public static readonly IReadOnlyList<GamesRoomEntry> Games =
+    [
+        new(UnlockGameScene.SceneName, "icon_" + UnlockGameScene.SceneName, GameTexts.LockDial),
+        new(YouQiTongGameScene.SceneName, "icon_" + YouQiTongGameScene.SceneName, GameTexts.PaintPots),
+        new(DropClickGameScene.SceneName, "icon_" + DropClickGameScene.SceneName, GameTexts.CatchCandy),
+        new(GhostGameScene.SceneName, "icon_" + GhostGameScene.SceneName, GameTexts.SwatGhosts),
+    ];
+
+    const int PerRow = 4;
+    const float TileSize = 320, Gap = 90;
+
+    public override string Name => SceneNames.GamesRoom;
+
+    public override void Build()
+    {
+        var scenes = Runtime.Current.Scenes;
+        World.Object("Main Camera").With<Camera>(c => c.Background = Palette.BackgroundBlush);
+        var ui = Ui.Canvas("Canvas");
+        ui.Child("bg").Fill().Image(PictureCatalog.GetSprite("bg_blush")).Get<Image>().RaycastTarget = false;
+        ui.Child("title", 0, 400, 1200, 120).LocalText(GameTexts.GamesRoom, 88, Palette.Plum);
+        ui.Picture("backBtn", "back", -820, 400, 160, 160)
+            .Button(static () => MySceneLoader.LoadScene(SceneNames.Home))
+            .With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);
+
+        var offered = new List<GamesRoomEntry>();
+        foreach (var g in Games) if (scenes.Has(g.SceneName)) offered.Add(g);
+        var tiles = ui.Child("games", 0, -40, 1800, 800);
+        for (int i = 0; i < offered.Count; i++)
+        {
+            var g = offered[i];
+            int row = i / PerRow, inRow = Math.Min(PerRow, offered.Count - row * PerRow);
+            float x = ((i % PerRow) - (inRow - 1) / 2f) * (TileSize + Gap);
+            float y = 160 - row * (TileSize + 130);
+            var tile = tiles.Picture(g.SceneName, g.Picture, x, y, TileSize, TileSize)
+                .Button(() => MySceneLoader.LoadScene(g.SceneName))
+                .With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);
+            tile.Child("label", 0, -TileSize / 2 - 45, TileSize + 60, 70).LocalText(g.Label, 48, Palette.Plum).Get<Text>().RaycastTarget = false;
+        }
+    }
+}

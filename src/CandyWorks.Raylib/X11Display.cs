@@ -1,0 +1,41 @@
+using System.Runtime.InteropServices;
+
+namespace CandyWorks.Raylib;
+
+/// <summary>
+/// Asks the X server whether it answers before the window starts: the window's own start crashes the process
+/// on a display that is set but dead.
+/// </summary>
+public static partial class X11Display
+{
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string? name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool?> answers = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// True when the display answers, false when it does not, null when libX11 is not here to ask. The display is
+    /// asked once per process: a second connection opened and closed beside the window's own, while it draws, is a
+    /// risk worth nothing.
+    /// </summary>
+    public static bool? Answers(string? name) => answers.GetOrAdd(name ?? "", static n => Ask(n.Length == 0 ? null : n));
+
+    static bool? Ask(string? name)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        try
+        {
+            IntPtr display = XOpenDisplay(name);
+            if (display == IntPtr.Zero) return false;
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace CandyWorks.Engine.Tests.Data;
+
+[CollectionDefinition(PreferenceSaveTests.Alone, DisableParallelization = true)]
+public sealed class PreferenceSaveCollection;

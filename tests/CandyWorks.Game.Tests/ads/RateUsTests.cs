@@ -1,0 +1,78 @@
+using CandyWorks.Engine;
+using CandyWorks.Game.Tests.scenes;
+
+namespace CandyWorks.Game.Tests.ads;
+
+public sealed class RateUsTests
+{
+    static bool Shown(HeadlessHost host) => host.Find("Canvas/RateUs").Get<CanvasGroup>() is { Alpha: 1f, BlocksRaycasts: true };
+
+    [Fact]
+    public void The_prompt_comes_on_every_fourth_map_start_until_the_player_rates()
+    {
+        using var host = GameHost.Start();
+        var hub = RecordingAdHub.Wake(ADType.Google);
+        var shown = new List<int>();
+        for (int start = 1; start <= 12; start++)
+        {
+            host.Load(SceneNames.Home).RunSeconds(0.6f);
+            if (!Shown(host)) continue;
+            shown.Add(start);
+            // Later: the prompt goes and the counting goes on.
+            WholeLoopTests.TapWhenOffered(host, host.Find("Canvas/RateUs/card/cancelBtn2"));
+            host.RunSeconds(0.6f);
+            Assert.False(Shown(host));
+        }
+        Assert.Equal([4, 8, 12], shown);
+        Assert.Equal(12, host.Prefs.GetInt(RateUsCtrl.LoadTimeKey));
+
+        for (int start = 13; start <= 16; start++) host.Load(SceneNames.Home).RunSeconds(0.6f);
+        Assert.True(Shown(host));
+        WholeLoopTests.TapWhenOffered(host, host.Find("Canvas/RateUs/card/comitBtn"));
+        Assert.Equal(1, host.Prefs.GetInt(RateUsCtrl.RatedKey));
+        Assert.Equal(["RateUs"], hub.Recorder.Without("HideBanner", "ShowBanner"));
+        host.RunSeconds(1.6f);
+        Assert.False(Shown(host));
+
+        for (int start = 17; start <= 24; start++)
+        {
+            host.Load(SceneNames.Home).RunSeconds(0.6f);
+            Assert.False(Shown(host));
+        }
+        Assert.Equal(16, host.Prefs.GetInt(RateUsCtrl.LoadTimeKey));
+    }
+
+    [Theory]
+    [InlineData(ADType.HonorHaiWai, "RateUs")]
+    [InlineData(ADType.Google, "ShowCommon")]
+    [InlineData(ADType.Honor, "ShowCommon")]
+    public void The_rate_entry_of_the_corner_menu_asks_the_plug_in(ADType channel, string call)
+    {
+        using var host = GameHost.Start();
+        var hub = RecordingAdHub.Wake(channel);
+        host.Load(SceneNames.Home).RunSeconds(0.6f);
+        WholeLoopTests.TapWhenOffered(host, host.Find("Canvas/cornerMenu/settingBtn"));
+        host.RunSeconds(0.6f);
+        var like = host.Find("Canvas/cornerMenu/Like");
+        Assert.NotNull(like.GetComponent<LikeBtn2>());
+        WholeLoopTests.TapWhenOffered(host, like);
+        Assert.Equal([call], hub.Recorder.Without("HideBanner", "ShowBanner"));
+        Assert.True(host.Log.Contains("RateUs 二次确认页面"));
+    }
+
+    [Fact]
+    public void The_service_buttons_open_the_plug_in_s_pages()
+    {
+        using var host = GameHost.Start();
+        var hub = RecordingAdHub.Wake(ADType.Honor);
+        Node fcm = null!, yinsi = null!;
+        host.LoadScene("S", () =>
+        {
+            var ui = Ui.Canvas("Canvas");
+            fcm = ui.Child("fcm", -300, 0, 200, 200).Image(Color.White).With<FCMBtn>();
+            yinsi = ui.Child("yinsi", 300, 0, 200, 200).Image(Color.White).With<YinSiViewOpenBtn>();
+        }).Step();
+        host.Tap(host.ScreenPointOf(fcm)).Tap(host.ScreenPointOf(yinsi));
+        Assert.Equal(["ShowZfcmJiSuan", "ShowYinSi"], hub.Recorder.Calls);
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game.Tests.minigames;
+
+public sealed class GhostGameTests
+{
+    static (HeadlessHost host, GhostGame game, RecordingAudioOutput audio) Opened(int seed = 3)
+    {
+        var host = GameHost.Start();
+        var audio = new RecordingAudioOutput(host.Runtime.Clock);
+        host.Runtime.Audio = audio;
+        host.Runtime.Random.Reseed(seed);
+        host.Load(GhostGameScene.SceneName);
+        var game = host.Runtime.Scenes.FindFirst<GhostGame>()!;
+        host.Until(() => game.isPlaying, "the game", 5f);
+        return (host, game, audio);
+    }
+
+    internal static List<GhostItemCtrl> Flying(GhostGame game) =>
+        [.. game.ghostParent!.GetComponentsInChildren<GhostItemCtrl>().Where(static g => g.isActive && !g.isDead && g.Node.ActiveInHierarchy)];
+
+    // As a player: press the swatter and move its head onto the nearest flying ghost until the swat takes it.
+    internal static bool Swat(HeadlessHost host, GhostGame game)
+    {
+        var swatter = game.dragItem!;
+        var head = swatter.GetItemActionTrigger()!.checkPoint!;
+        var at = host.ScreenPointOf(swatter.Node);
+        host.MouseDown(at);
+        for (int frame = 0; frame < 240; frame++)
+        {
+            if (swatter.isInAction) break;
+            var ghost = Flying(game).OrderBy(g => Vector3.Distance(g.moveItem!.Position, head.Position)).FirstOrDefault();
+            if (ghost is null) { host.Step(); continue; }
+            var aim = host.ScreenPointOf(ghost.moveItem!) + (host.ScreenPointOf(swatter.Node) - host.ScreenPointOf(head));
+            at += Vector2.Normalize(aim - at + new Vector2(0.001f)) * MathF.Min(60f, Vector2.Distance(aim, at));
+            host.MouseMove(at);
+        }
+        bool hit = swatter.isInAction;
+        host.MouseUp(at);
+        return hit;
+    }
+
+    [Fact]
+    public void Four_swats_after_the_slow_motion_lesson_win_once_the_room_is_empty()
+    {
+        var (host, game, audio) = Opened();
+        using var _h = host;
+        int ends = 0;
+        game.finEvent.AddListener(() => ends++);
+
+        // Nobody swats: 5 s in, time all but stops and the hand loops from the swatter to a ghost.
+        host.Until(() => host.Runtime.Clock.TimeScale < 0.01f, "the lesson", 8f);
+        Assert.True(game.isTeaching);
+        host.Step(5);
+        Assert.True(Guide.Instance!.hand!.ActiveInHierarchy);
+
+        Assert.True(Swat(host, game));
+        Assert.Equal(1f, host.Runtime.Clock.TimeScale);
+        Assert.False(game.isTeaching);
+        while (game.score < game.scoreMax)
+        {
+            host.Until(() => Flying(game).Count > 0 && !game.dragItem!.isInAction, "a ghost to swat", 10f);
+            Swat(host, game);
+            host.RunSeconds(1.2f);
+        }
+        Assert.Contains("苍蝇拍", audio.PlayedNames);
+        Assert.Contains("打鬼", audio.PlayedNames);
+        host.Until(() => !game.isPlaying, "the room to empty", 20f);
+        Assert.Equal(1, ends);
+        Assert.Equal(0, game.ghostParent!.Children.Count(static c => !c.Destroyed));
+        host.RunSeconds(3f);
+        Assert.True(VictoryView.Instance!.Node.Get<ViewDisplay>().isShowing);
+        Assert.Equal(1f, ProgressBar.Instance!.slider!.Value, 0.01f);
+        // The swatter outlived every ghost it hit and stands at home.
+        Assert.True(game.dragItem!.Node.IsAlive());
+        Assert.Same(game.dragItem.oldParent, game.dragItem.Node.Parent);
+        Assert.Equal(0, host.Log.Lines.Count(static l => l.Level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void At_most_four_ghosts_fly_at_once_and_each_faces_its_way()
+    {
+        var (host, game, _) = Opened();
+        using var _h = host;
+        game.isTeaching = false;
+        for (int i = 0; i < 60 * 12; i++)
+        {
+            host.Step();
+            Assert.True(game.ghostParent!.Children.Count(static c => !c.Destroyed) <= 4);
+        }
+        foreach (var g in Flying(game))
+        {
+            bool right = g.endPos!.Position.X > g.startPos!.Position.X;
+            Assert.Equal(right ? 0f : 180f, g.display!.LocalEulerAngles.Y, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void A_second_run_soon_after_the_first_reports_its_end_too()
+    {
+        var (host, game, _) = Opened();
+        using var _h = host;
+        int ends = 0;
+        game.finEvent.AddListener(() => ends++);
+        game.isTeaching = false;
+        game.score = game.scoreMax;
+        host.Until(() => !game.isPlaying, "the first end", 15f);
+        game.Play();
+        game.score = game.scoreMax;
+        host.Until(() => !game.isPlaying, "the second end", 15f);
+        Assert.Equal(2, ends);
+    }
+
+    [Fact]
+    public void A_ghost_that_attacks_leaves_the_swatter_s_targets_and_never_scores()
+    {
+        var (host, game, audio) = Opened();
+        using var _h = host;
+        game.isTeaching = false;
+        host.Until(() => Flying(game).Count > 0, "a ghost", 5f);
+        var ghost = Flying(game)[0];
+        var target = ghost.Node.GetComponentInChildren<GhostChuiZiAnim>()!.Node;
+        ghost.Attack();
+        Assert.DoesNotContain(target, game.dragItem!.GetItemActionTrigger()!.targetTrans);
+        Assert.Contains("5鬼魂", audio.PlayedNames);
+        host.RunSeconds(2.5f);
+        Assert.True(ghost.Node.IsAlive());
+        host.RunSeconds(0.2f);
+        Assert.False(ghost.Node.IsAlive());
+        Assert.Equal(0, game.score);
+    }
+}

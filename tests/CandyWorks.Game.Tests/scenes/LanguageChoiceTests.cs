@@ -1,0 +1,109 @@
+using System.Text.RegularExpressions;
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game.Tests.scenes;
+
+public sealed partial class LanguageChoiceTests
+{
+    [Theory]
+    [InlineData(MyAppLanguageType.English, "chineseBtn", MyAppLanguageType.Chinese)]
+    [InlineData(MyAppLanguageType.Chinese, "englishBtn", MyAppLanguageType.English)]
+    public void Choosing_a_language_on_the_title_reopens_it_and_the_candy_shop_tells_its_stories_in_it(
+        MyAppLanguageType before, string button, MyAppLanguageType after)
+    {
+        using var host = GameHost.Start();
+        host.Prefs.SetInt(MyAppLanguage.key, (int)before);
+        host.Load(CandyGame.FirstScene).Step();
+        ConsentPlay.Agree(host);
+        Assert.Same(PictureCatalog(before == MyAppLanguageType.Chinese ? "logo_cn" : "logo"), host.Find("logo").Get<Image>().Sprite);
+
+        WholeLoopTests.TapWhenOffered(host, host.Find("languageBtn"));
+        Assert.True(host.Find("languageView").ActiveInHierarchy);
+        // The tick stands on the language in use.
+        Assert.Equal(before == MyAppLanguageType.English, host.Find("languageView").FindChild("panel/englishBtn/tick")!.ActiveSelf);
+        Assert.Equal(before == MyAppLanguageType.Chinese, host.Find("languageView").FindChild("panel/chineseBtn/tick")!.ActiveSelf);
+        WholeLoopTests.TapWhenOffered(host, host.Find(button));
+        Assert.Equal((int)after, host.Prefs.GetInt(MyAppLanguage.key));
+
+        // The loading screen that covers the reload already speaks the new language.
+        host.Until(() => LoaderCaption(host) is { ActiveInHierarchy: true }, "the loading screen", 5f);
+        Assert.Equal(GameTexts.Loading.In(after), LoaderCaption(host)!.Get<Text>().Content);
+        host.Until(() => !MySceneLoader.Instance!.Loading, "the title again", 10f);
+        Assert.Equal(StartScene.SceneName, host.ActiveScene);
+        Assert.Same(PictureCatalog(after == MyAppLanguageType.Chinese ? "logo_cn" : "logo"), host.Find("logo").Get<Image>().Sprite);
+        Assert.False(host.Find("languageBtn").Parent!.FindChild("languageView")!.ActiveSelf);
+
+        WholeLoopTests.TapWhenOffered(host, host.Find("startBtn"));
+        host.Until(() => host.ActiveScene == HomeScene.SceneName, "the home map", 10f);
+        WholeLoopTests.TapWhenOffered(host, host.Find("tangguodian"));
+        host.Until(() => host.ActiveScene == MapScene.SceneName, "the candy shop", 10f);
+        var mgr = host.Runtime.Scenes.FindFirst<MapGameMGR>()!;
+        host.Until(() => mgr.plot0!.isPlaying, "the first story", 10f);
+        Assert.Equal(GameTexts.Welcome.In(after), mgr.plot0!.Node.FindChild("Text0/line")!.Get<Text>().Content);
+        Assert.Equal(GameTexts.CustomersCome.In(after), mgr.plot0.Node.FindChild("Text1/line")!.Get<Text>().Content);
+        Assert.Equal(GameTexts.DragCandy.In(after), mgr.plot8!.Node.FindChild("Text0/line")!.Get<Text>().Content);
+        Assert.Equal(0, host.Log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_choice_is_kept_in_the_preferences_file_and_the_next_run_opens_in_it()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "cw-lang-" + Guid.NewGuid().ToString("N"));
+        string file = Path.Combine(folder, "prefs.json");
+        try
+        {
+            using (var host = new HeadlessHost(prefs: new FilePreferenceStore(file)))
+            {
+                CandyGame.Install(host.Runtime);
+                host.Load(CandyGame.FirstScene).Step();
+                // A first run on an English device stores English.
+                Assert.Equal((int)MyAppLanguageType.English, host.Prefs.GetInt(MyAppLanguage.key, -1));
+                ConsentPlay.Agree(host);
+                WholeLoopTests.TapWhenOffered(host, host.Find("languageBtn"));
+                WholeLoopTests.TapWhenOffered(host, host.Find("chineseBtn"));
+                host.Prefs.Save();
+            }
+            using var next = new HeadlessHost(prefs: new FilePreferenceStore(file));
+            CandyGame.Install(next.Runtime);
+            next.Load(CandyGame.FirstScene).Step();
+            Assert.Same(PictureCatalog("logo_cn"), next.Find("logo").Get<Image>().Sprite);
+            Assert.True(MyAppLanguage.IsChinese);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    public static TheoryData<string> GameScenes() => [StartScene.SceneName, HomeScene.SceneName, MapScene.SceneName, .. CandyWorks.Game.SceneNames.Levels];
+
+    // Letters of the Latin alphabet in a text shown in Chinese mean a text that does not follow the language.
+    [Theory]
+    [MemberData(nameof(GameScenes))]
+    public void In_Chinese_no_screen_of_the_game_shows_an_English_word(string scene)
+    {
+        using var host = GameHost.Start();
+        if (!host.Runtime.Scenes.Has(scene)) return;
+        host.Prefs.SetInt(MyAppLanguage.key, (int)MyAppLanguageType.Chinese);
+        // The ad hub and the loader come with the title and stay; their texts are checked in every scene.
+        host.Load(CandyGame.FirstScene).Step();
+        _ = MySceneLoader.Instance;
+        host.Load(scene).Step(3);
+        var english = new List<string>();
+        foreach (var text in host.Runtime.Scenes.FindAll<Text>(includeInactive: true))
+        {
+            if (text.Node.Name is "englishBtn" || text.Node.Parent?.Name == "englishBtn") continue;
+            string content = text.GetComponent<MyLocalizationTextItem>() is { } item ? item.chineseValue : text.Content;
+            if (Latin().IsMatch(content)) english.Add(text.Node.Path + ": " + content);
+        }
+        Assert.Empty(english);
+    }
+
+    static Sprite PictureCatalog(string name) => CandyWorks.Game.Art.PictureCatalog.GetSprite(name);
+
+    static Node? LoaderCaption(HeadlessHost host) =>
+        MySceneLoader.Instance is { } loader ? loader.Node.FindChild("LoadingScreen/tongYong/loadingTxt") : null;
+
+    [GeneratedRegex("[A-Za-z]")]
+    private static partial Regex Latin();
+}
