@@ -5,7 +5,7 @@ namespace CandyWorks.Game;
 /// <summary>
 /// Links a coverage picture to two step chains: <see cref="Play"/> shows its own view and starts the start chain
 /// 0.8 s later (at once without a view); the picture's finish moves the brush's chain and the start chain on and
-/// reports. The chains are reached by the messages "Play" and "PlayNext" sent to their objects.
+/// reports.
 /// </summary>
 public sealed class BrushChangeImage : Component
 {
@@ -26,17 +26,25 @@ public sealed class BrushChangeImage : Component
         var view = GetComponent<ViewItemDisplay>();
         if (view is null)
         {
-            StartBtn?.SendMessage("Play");
+            PlayStart();
             return;
         }
         view.Show(true);
-        MyDelayInvoke.Run(0.8f, () => StartBtn?.SendMessage("Play"));
+        MyDelayInvoke.Run(0.8f, playStart);
     }
+
+    readonly Action playStart;
+
+    public BrushChangeImage() => playStart = PlayStart;
+
+    void PlayStart() => Chain(StartBtn)?.Play();
+
+    static UIInteractiveManager? Chain(Node? node) => node.IsAlive() ? node.GetComponent<UIInteractiveManager>() : null;
 
     public void Finish()
     {
-        BrushDragItem?.SendMessage("PlayNext");
-        StartBtn?.SendMessage("PlayNext");
+        Chain(BrushDragItem)?.PlayNext();
+        Chain(StartBtn)?.PlayNext();
         finMsg.SendMessage();
         finEvent.Invoke();
     }

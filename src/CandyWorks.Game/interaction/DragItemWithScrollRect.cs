@@ -61,6 +61,7 @@ public sealed class DragItemWithScrollRect : Component, IBeginDragHandler, IDrag
         this.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = true;
         dragItem = GetComponent<DragItem>();
         if (dragItem is null) return;
+        dragItem.pressableWhenHidden = true;
         dragItem.ChildActionStartEvent.AddListener(DragStart);
         dragItem.ChildActionStopEvent.AddListener(DragEnd);
     }

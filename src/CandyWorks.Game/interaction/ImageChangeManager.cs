@@ -4,8 +4,7 @@ namespace CandyWorks.Game;
 
 /// <summary>
 /// Links a coverage picture to two step chains: <see cref="Play"/> starts the start chain; the picture's finish
-/// raises <see cref="finEvent"/> and moves both chains on. The chains are reached by the messages "Play" and
-/// "PlayNext" sent to their objects.
+/// raises <see cref="finEvent"/> and moves both chains on.
 /// </summary>
 public sealed class ImageChangeManager : Component
 {
@@ -16,13 +15,15 @@ public sealed class ImageChangeManager : Component
 
     protected override void OnStart() => imageTran?.GetComponent<ImageChange2>()?.finishEvent.AddListener(Finish);
 
-    public void Play() => startUI?.SendMessage("Play");
+    public void Play() => Chain(startUI)?.Play();
 
     public void Finish()
     {
         finEvent.Invoke();
         Log.Info("ImageChangeManager.Finish");
-        startUI?.SendMessage("PlayNext");
-        dragTool?.SendMessage("PlayNext");
+        Chain(startUI)?.PlayNext();
+        Chain(dragTool)?.PlayNext();
     }
+
+    static UIInteractiveManager? Chain(Node? node) => node.IsAlive() ? node.GetComponent<UIInteractiveManager>() : null;
 }

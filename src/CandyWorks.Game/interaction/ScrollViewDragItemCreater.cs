@@ -4,13 +4,11 @@ namespace CandyWorks.Game;
 
 /// <summary>
 /// On a scroll-list item: a drag across the list (the axis the list does not scroll) pulls out a copy of
-/// <see cref="prafeb"/> that follows the pointer (<see cref="ScrollViewDragItem"/>). The direction is decided by the
-/// item's direction check, reached by its class name, which calls <see cref="HandleQuarnAction"/>.
+/// <see cref="prafeb"/> that follows the pointer (<see cref="ScrollViewDragItem"/>); a drag along it scrolls the
+/// list. The item's <see cref="DragDirectionCheckBtn"/> decides which it is.
 /// </summary>
 public sealed class ScrollViewDragItemCreater : Component
 {
-    public const string DirectionCheckName = "DragDirectionCheckBtn";
-
     /// <summary>The copy's template; the item's first child when unset.</summary>
     public Node? prafeb;
     public bool isVerticalListener = true;
@@ -27,12 +25,9 @@ public sealed class ScrollViewDragItemCreater : Component
             isHorizontalListener = !scroll.Horizontal;
         }
         if (!isVerticalListener && !isHorizontalListener) return;
-        if (Node.GetOrAddComponentWithName(DirectionCheckName) is null)
-            Log.Warning($"{Node.Path}: no {DirectionCheckName} in the game; copies come only from HandleQuarnAction");
-        // Whatever decides the direction on this item takes the spawn as its listener.
-        Action spawn = HandleQuarnAction;
-        if (isVerticalListener) Node.SendMessage("AddVerticalListener", spawn);
-        if (isHorizontalListener) Node.SendMessage("AddHorizontalListener", spawn);
+        var check = GetOrAddComponent<DragDirectionCheckBtn>();
+        if (isVerticalListener) check.AddVerticalListener(HandleQuarnAction);
+        if (isHorizontalListener) check.AddHorizontalListener(HandleQuarnAction);
     }
 
     /// <summary>A copy under the nearest canvas at the pointer, following it; the highlight goes behind the item's row.</summary>

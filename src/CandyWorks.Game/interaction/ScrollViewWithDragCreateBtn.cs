@@ -3,9 +3,10 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game;
 
 /// <summary>
-/// A scroll list whose items are drag sources: <see cref="InitItem"/> gives an item its copy template (the child
-/// "prefab", a picture of the item at its size), a click button whose message carries the item, its name record
-/// and the selection highlight. <see cref="triggerGameObject"/> is where the copies are dropped.
+/// A scroll list whose items are drag sources: <see cref="InitItem"/> gives an item a copy maker
+/// (<see cref="DragBtnCreater"/>) whose template, the child "prefab", pictures the item at its size and drops on
+/// <see cref="triggerGameObject"/>; and a click button whose message carries the item, its name record and the
+/// selection highlight.
 /// </summary>
 public class ScrollViewWithDragCreateBtn : Component
 {
@@ -23,17 +24,27 @@ public class ScrollViewWithDragCreateBtn : Component
 
     public virtual void InitItem(Node item)
     {
-        var template = item.FindChild(TemplateName) ?? item.FindOrAddChildRect(TemplateName);
-        InitPrefab(item, template);
+        var creater = item.GetOrAddComponent<DragBtnCreater>();
+        if (!creater.prafeb.IsAlive()) creater.prafeb = Template(item);
+        InitPrefab(item, creater.prafeb);
         InitButton(item);
     }
 
-    /// <summary>The copy template: the item's picture at its size and the item's name.</summary>
+    /// <summary>The copy template: the item's picture at its size, a free copy that drops on the list's target, the item's name.</summary>
     public virtual void InitPrefab(Node parent, Node prefab)
     {
-        prefab.Image(parent.GetComponent<Image>()?.Sprite);
-        prefab.EnsureRect().SizeDelta = parent.EnsureRect().Size;
-        prefab.GetOrAddComponent<GameObjectInfo>().valueName = parent.Name;
+        PictureOf(parent, prefab);
+        var copy = prefab.GetOrAddComponent<DragBtn>();
+        copy.myTriggerCheck = new MyTriggerCheck { targetTriggers = triggerGameObject.IsAlive() ? [triggerGameObject] : [] };
+    }
+
+    protected static Node Template(Node item) => item.FindChild(TemplateName) ?? item.FindOrAddChildRect(TemplateName);
+
+    protected static void PictureOf(Node item, Node prefab)
+    {
+        prefab.Image(item.GetComponent<Image>()?.Sprite);
+        prefab.EnsureRect().SizeDelta = item.EnsureRect().Size;
+        prefab.GetOrAddComponent<GameObjectInfo>().valueName = item.Name;
     }
 
     protected void InitButton(Node item)

@@ -31,17 +31,17 @@ public sealed class ScrollViewWithDragCreateBtn2 : ScrollViewWithDragCreateBtn
 
     public override void InitItem(Node item)
     {
-        item.GetComponent("DragBtnCreater")?.DestroyImmediate();
+        item.GetComponent<DragBtnCreater>()?.DestroyImmediate();
         var creater = item.GetOrAddComponent<ScrollViewDragItemCreater>();
-        if (!creater.prafeb.IsAlive()) creater.prafeb = item.FindChild(TemplateName) ?? item.FindOrAddChildRect(TemplateName);
+        if (!creater.prafeb.IsAlive()) creater.prafeb = Template(item);
         InitPrefab(item, creater.prafeb);
         InitButton(item);
     }
 
     public override void InitPrefab(Node parent, Node prefab)
     {
-        base.InitPrefab(parent, prefab);
+        PictureOf(parent, prefab);
         prefab.GetOrAddComponent<ScrollViewDragItem>();
-        prefab.GetComponent("DragBtn")?.DestroyImmediate();
+        prefab.GetComponent<DragBtn>()?.DestroyImmediate();
     }
 }

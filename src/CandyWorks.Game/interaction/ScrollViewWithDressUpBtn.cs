@@ -49,8 +49,19 @@ public sealed class ScrollViewWithDressUpBtn : Component
 
     ScrollRect? Scroll => GetComponent<ScrollRect>();
 
+    // Read once: a press on an option switches the list's other axis off until the release.
+    bool? scrollsAcross;
+
     /// <summary>The horizontal scrollbar of a list that scrolls across, else the vertical one.</summary>
-    public Scrollbar? Bar => Scroll is { } s ? (s.Horizontal ? s.HorizontalScrollbar : s.VerticalScrollbar) : null;
+    public Scrollbar? Bar
+    {
+        get
+        {
+            if (Scroll is not { } s) return null;
+            scrollsAcross ??= s.Horizontal;
+            return scrollsAcross.Value ? s.HorizontalScrollbar : s.VerticalScrollbar;
+        }
+    }
 
     protected override void OnStart()
     {
@@ -113,8 +124,11 @@ public sealed class ScrollViewWithDressUpBtn : Component
         if (source is not null) source.triggerGameObject = triggerNew;
         foreach (var button in Node.GetComponentsInChildren<ButtonWithEvent>(true))
             button.clickMsg.TargetGO = triggerNew;
-        foreach (var tool in Node.GetComponentsInChildren<DragItem>(true))
-            tool.ChangeTarget(triggerNew);
+        foreach (var creater in Node.GetComponentsInChildren<DragBtnCreater>(true))
+        {
+            var copy = creater.prafeb.IsAlive() ? creater.prafeb.GetComponent<DragBtn>() : null;
+            if (copy is not null) copy.myTriggerCheck.targetTriggers = [triggerNew];
+        }
         if (finishBtn.IsAlive()) finishBtn.GetOrAddComponent<ViewItemDisplay>().HideImmediately();
         finishBtnShow = false;
     }

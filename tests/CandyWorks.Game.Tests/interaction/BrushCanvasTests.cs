@@ -242,34 +242,36 @@ public class BrushCanvasTests
     public void The_link_starts_its_chain_after_its_view_shows_and_moves_both_chains_on_at_the_finish()
     {
         BrushChangeImage link = null!;
-        MessageJournal start = null!, tool = null!;
+        UIInteractiveManager start = null!, tool = null!;
+        MessageJournal done = null!;
         ImageChange2 cover = null!;
         using var stage = KitStage.Start(s =>
         {
             var picture = s.Canvas.Child("cover", 0, 0, 40, 40).Image(null);
             cover = picture.AddComponent<ImageChange2>();
             cover.width = cover.height = 40;
-            start = s.Canvas.Child("StartBtn").AddComponent<MessageJournal>();
-            tool = s.Canvas.Child("brush").AddComponent<MessageJournal>();
+            start = ChainOfTwo.Add(s.Canvas, "StartBtn");
+            tool = ChainOfTwo.Add(s.Canvas, "brush", playsAtOnce: true);
+            done = s.Canvas.Child("done").AddComponent<MessageJournal>();
             var node = s.Canvas.Child("link", 0, 0, 100, 100).Display(DisplayAnimType.Scale);
             link = node.AddComponent<BrushChangeImage>();
             link.StartBtn = start.Node;
             link.BrushDragItem = tool.Node;
             link.ImageTrigger = picture;
-            link.finMsg = new MyMessage(start.Node, "Done");
+            link.finMsg = new MyMessage(done.Node, "Done");
         }, withGuide: false);
         int finishes = 0;
         link.finEvent.AddListener(() => finishes++);
 
         link.Play();
         stage.Seconds(0.7f);
-        Assert.Empty(start.journal);
+        Assert.Equal(-1, start.currentIndex);
         stage.Seconds(0.2f);
-        Assert.Equal(["Play"], start.journal);
+        Assert.Equal(0, start.currentIndex);
 
         cover.Finish();
-        Assert.Equal(["Play", "PlayNext", "Done"], start.journal);
-        Assert.Equal(["PlayNext"], tool.journal);
+        Assert.Equal((1, 1), (start.currentIndex, tool.currentIndex));
+        Assert.Equal(["Done"], done.journal);
         Assert.Equal(1, finishes);
     }
 }

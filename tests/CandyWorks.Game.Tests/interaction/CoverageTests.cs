@@ -157,13 +157,13 @@ public class CoverageTests
     public void The_link_starts_its_chain_and_moves_both_chains_on_at_the_picture_finish()
     {
         ImageChangeManager manager = null!;
-        MessageJournal start = null!, tool = null!;
+        UIInteractiveManager start = null!, tool = null!;
         ImageChange2 c = null!;
         using var stage = KitStage.Start(s =>
         {
             c = Coverage(s.Canvas, "cover", 0, 40, 40);
-            start = s.Canvas.Child("startUI").AddComponent<MessageJournal>();
-            tool = s.Canvas.Child("dragTool").AddComponent<MessageJournal>();
+            start = ChainOfTwo.Add(s.Canvas, "startUI");
+            tool = ChainOfTwo.Add(s.Canvas, "dragTool", playsAtOnce: true);
             manager = s.Canvas.Child("manager").AddComponent<ImageChangeManager>();
             manager.imageTran = c.Node;
             manager.startUI = start.Node;
@@ -171,12 +171,14 @@ public class CoverageTests
         }, withGuide: false);
         int finishes = 0;
         manager.finEvent.AddListener(() => finishes++);
+        Assert.Equal((-1, 0), (start.currentIndex, tool.currentIndex));
 
         manager.Play();
+        Assert.Equal(0, start.currentIndex);
         c.Finish();
 
-        Assert.Equal(["Play", "PlayNext"], start.journal);
-        Assert.Equal(["PlayNext"], tool.journal);
+        Assert.Equal((1, 1), (start.currentIndex, tool.currentIndex));
+        Assert.True(start.items[1].Enabled);
         Assert.Equal(1, finishes);
         Assert.True(stage.Host.Log.Contains("ImageChangeManager.Finish"));
     }

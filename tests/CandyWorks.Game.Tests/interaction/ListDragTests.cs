@@ -49,7 +49,6 @@ public class ListDragTests
         Assert.True(creater.isVerticalListener);
         Assert.False(creater.isHorizontalListener);
         Assert.False(creater.prafeb!.ActiveSelf);
-        Assert.True(stage.Host.Log.Contains("no DragDirectionCheckBtn in the game"));
 
         stage.Down(0, 200);
         creater.prafeb.GetOrAddComponent<ScrollViewDragItem>().dragEndMsg = new MyMessage(journal.Node, "Ended");
@@ -72,39 +71,43 @@ public class ListDragTests
         Assert.Equal(new Vector2(150, -250), KitStage.UiPos(copy.Node), new Vec2Near(0.5f));
     }
 
-    /// <summary>Stands in for the direction decision on an item: it keeps the listeners it is given.</summary>
-    sealed class DirectionStandIn : Component
-    {
-        public readonly List<Action> vertical = [];
-        public readonly List<Action> horizontal = [];
-
-        public void AddVerticalListener(Action action) => vertical.Add(action);
-
-        public void AddHorizontalListener(Action action) => horizontal.Add(action);
-    }
-
     [Theory]
-    [InlineData(true, 1, 0)]
-    [InlineData(false, 0, 1)]
-    public void The_copy_maker_listens_for_a_drag_across_its_list_only(bool horizontalList, int vertical, int horizontal)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drag_across_the_list_pulls_out_a_copy_and_a_drag_along_it_scrolls_the_list(bool horizontalList)
     {
-        DirectionStandIn direction = null!;
-        var (stage, _) = List(horizontalList, items: 2, (s, scroll) =>
-        {
-            var item = scroll.Content!.GetChild(0);
-            direction = item.AddComponent<DirectionStandIn>();
-            item.AddComponent<ScrollViewDragItemCreater>();
-        });
+        ScrollViewDragItemCreater creater = null!;
+        var (stage, scroll) = List(horizontalList, items: 8, (s, scroll) => creater = scroll.Content!.GetChild(horizontalList ? 3 : 1).AddComponent<ScrollViewDragItemCreater>());
         using var __ = stage;
-        Assert.Equal((vertical, horizontal), (direction.vertical.Count, direction.horizontal.Count));
+        var check = creater.Node.Get<DragDirectionCheckBtn>();
+        Assert.Equal(horizontalList ? (1, 0) : (0, 1), (check.VerticalEventCount, check.HorizontalEventCount));
+        var content = scroll.Content!;
+        Vector2 along = horizontalList ? new(-80, 0) : new(0, 80), across = horizontalList ? new(0, -60) : new(60, 0);
+        float Along(Vector3 p) => horizontalList ? p.X : p.Y;
 
-        // The decision for a drag across pulls out a copy.
-        stage.Down(0, 200);
-        (horizontalList ? direction.vertical : direction.horizontal)[0]();
-        stage.Step();
-        var copy = ScrollViewDragItem.ActiveScrollViewDragItems[^1];
+        // Across it: a copy follows the pointer and the list holds still along its axis until the release.
+        var at = KitStage.UiPos(creater.Node);
+        stage.Down(at.X, at.Y).MoveTo(at, at + across, 3).Step();
+        var copy = Assert.Single(ScrollViewDragItem.ActiveScrollViewDragItems);
+        float before = Along(content.Position);
         Assert.True(copy.isActive);
         Assert.StartsWith("prefab", copy.Node.Name);
+        Assert.False(horizontalList ? scroll.Horizontal : scroll.Vertical);
+        var away = at + across * 5 + along;
+        stage.MoveTo(at + across, away, 8);
+        Assert.Equal(away, KitStage.UiPos(copy.Node), new Vec2Near(0.5f));
+        Assert.Equal(before, Along(content.Position), 2);
+        stage.Up(away.X, away.Y).Step();
+        Assert.False(copy.isActive);
+        Assert.True(horizontalList ? scroll.Horizontal : scroll.Vertical);
+
+        // Along the list: it scrolls, nothing comes out.
+        at = KitStage.UiPos(creater.Node);
+        before = Along(content.Position);
+        stage.Down(at.X, at.Y).MoveTo(at, at + along, 4);
+        Assert.True(MathF.Abs(Along(content.Position) - before) > 0.5f);
+        stage.Up(at.X + along.X, at.Y + along.Y).Seconds(1f);
+        Assert.Single(ScrollViewDragItem.ActiveScrollViewDragItems);
     }
 
     [Fact]

@@ -21,17 +21,13 @@ public class OptionListTests
         });
         var scroll = panel.ScrollView("scroll", 0, 0, 600, 150, horizontal: true, vertical: false);
         scroll.Content!.Sized(1800, 150);
-        for (int i = 0; i < 6; i++)
-        {
-            var item = scroll.Content!.Child("option" + i, -750 + 300 * i, 0, 120, 120).Image(null);
-            item.AddComponent<ButtonWithEvent>().clickMsg = new MyMessage(target, "ChangeDisplay");
-            item.AddComponent<DragItem>();
-            item.AddComponent<ItemActionTrigger>().targetTrans.Add(target);
-        }
+        var source = scroll.Node.AddComponent<ScrollViewWithDragCreateBtn>();
+        source.triggerGameObject = target;
+        source.clickMsg = new MyMessage(target, "ChangeDisplay");
+        for (int i = 0; i < 6; i++) source.InitItem(scroll.Content!.Child("option" + i, -750 + 300 * i, 0, 120, 120).Image(null));
         var bar = panel.Scrollbar("bar", 0, -90, 600, 16, SlideDirection.LeftToRight);
         scroll.HorizontalScrollbar = bar;
         scroll.Movement = ScrollMovement.Clamped;
-        scroll.Node.AddComponent<ScrollViewWithDragCreateBtn>().triggerGameObject = target;
         scroll.Node.With<SampleScrollView2>(s => { s.m_scrollRect = scroll; s.m_scrollbar = bar; s.autoWidth = false; });
         var list = scroll.Node.AddComponent<ScrollViewWithDressUpBtn>();
         list.triggerGameObject = target;
@@ -123,7 +119,9 @@ public class OptionListTests
         Assert.Same(other, f.List.triggerGameObject);
         Assert.Same(other, f.List.Node.Get<ScrollViewWithDragCreateBtn>().triggerGameObject);
         Assert.All(f.List.Node.GetComponentsInChildren<ButtonWithEvent>(true), b => Assert.Same(other, b.clickMsg.TargetGO));
-        Assert.All(f.List.Node.GetComponentsInChildren<DragItem>(true), d => Assert.Equal([other], d.targetTrans));
+        var creaters = f.List.Node.GetComponentsInChildren<DragBtnCreater>(true);
+        Assert.Equal(6, creaters.Count);
+        Assert.All(creaters, c => Assert.Equal([other], c.prafeb!.Get<DragBtn>().myTriggerCheck.targetTriggers));
         Assert.False(f.Finish.Get<ViewItemDisplay>().isShowing);
         Assert.False(f.List.finishBtnShow);
     }
