@@ -2,7 +2,7 @@ using CandyWorks.Engine;
 
 namespace CandyWorks.Game;
 
-/// <summary>Opens the first tab at the start, counts what the tray took, and leaves for the painting station.</summary>
+/// <summary>Opens the first tab at the start, counts what the tray took (with its sound), and leaves for the painting station.</summary>
 public sealed class KitDemoListManager : Component
 {
     public LinkMenuCtrl? menu;
@@ -23,6 +23,7 @@ public sealed class KitDemoListManager : Component
     void Took()
     {
         taken++;
+        MyPlaySound.Play(KitDemoTrayAnim.PutSound);
         if (label.IsAlive()) label.Content = taken.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

@@ -6,8 +6,10 @@ namespace CandyWorks.Game;
 
 /// <summary>
 /// "KitDemoList": the list station. Two tabs open two scrolling lists (the sweets and the packs); a drag along a
-/// list scrolls it, a drag up out of it pulls the option out, and the tray takes a copy of what is put on it.
-/// The arrows glide a list to its ends; the tick shows after the first option on the tray and ends the round.
+/// list scrolls it, a drag down out of it pulls the option out, and the tray takes a copy of what is put on it.
+/// The sweets come out as free copies (a tap puts one on the tray too); the packs are real tools under invisible
+/// two-way proxies. The arrows glide a list to its ends; the tick shows after the first option on the tray and
+/// ends the round.
 /// </summary>
 public sealed class KitDemoListScene : SceneDefinition
 {
@@ -37,7 +39,7 @@ public sealed class KitDemoListScene : SceneDefinition
         TrayLooks(tray, sweets);
         TrayLooks(tray, packs);
 
-        var lists = new[] { OptionList(ui, "list_tang", sweets, tray, tick), OptionList(ui, "list_bao", packs, tray, tick) };
+        var lists = new[] { OptionList(ui, "list_tang", sweets, tray, tick, copies: true), OptionList(ui, "list_bao", packs, tray, tick, copies: false) };
 
         var menu = ui.Child("menu", 0, 0, 10, 10).AddComponent<LinkMenuCtrl>();
         var tabs = new Button[2];
@@ -68,10 +70,13 @@ public sealed class KitDemoListScene : SceneDefinition
         foreach (var list in lists) list.finEvent.AddSceneListener(manager.Finish);
     }
 
-    // The tray that takes what is put on it: one look per option, shown alone.
+    // The tray that takes what is put on it: one look per option, shown alone. Free copies drop into its trigger,
+    // real tools onto its step.
     static Node Tray(Node ui)
     {
         var tray = ui.Picture("panzi", "panzi", 0, -260, 560, 300);
+        tray.AddComponent<TriggerActivation>();
+        TriggerActivation.AddBox(tray, new Vector2(560, 300));
         tray.With<ChangeDisplayManager>(m => m.content = tray.Child("looks", 0, 20, 10, 10));
         tray.AddComponent<KitDemoTrayAnim>();
         return tray;
@@ -87,8 +92,9 @@ public sealed class KitDemoListScene : SceneDefinition
         }
     }
 
-    // A tab's list: a horizontal scroll list of real tools, each under its two-way proxy, with its arrows and bar.
-    static ScrollViewWithDressUpBtn OptionList(Node ui, string name, string[] pictures, Node tray, Node tick)
+    // A tab's list: a horizontal scroll list, with its arrows and bar, of options that a drag down pulls out as free
+    // copies, or of real tools each under its two-way proxy.
+    static ScrollViewWithDressUpBtn OptionList(Node ui, string name, string[] pictures, Node tray, Node tick, bool copies)
     {
         var panel = ui.Child(name, 0, 200, ListWidth + 260, ListHeight + 80).Display(DisplayAnimType.FadeFast);
         panel.Child("bg").Fill().Image(PictureCatalog.GetSprite("panel"), Palette.Cream).Get<Image>().RaycastTarget = false;
@@ -96,30 +102,22 @@ public sealed class KitDemoListScene : SceneDefinition
         var content = scroll.Content!;
         float contentWidth = pictures.Length * ItemGap + 40f;
         content.Sized(contentWidth, ListHeight);
+        var source = scroll.Node.AddComponent<ScrollViewWithDragCreateBtn>();
+        source.triggerGameObject = tray;
+        source.content = content;
+        source.clickMsg = new MyMessage(tray, nameof(ChangeDisplayManager.ChangeDisplay));
+        source.items = new Node[pictures.Length];
         for (int i = 0; i < pictures.Length; i++)
         {
             var item = content.Picture(pictures[i], pictures[i], -contentWidth / 2 + 20 + ItemGap * (i + 0.5f), 0, ItemSize, ItemSize);
-            item.AddComponent<GameObjectInfo>().valueName = pictures[i];
-            var tool = item.AddComponent<DragItem>();
-            var trigger = item.AddComponent<ItemActionTrigger>();
-            trigger.distance = 120f;
-            // Every drop on the tray counts: the tray stays a target.
-            trigger.triggerTime = -1;
-            trigger.targetTrans.Add(tray);
-            item.With<DragItemWithScrollRectCreater>(c =>
-            {
-                c.isAutoInit = true;
-                c.isPlayWhenHorizontal = false;
-            });
-            tool.AutoPlay = false;
+            source.items[i] = item;
+            if (copies) source.InitItem(item);
+            else RealTool(item, tray);
         }
         var bar = panel.Scrollbar("bar", 0, -ListHeight / 2 - 10, ListWidth, 18, SlideDirection.LeftToRight);
         scroll.HorizontalScrollbar = bar;
         scroll.Movement = ScrollMovement.Clamped;
 
-        var source = scroll.Node.AddComponent<ScrollViewWithDragCreateBtn>();
-        source.triggerGameObject = tray;
-        source.content = content;
         scroll.Node.With<SampleScrollView2>(s =>
         {
             s.m_scrollRect = scroll;
@@ -132,6 +130,23 @@ public sealed class KitDemoListScene : SceneDefinition
         options.leftBtn = Arrow(panel, "left", -ListWidth / 2 - 70, 180f);
         options.rightBtn = Arrow(panel, "right", ListWidth / 2 + 70, 0f);
         return options;
+    }
+
+    static void RealTool(Node item, Node tray)
+    {
+        item.AddComponent<GameObjectInfo>().valueName = item.Name;
+        var tool = item.AddComponent<DragItem>();
+        var trigger = item.AddComponent<ItemActionTrigger>();
+        trigger.distance = 120f;
+        // Every drop on the tray counts: the tray stays a target.
+        trigger.triggerTime = -1;
+        trigger.targetTrans.Add(tray);
+        item.With<DragItemWithScrollRectCreater>(c =>
+        {
+            c.isAutoInit = true;
+            c.isPlayWhenHorizontal = false;
+        });
+        tool.AutoPlay = false;
     }
 
     static Button Arrow(Node panel, string name, float x, float angle)

@@ -2,7 +2,7 @@ using CandyWorks.Engine;
 
 namespace CandyWorks.Game;
 
-/// <summary>The tray takes a copy of the option put on it (its own look of that option) and sends the option home to its list.</summary>
+/// <summary>The tray takes a copy of the real option put on it (its own look of that option) and sends the option home to its list.</summary>
 public sealed class KitDemoTrayAnim : DragItemAnimLauncher
 {
     public const string PutSound = "物品入场";
@@ -11,7 +11,6 @@ public sealed class KitDemoTrayAnim : DragItemAnimLauncher
     {
         base.AnimPlay(targetGO);
         GetComponent<ChangeDisplayManager>()?.ChangeDisplay(targetGO);
-        MyPlaySound.Play(PutSound);
         targetGO.GetComponent<DragItem>()?.BackHome();
     }
 }

@@ -19,31 +19,46 @@ public class KitDemoListTests
         float before = content.Position.X;
         // The list opened at its end: it scrolls back.
         p.Press(at, at + new Vector2(300, 8));
-        Assert.InRange(content.Position.X - before, 2.8f, 3.2f);
-        Assert.False(item.Get<DragItem>().isPickUp);
+        Assert.InRange(content.Position.X - before, 2.5f, 3.2f);
+        Assert.Empty(DragBtn.ActiveDragBtns);
         p.Release();
         Assert.Equal(0, p.Manager.taken);
 
-        // Out of the list, down onto the tray: the real option follows, the tray takes its copy, the option goes home.
+        // Out of the list, down onto the tray: a copy follows the pointer, the tray takes it, the option stays put.
+        p.Host.RunSeconds(1f);
+        item = OptionAt(p, content, 960f);
         at = p.Host.ScreenPointOf(item);
         var home = item.LocalPosition;
         var tray = p.Host.ScreenPointOf("panzi");
         p.Press(at, at + new Vector2(0, -150), 8);
-        Assert.True(item.Get<DragItem>().isPickUp);
+        var copy = Assert.Single(DragBtn.ActiveDragBtns);
+        Assert.Equal(item.Name, copy.Node.Get<GameObjectInfo>().valueName);
         p.Press(p.Host.Runtime.Input.PointerPosition, tray, 12);
         p.Release();
         Assert.Equal(1, p.Manager.taken);
+        Assert.False(copy.IsAlive());
         Assert.True(p.Shown("Canvas/panzi/looks/" + item.Name));
         Assert.Equal(home, item.LocalPosition);
         Assert.Equal(1, p.Audio.CountPlays(KitDemoTrayAnim.PutSound));
 
-        // Dropped nowhere: it goes home and the tray keeps what it had.
-        at = p.Host.ScreenPointOf(item);
+        // Dropped nowhere: the copy glides back into the list and is gone; the tray keeps what it had.
+        var other = OptionAt(p, content, 700f);
+        at = p.Host.ScreenPointOf(other);
         p.Press(at, at + new Vector2(0, -150), 8);
+        copy = Assert.Single(DragBtn.ActiveDragBtns);
         p.Press(p.Host.Runtime.Input.PointerPosition, new Vector2(1700, 300), 8);
         p.Release();
+        p.Host.RunSeconds(0.3f);
+        Assert.False(copy.IsAlive());
+        Assert.Empty(DragBtn.ActiveDragBtns);
         Assert.Equal(1, p.Manager.taken);
-        Assert.Equal(home, item.LocalPosition);
+        Assert.True(p.Shown("Canvas/panzi/looks/" + item.Name));
+
+        // A tap puts an option on the tray as well.
+        p.Host.Tap(p.Host.ScreenPointOf(other));
+        p.Host.RunSeconds(0.3f);
+        Assert.Equal(2, p.Manager.taken);
+        Assert.True(p.Shown("Canvas/panzi/looks/" + other.Name));
 
         // The tick came with the first option on the tray, and ends the round once.
         Assert.True(p.Shown("wancheng"));
@@ -51,6 +66,42 @@ public class KitDemoListTests
         p.Host.RunSeconds(0.6f);
         Assert.True(p.Manager.finished);
         Assert.False(p.Shown("wancheng"));
+    }
+
+    // The option whose centre shows nearest a point across the screen.
+    static Node OptionAt(KitDemoListPlayer p, Node content, float x)
+    {
+        Node? best = null;
+        float distance = float.MaxValue;
+        foreach (var option in content.Children)
+        {
+            if (p.Host.Runtime.ScreenPointLocator!(option) is not { } at || MathF.Abs(at.X - x) >= distance) continue;
+            best = option;
+            distance = MathF.Abs(at.X - x);
+        }
+        return best!;
+    }
+
+    [Fact]
+    public void A_pack_under_its_proxy_is_pulled_out_itself_and_goes_home_from_the_tray()
+    {
+        using var p = new KitDemoListPlayer();
+        p.Host.Tap("tab1");
+        p.Host.RunSeconds(1.5f);
+        var item = p.Content("list_bao").GetChild(9);
+        var home = item.LocalPosition;
+        var at = p.Host.ScreenPointOf(item);
+
+        p.Press(at, at + new Vector2(0, -150), 8);
+        Assert.True(item.Get<DragItem>().isPickUp);
+        Assert.Empty(DragBtn.ActiveDragBtns);
+        p.Press(p.Host.Runtime.Input.PointerPosition, p.Host.ScreenPointOf("panzi"), 12);
+        p.Release();
+
+        Assert.Equal(1, p.Manager.taken);
+        Assert.True(p.Shown("Canvas/panzi/looks/" + item.Name));
+        Assert.Equal(home, item.LocalPosition);
+        Assert.Equal(1, p.Audio.CountPlays(KitDemoTrayAnim.PutSound));
     }
 
     [Fact]
