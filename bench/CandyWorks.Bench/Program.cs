@@ -100,6 +100,7 @@ internal static class Program
         var frameTimes = new double[frames];
         var workTimes = new double[frames];
         long uploads = window.Renderer.Textures.Uploads;
+        long rows = window.Renderer.Textures.RowsUploaded;
         int gcs = GC.CollectionCount(0);
         long before = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
@@ -117,7 +118,7 @@ internal static class Program
         Report("frame (whole, incl. swap)", frameTimes);
         Report("frame work before swap", workTimes);
         Console.WriteLine($"  managed bytes allocated per frame: {allocated / (double)frames:0.0} ({allocated} over {frames} frames)");
-        Console.WriteLine($"  gen0 collections: {GC.CollectionCount(0) - gcs}, texture uploads: {window.Renderer.Textures.Uploads - uploads}");
+        Console.WriteLine($"  gen0 collections: {GC.CollectionCount(0) - gcs}, texture uploads: {window.Renderer.Textures.Uploads - uploads}, rows taken up per frame: {(window.Renderer.Textures.RowsUploaded - rows) / (double)frames:0.0}");
         return 0;
     }
 

@@ -7,7 +7,9 @@ namespace CandyWorks.Raylib;
 
 /// <summary>
 /// Pictures on the GPU. A picture is uploaded the first time it is drawn and again only when its
-/// <see cref="Picture.Version"/> changed; textures of pictures not drawn for a while are released.
+/// <see cref="Picture.Version"/> changed: just the rows its last apply changed when that apply is the only one
+/// since the last upload (then drawn without mipmaps until the next whole upload), else the whole picture.
+/// Textures of pictures not drawn for a while are released.
 /// Pixels go up premultiplied, so soft edges blend cleanly when scaled.
 /// </summary>
 public sealed class TextureCache : IDisposable
@@ -17,6 +19,9 @@ public sealed class TextureCache : IDisposable
         public Texture2D Texture;
         public int Version;
         public long LastUsed;
+        // Taken up row by row (a picture being painted): sampled without mipmaps, which would cost a whole
+        // rebuild per frame; a whole upload brings them back.
+        public bool RowByRow;
     }
 
     readonly Dictionary<Picture, Entry> entries = new(ReferenceEqualityComparer.Instance);
@@ -38,11 +43,24 @@ public sealed class TextureCache : IDisposable
         {
             if (e.Version != picture.Version)
             {
-                if (e.Texture.Width == picture.Width && e.Texture.Height == picture.Height) Update(e.Texture, picture);
+                bool sameSize = e.Texture.Width == picture.Width && e.Texture.Height == picture.Height;
+                if (sameSize && picture.Version == e.Version + 1 && picture.ChangedRowCount < picture.Height)
+                {
+                    if (!e.RowByRow) RL.SetTextureFilter(e.Texture, TextureFilter.Bilinear);
+                    e.RowByRow = true;
+                    UpdateRows(e.Texture, picture, picture.ChangedFirstRow, picture.ChangedRowCount);
+                }
+                else if (sameSize)
+                {
+                    Update(e.Texture, picture);
+                    if (e.RowByRow) RL.SetTextureFilter(e.Texture, TextureFilter.Trilinear);
+                    e.RowByRow = false;
+                }
                 else
                 {
                     RL.UnloadTexture(e.Texture);
                     e.Texture = Upload(picture);
+                    e.RowByRow = false;
                 }
                 e.Version = picture.Version;
             }
@@ -99,11 +117,25 @@ public sealed class TextureCache : IDisposable
         Uploads++;
     }
 
+    /// <summary>Rows taken up since the cache was made, by whole or partial uploads (a benchmark counter).</summary>
+    public long RowsUploaded { get; private set; }
+
+    unsafe void UpdateRows(Texture2D texture, Picture picture, int firstRow, int rowCount)
+    {
+        int width = picture.Width, n = width * rowCount;
+        if (scratch.Length < n) scratch = new Color32[Math.Max(n, scratch.Length * 2)];
+        PremultiplyInto(picture.Pixels.AsSpan(firstRow * width, n), scratch);
+        fixed (Color32* data = scratch) RL.UpdateTextureRec(texture, new Rectangle(0, firstRow, width, rowCount), data);
+        Uploads++;
+        RowsUploaded += rowCount;
+    }
+
     void Premultiply(Picture picture)
     {
         int n = picture.Pixels.Length;
         if (scratch.Length < n) scratch = new Color32[Math.Max(n, scratch.Length * 2)];
         PremultiplyInto(picture.Pixels, scratch);
+        RowsUploaded += picture.Height;
     }
 
     /// <summary>Copies pixels with their colour multiplied by their alpha.</summary>

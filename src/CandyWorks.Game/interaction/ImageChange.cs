@@ -60,11 +60,23 @@ public class ImageChange : Component
         Init();
     }
 
+    // Rows (from the bottom) that strokes changed since the last upload: the screen takes up only those.
+    int changedLow = int.MaxValue, changedHigh = int.MinValue;
+
+    void RowsChanged(int low, int high)
+    {
+        if (low < changedLow) changedLow = low;
+        if (high > changedHigh) changedHigh = high;
+    }
+
     protected override void OnLateUpdate()
     {
         if (!isImageChanged) return;
         isImageChanged = false;
-        map?.Apply();
+        if (changedLow <= changedHigh) map?.Apply(changedLow, changedHigh);
+        else map?.Apply();
+        changedLow = int.MaxValue;
+        changedHigh = int.MinValue;
         Draw();
     }
 
@@ -165,6 +177,7 @@ public class ImageChange : Component
                 if (affectImg.IsAlive())
                     affectImg.DisplayColor(new Point(x, y), by, false, (Hide2Display || !isAffectSelf ? p : erased).ToColor());
             }
+        if (isAffectSelf) RowsChanged(c.y - r + 1, c.y + r - 1);
         if (checkFinish)
         {
             if (n > 50) ScheduleFinishCheck(0.1f);
@@ -187,6 +200,7 @@ public class ImageChange : Component
     {
         if (!Node.ActiveInHierarchy || map is null) return;
         map.SetPixel(point.x, point.y, colour.To32());
+        RowsChanged(point.y, point.y);
         isImageChanged = true;
     }
 
@@ -278,7 +292,11 @@ public class ImageChange : Component
 
     protected static byte ToByte(float value) => new Color(0, 0, 0, value).To32().A;
 
-    public void SetPixel(int x, int y, Color colour) => map?.SetPixel(x, y, colour.To32());
+    public void SetPixel(int x, int y, Color colour)
+    {
+        map?.SetPixel(x, y, colour.To32());
+        RowsChanged(y, y);
+    }
 
     public Color GetPixel(int x, int y) => (map?.GetPixel(x, y) ?? Color32.Transparent).ToColor();
 

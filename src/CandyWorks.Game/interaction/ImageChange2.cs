@@ -50,7 +50,7 @@ public class ImageChange2 : ImageChange
                 rightCount++;
                 map.SetPixel(x, y, painted);
             }
-        map.Apply();
+        map.Apply(c.y - r, c.y + r - 1);
         Draw();
         var bar = ProgressBar.Instance;
         if (showProgressBar && completion == 0f) bar?.ShowWithZero();

@@ -162,8 +162,8 @@ public sealed class ImageChange3 : Component
                 mask.SetPixel(x, y, PaintedMark);
                 if (brush is not null) brushLayer?.SetPixel(x, y, brush.GetPixel(x, y));
             }
-        mask.Apply();
-        brushLayer?.Apply();
+        mask.Apply(y0, y1);
+        brushLayer?.Apply(y0, y1);
         MyPlaySound.Play(BrushSound);
     }
 

@@ -75,6 +75,25 @@ public class ImageChangeTests
     }
 
     [Fact]
+    public void The_upload_at_a_frame_s_end_names_only_the_rows_that_frame_s_strokes_touched()
+    {
+        var (stage, change) = Stage<ImageChange>(200, 200, Solid(200, 200, Cocoa));
+        using var _ = stage;
+        Rub(change, 100, 100);
+        Rub(change, 60, 40);
+        stage.Step();
+        // Rows 11 to 129 from the bottom: stored from row 70, 119 of them.
+        Assert.Equal((70, 119), (change.map!.ChangedFirstRow, change.map.ChangedRowCount));
+
+        // The next frame starts afresh, and the whole result is a whole change.
+        Rub(change, 100, 190);
+        stage.Step();
+        Assert.Equal((0, 39), (change.map.ChangedFirstRow, change.map.ChangedRowCount));
+        change.DisplayOriginColor();
+        Assert.Equal((0, 200), (change.map.ChangedFirstRow, change.map.ChangedRowCount));
+    }
+
+    [Fact]
     public void An_erase_stroke_clears_the_disc_and_mirrors_the_cleared_pixels_onto_the_second_layer()
     {
         ImageChange mirror = null!;

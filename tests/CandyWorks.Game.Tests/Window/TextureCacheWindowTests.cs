@@ -1,0 +1,66 @@
+using CandyWorks.Engine;
+using CandyWorks.Raylib;
+using RL = Raylib_cs.Raylib;
+
+namespace CandyWorks.Game.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public sealed class TextureCacheWindowTests
+{
+    static readonly Color32 Red = new(255, 0, 0, 255);
+    static readonly Color32 Blue = new(0, 0, 255, 255);
+    static readonly Color32 Green = new(0, 255, 0, 255);
+
+    // The texture's pixel at (x, y) from the picture's bottom-left, read back from the GPU.
+    static Color32 TexturePixel(Raylib_cs.Texture2D texture, int x, int y)
+    {
+        var image = RL.LoadImageFromTexture(texture);
+        try
+        {
+            var c = RL.GetImageColor(image, x, texture.Height - 1 - y);
+            return new Color32(c.R, c.G, c.B, c.A);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    [SkippableFact]
+    public void Rows_applied_alone_go_up_alone_and_changes_missed_between_uploads_go_up_whole()
+    {
+        Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
+        using var run = new WindowRun();
+        using var cache = new TextureCache();
+        var picture = new Picture(8, 8);
+        picture.Fill(Red);
+        picture.Apply();
+        var texture = cache.Get(picture, 1);
+        Assert.Equal(8, cache.RowsUploaded);
+
+        // Rows 2 and 3 from the bottom: only they go up, and the texture shows them.
+        for (int x = 0; x < 8; x++)
+        {
+            picture.SetPixel(x, 2, Blue);
+            picture.SetPixel(x, 3, Blue);
+        }
+        picture.Apply(2, 3);
+        cache.Get(picture, 2);
+        Assert.Equal(10, cache.RowsUploaded);
+        Assert.Equal(Blue, TexturePixel(texture, 5, 2));
+        Assert.Equal(Blue, TexturePixel(texture, 0, 3));
+        Assert.Equal(Red, TexturePixel(texture, 5, 4));
+        Assert.Equal(Red, TexturePixel(texture, 5, 1));
+
+        // Two applies before the next draw: the first one's rows would be missed, so the whole picture goes up.
+        picture.SetPixel(1, 7, Green);
+        picture.Apply(7, 7);
+        picture.SetPixel(1, 0, Green);
+        picture.Apply(0, 0);
+        cache.Get(picture, 3);
+        Assert.Equal(18, cache.RowsUploaded);
+        Assert.Equal(Green, TexturePixel(texture, 1, 7));
+        Assert.Equal(Green, TexturePixel(texture, 1, 0));
+        Assert.Equal(Blue, TexturePixel(texture, 1, 2));
+    }
+}
