@@ -26,6 +26,11 @@ public sealed class TextureCacheWindowTests
         }
     }
 
+    static void Shows(Raylib_cs.Texture2D texture, params (int X, int Y, Color32 Colour)[] expected)
+    {
+        foreach (var (x, y, colour) in expected) Assert.Equal(colour, TexturePixel(texture, x, y));
+    }
+
     [SkippableFact]
     public void Rows_applied_alone_go_up_alone_and_changes_missed_between_uploads_go_up_whole()
     {
@@ -47,10 +52,7 @@ public sealed class TextureCacheWindowTests
         picture.Apply(2, 3);
         cache.Get(picture, 2);
         Assert.Equal(10, cache.RowsUploaded);
-        Assert.Equal(Blue, TexturePixel(texture, 5, 2));
-        Assert.Equal(Blue, TexturePixel(texture, 0, 3));
-        Assert.Equal(Red, TexturePixel(texture, 5, 4));
-        Assert.Equal(Red, TexturePixel(texture, 5, 1));
+        Shows(texture, (5, 2, Blue), (0, 3, Blue), (5, 4, Red), (5, 1, Red));
 
         // Two applies before the next draw: the first one's rows would be missed, so the whole picture goes up.
         picture.SetPixel(1, 7, Green);
@@ -59,8 +61,6 @@ public sealed class TextureCacheWindowTests
         picture.Apply(0, 0);
         cache.Get(picture, 3);
         Assert.Equal(18, cache.RowsUploaded);
-        Assert.Equal(Green, TexturePixel(texture, 1, 7));
-        Assert.Equal(Green, TexturePixel(texture, 1, 0));
-        Assert.Equal(Blue, TexturePixel(texture, 1, 2));
+        Shows(texture, (1, 7, Green), (1, 0, Green), (1, 2, Blue));
     }
 }
