@@ -27,6 +27,21 @@ public sealed class KitDemoListManager : Component
         if (label.IsAlive()) label.Content = taken.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>A reporting copy let go: on the tray, the tray takes it; anywhere, the copy goes.</summary>
+    public void LetGo(object? copy)
+    {
+        if (copy is not Node node || !node.IsAlive()) return;
+        if (tray.IsAlive() && OverTray(node.Position)) tray.ChangeDisplay(node);
+        node.Destroy();
+    }
+
+    bool OverTray(System.Numerics.Vector3 position)
+    {
+        var half = tray!.Node.EnsureRect().Size * (0.5f * CoordinateConversion.UIDistance2World);
+        var d = position - tray.Node.Position;
+        return MathF.Abs(d.X) <= half.X && MathF.Abs(d.Y) <= half.Y;
+    }
+
     /// <summary>The tick: the round is over.</summary>
     public void Finish()
     {

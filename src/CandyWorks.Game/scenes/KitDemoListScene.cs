@@ -8,7 +8,7 @@ namespace CandyWorks.Game;
 /// "KitDemoList": the list station. Two tabs open two scrolling lists (the sweets and the packs); a drag along a
 /// list scrolls it, a drag down out of it pulls the option out, and the tray takes a copy of what is put on it.
 /// The sweets come out as free copies (a tap puts one on the tray too); the packs are real tools under invisible
-/// two-way proxies. The arrows glide a list to its ends; the tick shows after the first option on the tray and
+/// two-way proxies; the jars come out as copies that report where they were let go. The arrows glide a list to its ends; the tick shows after the first option on the tray and
 /// ends the round.
 /// </summary>
 public sealed class KitDemoListScene : SceneDefinition
@@ -21,12 +21,15 @@ public sealed class KitDemoListScene : SceneDefinition
 
     public override string Name => SceneName;
 
+    // How a list's options come out of it.
+    enum Source { Copies, Proxies, ReportingCopies }
+
     public override void Build()
     {
         World.Object("Main Camera").With<Camera>(c => c.Background = Palette.BackgroundMint);
         var ui = Ui.Canvas("Canvas");
         ui.Child("bg").Fill().Image(PictureCatalog.GetSprite("bg_mint")).Get<Image>().RaycastTarget = false;
-        var label = ui.Child("label", 0, 470, 1200, 80).Text("0", 60, Palette.Plum).Get<Text>();
+        var label = ui.Child("label", 300, 470, 400, 80).Text("0", 60, Palette.Plum).Get<Text>();
         ui.Child("ParticleManager", 0, 0, 10, 10).AddComponent<ParticleManager>();
 
         var tray = Tray(ui);
@@ -36,19 +39,27 @@ public sealed class KitDemoListScene : SceneDefinition
         for (int i = 0; i < sweets.Length; i++) sweets[i] = "tang_" + CandyArt.Keys[i];
         string[] packs = new string[10];
         for (int i = 0; i < packs.Length; i++) packs[i] = "baozhuang_" + i;
+        string[] jars = (string[])CandyArt.Keys.Clone();
         TrayLooks(tray, sweets);
         TrayLooks(tray, packs);
+        TrayLooks(tray, jars);
 
-        var lists = new[] { OptionList(ui, "list_tang", sweets, tray, tick, copies: true), OptionList(ui, "list_bao", packs, tray, tick, copies: false) };
+        var manager = ui.Child("KitDemoListManager").AddComponent<KitDemoListManager>();
+        var lists = new[]
+        {
+            OptionList(ui, "list_tang", sweets, tray, tick, Source.Copies, manager),
+            OptionList(ui, "list_bao", packs, tray, tick, Source.Proxies, manager),
+            OptionList(ui, "list_guan", jars, tray, tick, Source.ReportingCopies, manager),
+        };
 
         var menu = ui.Child("menu", 0, 0, 10, 10).AddComponent<LinkMenuCtrl>();
-        var tabs = new Button[2];
-        var selected = new Node[2];
-        var unselected = new Node[2];
-        string[] tabPictures = ["tang_" + CandyArt.Keys[0], "baozhuang_0"];
-        for (int i = 0; i < 2; i++)
+        var tabs = new Button[lists.Length];
+        var selected = new Node[lists.Length];
+        var unselected = new Node[lists.Length];
+        string[] tabPictures = ["tang_" + CandyArt.Keys[0], "baozhuang_0", CandyArt.Keys[1]];
+        for (int i = 0; i < lists.Length; i++)
         {
-            var tab = ui.Child("tab" + i, -480 + 260 * i, 410, 230, 110).Button();
+            var tab = ui.Child("tab" + i, -620 + 250 * i, 410, 230, 110).Button();
             unselected[i] = tab.Child("off").Fill().Image(PictureCatalog.GetSprite("panel"), Palette.Steel);
             selected[i] = tab.Child("on").Fill().Image(PictureCatalog.GetSprite("panel"), Palette.Lemon);
             tab.Decor("icon", tabPictures[i], 0, 0, 90, 90);
@@ -58,10 +69,9 @@ public sealed class KitDemoListScene : SceneDefinition
         menu.class1Items = tabs;
         menu.class1ItemSelecteds = selected;
         menu.class1ItemUnSelecteds = unselected;
-        menu.class2Items = [lists[0].Node.Parent!.Get<ViewItemDisplay>(), lists[1].Node.Parent!.Get<ViewItemDisplay>()];
+        menu.class2Items = [lists[0].Node.Parent!.Get<ViewItemDisplay>(), lists[1].Node.Parent!.Get<ViewItemDisplay>(), lists[2].Node.Parent!.Get<ViewItemDisplay>()];
 
         var leave = ui.Picture("back", "back", -820, 430, 140, 140).Button();
-        var manager = ui.Child("KitDemoListManager").AddComponent<KitDemoListManager>();
         manager.menu = menu;
         manager.lists = lists;
         manager.tray = tray.Get<ChangeDisplayManager>();
@@ -93,8 +103,8 @@ public sealed class KitDemoListScene : SceneDefinition
     }
 
     // A tab's list: a horizontal scroll list, with its arrows and bar, of options that a drag down pulls out as free
-    // copies, or of real tools each under its two-way proxy.
-    static ScrollViewWithDressUpBtn OptionList(Node ui, string name, string[] pictures, Node tray, Node tick, bool copies)
+    // copies, of real tools each under its two-way proxy, or of copies that report where they were let go.
+    static ScrollViewWithDressUpBtn OptionList(Node ui, string name, string[] pictures, Node tray, Node tick, Source kind, KitDemoListManager manager)
     {
         var panel = ui.Child(name, 0, 200, ListWidth + 260, ListHeight + 80).Display(DisplayAnimType.FadeFast);
         panel.Child("bg").Fill().Image(PictureCatalog.GetSprite("panel"), Palette.Cream).Get<Image>().RaycastTarget = false;
@@ -102,7 +112,14 @@ public sealed class KitDemoListScene : SceneDefinition
         var content = scroll.Content!;
         float contentWidth = pictures.Length * ItemGap + 40f;
         content.Sized(contentWidth, ListHeight);
-        var source = scroll.Node.AddComponent<ScrollViewWithDragCreateBtn>();
+        ScrollViewWithDragCreateBtn source;
+        if (kind == Source.ReportingCopies)
+        {
+            var reporting = scroll.Node.AddComponent<ScrollViewWithDragCreateBtn2>();
+            reporting.dragEndMsg = new MyMessage(manager.Node, nameof(KitDemoListManager.LetGo));
+            source = reporting;
+        }
+        else source = scroll.Node.AddComponent<ScrollViewWithDragCreateBtn>();
         source.triggerGameObject = tray;
         source.content = content;
         source.clickMsg = new MyMessage(tray, nameof(ChangeDisplayManager.ChangeDisplay));
@@ -111,8 +128,8 @@ public sealed class KitDemoListScene : SceneDefinition
         {
             var item = content.Picture(pictures[i], pictures[i], -contentWidth / 2 + 20 + ItemGap * (i + 0.5f), 0, ItemSize, ItemSize);
             source.items[i] = item;
-            if (copies) source.InitItem(item);
-            else RealTool(item, tray);
+            if (kind == Source.Proxies) RealTool(item, tray);
+            else source.InitItem(item);
         }
         var bar = panel.Scrollbar("bar", 0, -ListHeight / 2 - 10, ListWidth, 18, SlideDirection.LeftToRight);
         scroll.HorizontalScrollbar = bar;

@@ -105,6 +105,38 @@ public class KitDemoListTests
     }
 
     [Fact]
+    public void A_jar_s_copy_reports_where_it_was_let_go_and_the_tray_takes_it_only_when_it_lies_there()
+    {
+        using var p = new KitDemoListPlayer();
+        p.Host.Tap("tab2");
+        p.Host.RunSeconds(1.5f);
+        Assert.True(p.Shown("list_guan"));
+        var content = p.Content("list_guan");
+        var item = OptionAt(p, content, 960f);
+        var at = p.Host.ScreenPointOf(item);
+
+        // Let go beside the tray: the copy goes and the tray keeps nothing.
+        p.Press(at, at + new Vector2(0, -150), 8);
+        var copy = Assert.Single(ScrollViewDragItem.ActiveScrollViewDragItems);
+        Assert.True(copy.isActive);
+        p.Press(p.Host.Runtime.Input.PointerPosition, new Vector2(1700, 300), 8);
+        p.Release();
+        Assert.False(copy.IsAlive());
+        Assert.Equal(0, p.Manager.taken);
+
+        // Let go on the tray: the tray takes it.
+        p.Press(at, at + new Vector2(0, -150), 8);
+        copy = ScrollViewDragItem.ActiveScrollViewDragItems[^1];
+        Assert.True(copy.isActive);
+        p.Press(p.Host.Runtime.Input.PointerPosition, p.Host.ScreenPointOf("panzi"), 12);
+        p.Release();
+        Assert.False(copy.IsAlive());
+        Assert.Equal(1, p.Manager.taken);
+        Assert.True(p.Shown("Canvas/panzi/looks/" + item.Name));
+        Assert.True(p.Shown("wancheng"));
+    }
+
+    [Fact]
     public void The_tabs_switch_the_lists_and_the_arrows_glide_to_the_ends_and_hide_there()
     {
         using var p = new KitDemoListPlayer();
