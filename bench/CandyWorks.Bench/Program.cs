@@ -15,6 +15,9 @@ internal static class Program
               (run under `xvfb-run -a` without a display)
           headless [--scene NAME] [--frames N]
               engine tick and draw-list time per frame of a scene (default: the sprite scene), no window
+          paint [--frames N]
+              frame time, texture uploads and managed allocation while a 1024 x 1024 picture is rubbed
+              every frame in the window (run under `xvfb-run -a` without a display)
           drawcheck FILE
               draws one of every kind of draw command and saves a PNG of it
           startup [--runs N] [--scene NAME] [--game DLL]
@@ -42,6 +45,7 @@ internal static class Program
         {
             case "window": return Window(frames, sprites, texts);
             case "headless": return Headless(StringOption(args, "--scene", BenchScene.SceneName), frames, sprites, texts);
+            case "paint": return Paint(frames);
             case "drawcheck" when args.Length > 1: return DrawCheckShot(args[1]);
             case "minimal": return MinimalWindow.Run(args.Length > 1 ? args[1] : null);
             case "startup": return StartupBench.Run(IntOption(args, "--runs", 3), Scenes(args), Array.IndexOf(args, "--game") >= 0 ? StringOption(args, "--game", "") : null);
@@ -90,6 +94,47 @@ internal static class Program
         Report("frame work before swap", workTimes);
         Console.WriteLine($"  managed bytes allocated per frame: {allocated / (double)frames:0.0} ({allocated} over {frames} frames)");
         Console.WriteLine($"  gen0 collections: {GC.CollectionCount(0) - gcs}, texture uploads: {window.Renderer.Textures.Uploads - uploads}, atlas reloads: {window.Fonts.AtlasReloads - reloads}");
+        return 0;
+    }
+
+    static int Paint(int frames)
+    {
+        if (RaylibWindow.DisplayProblem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+        using var runtime = NewRuntime(0, 0);
+        using var window = new RaylibWindow(new WindowOptions { Title = "CandyWorks bench", TargetFps = 0, Audio = false, Resizable = false });
+        window.Open(runtime);
+        var build = Stopwatch.StartNew();
+        runtime.Scenes.Load(BenchPaintScene.SceneName);
+        window.Step();
+        double buildMs = build.Elapsed.TotalMilliseconds;
+        window.Run(60);
+
+        var frameTimes = new double[frames];
+        var workTimes = new double[frames];
+        long uploads = window.Renderer.Textures.Uploads;
+        long rows = window.Renderer.Textures.RowsUploaded;
+        int gcs = GC.CollectionCount(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+        {
+            long start = clock.ElapsedTicks;
+            window.Step();
+            frameTimes[i] = (clock.ElapsedTicks - start) * 1000.0 / Stopwatch.Frequency;
+            workTimes[i] = window.LastWorkSeconds * 1000.0;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Console.WriteLine($"paint: a {BenchPaintScene.Size} x {BenchPaintScene.Size} picture rubbed every frame, {runtime.Screen.Width}x{runtime.Screen.Height}, {frames} frames");
+        Console.WriteLine($"  scene build and first frame: {buildMs:0.0} ms");
+        Report("frame (whole, incl. swap)", frameTimes);
+        Report("frame work before swap", workTimes);
+        Console.WriteLine($"  managed bytes allocated per frame: {allocated / (double)frames:0.0} ({allocated} over {frames} frames)");
+        Console.WriteLine($"  gen0 collections: {GC.CollectionCount(0) - gcs}, texture uploads: {window.Renderer.Textures.Uploads - uploads}, rows taken up per frame: {(window.Renderer.Textures.RowsUploaded - rows) / (double)frames:0.0}");
         return 0;
     }
 
@@ -154,6 +199,7 @@ internal static class Program
         var runtime = new Runtime(new RuntimeOptions { Seed = 1, Prefs = new PreferenceStore(), Folders = AppFolders.Under(Path.Combine(Path.GetTempPath(), "candyworks-bench")) });
         CandyGame.Install(runtime);
         runtime.Scenes.Register(new BenchScene(sprites, texts));
+        runtime.Scenes.Register(new BenchPaintScene());
         return runtime;
     }
 

@@ -15,6 +15,7 @@ public static class CandyGame
         InstallSounds(runtime);
         ParticleTemplates.Register();
         EffectTemplates.Register();
+        ListDragTemplates.Register();
         ArrowOrbitTemplates.Register();
         LockTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
@@ -64,6 +65,8 @@ public static class CandyGame
         yield return new KitDemoScene();
         yield return new KitDemoPantryScene();
         yield return new KitDemoColourTraysScene();
+        yield return new KitDemoPaintScene();
+        yield return new KitDemoListScene();
         yield return new KitDemoPipingScene();
         yield return new KitDemoChainScene();
         yield return new KitDemoGamesScene();

@@ -157,7 +157,11 @@ public sealed class TextureCache : IDisposable
         {
             if (e.Version != picture.Version)
             {
-                if (e.Texture.Width == picture.Width && e.Texture.Height == picture.Height && !e.Mipmapped) Update(e.Texture, picture);
+                bool sameSize = e.Texture.Width == picture.Width && e.Texture.Height == picture.Height;
+                // A picture being painted changes a few rows per apply: only those go up.
+                if (sameSize && !e.Mipmapped && picture.Version == e.Version + 1 && picture.ChangedRowCount < picture.Height)
+                    UpdateRows(e.Texture, picture, picture.ChangedFirstRow, picture.ChangedRowCount);
+                else if (sameSize && !e.Mipmapped) Update(e.Texture, picture);
                 else
                 {
                     RL.UnloadTexture(e.Texture);
@@ -216,6 +220,7 @@ public sealed class TextureCache : IDisposable
         RL.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         Uploads++;
+        RowsUploaded += h;
         return texture;
     }
 
@@ -224,6 +229,20 @@ public sealed class TextureCache : IDisposable
         Premultiply(picture, picture.Width * picture.Height);
         fixed (Color32* data = scratch) RL.UpdateTexture(texture, data);
         Uploads++;
+        RowsUploaded += picture.Height;
+    }
+
+    /// <summary>Rows taken up by whole or partial updates since the cache was made (a benchmark counter).</summary>
+    public long RowsUploaded { get; private set; }
+
+    unsafe void UpdateRows(Texture2D texture, Picture picture, int firstRow, int rowCount)
+    {
+        int width = picture.Width, n = width * rowCount;
+        if (scratch.Length < n) scratch = new Color32[Math.Max(n, scratch.Length * 2)];
+        PremultiplyInto(picture.Pixels.AsSpan(firstRow * width, n), scratch);
+        fixed (Color32* data = scratch) RL.UpdateTextureRec(texture, new Rectangle(0, firstRow, width, rowCount), data);
+        Uploads++;
+        RowsUploaded += rowCount;
     }
 
     void Premultiply(Picture picture, int room)

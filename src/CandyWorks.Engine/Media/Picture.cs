@@ -21,6 +21,7 @@ public sealed class Picture
         Height = height;
         Name = name;
         pixels = new Color32[width * height];
+        ChangedRowCount = height;
     }
 
     public Picture(int width, int height, Color32[] topDownPixels, string name = "") : this(width, height, name)
@@ -42,6 +43,7 @@ public sealed class Picture
         Height = height;
         Name = name;
         this.source = source;
+        ChangedRowCount = height;
     }
 
     public string Name { get; set; }
@@ -124,7 +126,30 @@ public sealed class Picture
     {
         written = true;
         Version++;
+        ChangedFirstRow = 0;
+        ChangedRowCount = Height;
     }
+
+    /// <summary>
+    /// Marks the pixels changed when every change since the last apply lies in the rows from y
+    /// <paramref name="yFrom"/> to <paramref name="yTo"/> (from the bottom, both included, clamped to the picture):
+    /// the screen then takes up only those rows.
+    /// </summary>
+    public void Apply(int yFrom, int yTo)
+    {
+        written = true;
+        Version++;
+        int low = Math.Clamp(Math.Min(yFrom, yTo), 0, Height - 1), high = Math.Clamp(Math.Max(yFrom, yTo), 0, Height - 1);
+        // Stored top row first: the rows from the bottom turn round.
+        ChangedFirstRow = Height - 1 - high;
+        ChangedRowCount = high - low + 1;
+    }
+
+    /// <summary>First stored row (top row first) that the last apply changed.</summary>
+    public int ChangedFirstRow { get; private set; }
+
+    /// <summary>Stored rows the last apply changed, from <see cref="ChangedFirstRow"/> down; all of them after a whole apply.</summary>
+    public int ChangedRowCount { get; private set; }
 
     /// <summary>Sets every pixel to one colour.</summary>
     public void Fill(Color32 c)

@@ -47,6 +47,8 @@ namespace CandyWorks.Game.Art;
 /// packs baozhuang_0..baozhuang_9, lihe and lihe_kai (gift box), dabaoBtn (pack button), guke_0..guke_5
 /// (customers, pivot at their feet), kaixin, shiwang (moods), xiangfakuang (wish bubble), jinbi (coin), guitai
 /// (counter), chuansongdai0 and chuansongdai1 (belt frames), new, suo (lock), jiahao (plus), lajitong (bin).</item>
+/// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket).</item>
+/// <item>Painting station: binggan_hua (plain cookie), binggan_zang (flour smudges), huashua_fen, huashua_qiao (icing sheets), haimian (sponge), shuazi_fen, shuazi_qiao (brushes).</item>
 /// <item>Start and home map: logo, startBtn, tangguodian (candy shop), chaoshi (supermarket), youxiting (games room).</item>
 /// <item>Games room: "icon_" + a game's scene name (its tile); the lock dial suopan, its green mark suopan_biaoji (a
 /// slice of the rim) and its needle suopan_zhizhen (its hub 40 units above its foot).</item>
@@ -236,6 +238,15 @@ public static class PictureCatalog
             new("binggan_2", 220, 220, PantryArt.CookieBitten(2)),
             new("binggan_3", 220, 220, PantryArt.CookieBitten(3)),
             new("lianpang", 300, 300, PantryArt.HungryFace),
+
+            // The painting station.
+            new("binggan_hua", 400, 400, PaintArt.PlainCookie),
+            new("binggan_zang", 400, 400, PaintArt.Smudges),
+            new("huashua_fen", 400, 400, PaintArt.Icing(Palette.Strawberry, [Palette.White, Palette.Lemon, Palette.Mint])),
+            new("huashua_qiao", 400, 400, PaintArt.Icing(Palette.Chocolate, [Palette.Strawberry, Palette.Lemon, Palette.Blueberry, Palette.White])),
+            new("haimian", 170, 120, PaintArt.Sponge),
+            new("shuazi_fen", 90, 260, PaintArt.Brush(Palette.Strawberry)),
+            new("shuazi_qiao", 90, 260, PaintArt.Brush(Palette.Chocolate)),
 
             // The kitchen.
             new("luzao", 900, 380, KitchenArt.Stove),

@@ -59,7 +59,12 @@ public sealed class Texture2DSL : Component
             Log.Warning($"Texture2DSL on {Node.Name}: no picture to save");
             return;
         }
-        if (width == 0 || height == 0)
+        if ((width == 0 || height == 0) && GetComponent<ImageChange>() is { } painting)
+        {
+            width = painting.width;
+            height = painting.height;
+        }
+        else if (width == 0 || height == 0)
         {
             // Halves round to the even neighbour.
             var size = Node.EnsureRect().Size;

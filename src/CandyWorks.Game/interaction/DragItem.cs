@@ -69,6 +69,8 @@ public class DragItem : Component
     /// <summary>Screen pixels the pointer travelled in this hold (with <see cref="isCanClick"/>).</summary>
     public float moveDistance;
     public bool isBackHomeAniming;
+    /// <summary>Takes presses even while its group alpha hides it (an invisible proxy laid over something else).</summary>
+    public bool pressableWhenHidden;
 
     KitRunState runState = null!;
 
@@ -226,7 +228,7 @@ public class DragItem : Component
     // A tool its step has faded out must never take a press meant for what lies under it.
     void KeepHiddenOffThePointer()
     {
-        bool hidden = !isPickUp && CanvasGroup.AlphaAt(Node) < 0.01f;
+        bool hidden = !pressableWhenHidden && !isPickUp && CanvasGroup.AlphaAt(Node) < 0.01f;
         if (pointerGate is null)
         {
             if (!hidden) return;

@@ -35,6 +35,25 @@ public class PictureTests
         Assert.Equal(Red, source.GetPixel(0, 0));
     }
 
+    [Theory]
+    [InlineData(1, 2, 1, 2)]     // rows 1 and 2 from the bottom of 4 are stored rows 1 and 2
+    [InlineData(3, 0, 0, 4)]     // either order
+    [InlineData(-5, 0, 3, 1)]    // clamped to the picture
+    [InlineData(3, 9, 0, 1)]
+    public void An_apply_of_some_rows_names_them_in_stored_order_and_a_whole_apply_names_all(int yFrom, int yTo, int first, int count)
+    {
+        var p = new Picture(5, 4);
+        Assert.Equal((0, 4), (p.ChangedFirstRow, p.ChangedRowCount));
+        int version = p.Version;
+
+        p.Apply(yFrom, yTo);
+        Assert.Equal(version + 1, p.Version);
+        Assert.Equal((first, count), (p.ChangedFirstRow, p.ChangedRowCount));
+
+        p.Apply();
+        Assert.Equal((0, 4), (p.ChangedFirstRow, p.ChangedRowCount));
+    }
+
     [Fact]
     public void A_crop_reads_inside_pixels_and_fills_the_rest()
     {

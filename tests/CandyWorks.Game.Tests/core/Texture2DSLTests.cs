@@ -97,4 +97,22 @@ public class Texture2DSLTests
         string root = Path.GetDirectoryName(host.Runtime.Folders.PersistentData)!;
         Assert.True(!Directory.Exists(root) || Directory.GetFiles(root, "*.png", SearchOption.AllDirectories).Length == 0);
     }
+
+    [Fact]
+    public void A_painted_picture_is_saved_at_the_size_of_its_painting_not_of_its_object()
+    {
+        using var host = GameHost.Start();
+        var saver = Canvas(host, 300, 200, Painted(320, 240));
+        host.Runtime.Batch(() =>
+        {
+            var painting = saver.Node.AddComponent<ImageChange>();
+            painting.width = 160;
+            painting.height = 120;
+        });
+
+        saver.SaveTexture();
+
+        var saved = saver.LoadTexture("Test")!;
+        Assert.Equal((160, 120), (saved.Width, saved.Height));
+    }
 }

@@ -1,0 +1,51 @@
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game;
+
+/// <summary>
+/// Links a coverage picture to two step chains: <see cref="Play"/> shows its own view and starts the start chain
+/// 0.8 s later (at once without a view); the picture's finish moves the brush's chain and the start chain on and
+/// reports.
+/// </summary>
+public sealed class BrushChangeImage : Component
+{
+    public Node? StartBtn;
+    public Node? BrushDragItem;
+    public Node? ImageTrigger;
+    /// <summary>Scene data only.</summary>
+    public bool ShowFinishMark = true;
+    /// <summary>Scene data only.</summary>
+    public string TriggerSoundName = "";
+    public MyMessage finMsg = new();
+    public readonly GameEvent finEvent = new();
+
+    protected override void OnStart() => ImageTrigger?.GetOrAddComponent<ImageChange2>().finishEvent.AddListener(Finish);
+
+    public void Play()
+    {
+        var view = GetComponent<ViewItemDisplay>();
+        if (view is null)
+        {
+            PlayStart();
+            return;
+        }
+        view.Show(true);
+        MyDelayInvoke.Run(0.8f, playStart);
+    }
+
+    readonly Action playStart;
+
+    public BrushChangeImage() => playStart = PlayStart;
+
+    void PlayStart() => Chain(StartBtn)?.Play();
+
+    static UIInteractiveManager? Chain(Node? node) => node.IsAlive() ? node.GetComponent<UIInteractiveManager>() : null;
+
+    public void Finish()
+    {
+        Chain(BrushDragItem)?.PlayNext();
+        Chain(StartBtn)?.PlayNext();
+        finMsg.SendMessage();
+        finEvent.Invoke();
+    }
+}
