@@ -231,12 +231,14 @@ public class MySceneLoaderTests
         bool ran = false;
         MyDelayInvoke.Run(0.1f, () => ran = true);
 
+        // An index past the build list, however many scenes the game has.
+        int beyond = host.Runtime.Scenes.BuildList.Count + 10;
+        MySceneLoader.LoadScene(beyond);
         MySceneLoader.LoadScene("Nowhere");
-        MySceneLoader.LoadScene(42);
 
         Assert.Equal("Nowhere", MySceneLoader.LastRequested);
         Assert.True(host.Log.Contains("scene Nowhere is not in the game"));
-        Assert.True(host.Log.Contains("no scene at build index 42"));
+        Assert.True(host.Log.Contains($"no scene at build index {beyond}"));
         Assert.Empty(hub.Hooks);
         host.Step(10);
         Assert.True(ran);
