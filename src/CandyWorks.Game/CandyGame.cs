@@ -46,6 +46,7 @@ public static class CandyGame
         yield return new Lv5Scene();
         yield return new Lv7Scene();
         yield return new Lv8Scene();
+        yield return new Lv9Scene();
         yield return new GamesRoomScene();
         yield return new UnlockGameScene();
         yield return new YouQiTongGameScene();

@@ -399,6 +399,26 @@ public static class PictureCatalog
             new("lv8_you_liu", 80, 320, KitchenArt.Stream(Level8Art.OilColour)) { Pivot = new(0.5f, 1f) },
             new("lv8_mianhu_liu", 80, 320, KitchenArt.Stream(Level8Art.BatterColour)) { Pivot = new(0.5f, 1f) },
 
+            // Level 9: the frosted milk candy.
+            new("lv9_naifen", 220, 290, Level9Art.MilkPowder),
+            new("lv9_lianru", 200, 260, Level9Art.CondensedMilk),
+            new("lv9_naihu_0", 400, 110, Level9Art.DoughInBowl(0)),
+            new("lv9_naihu_1", 400, 110, Level9Art.DoughInBowl(1)),
+            new("lv9_naihu_2", 400, 110, Level9Art.DoughInBowl(2)),
+            new("lv9_naihu_3", 400, 110, Level9Art.DoughInBowl(3)),
+            new("lv9_mianpi_0", 900, 200, Level9Art.Sheet(0)),
+            new("lv9_mianpi_1", 900, 200, Level9Art.Sheet(1)),
+            new("lv9_mianpi_2", 900, 200, Level9Art.Sheet(2)),
+            new("lv9_mianpi_3", 900, 200, Level9Art.Sheet(3)),
+            new("lv9_mianpi_4", 900, 200, Level9Art.Sheet(4)),
+            new("lv9_jizi", 110, 110, Level9Art.Piece),
+            new("lv9_qiu", 100, 100, Level9Art.Ball(false)),
+            new("lv9_shuangqiu", 100, 100, Level9Art.Ball(true)),
+            new("lv9_tanghezi", 240, 300, Level9Art.SugarBox),
+            new("lv9_lianru_liu", 80, 320, KitchenArt.Stream(Palette.Cream)) { Pivot = new(0.5f, 1f) },
+            new("lv9_tangfen", 200, 200, Level9Art.SugarCloud),
+            new("lv9_yingzi", 240, 60, Level9Art.Shadow),
+
             // Particles.
             new("particle_star", 96, 96, ParticleArt.Star),
             new("particle_sparkle", 96, 96, ParticleArt.Sparkle),

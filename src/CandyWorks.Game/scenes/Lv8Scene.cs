@@ -251,11 +251,11 @@ public sealed class Lv8Scene : SceneDefinition
     // ---------------------------------------------------------------- shared pieces
 
     // A station tool at the tool spot, hidden until its step shows it.
-    static Node Tool(Node station, string name, string picture, float width, float height, Node target) =>
+    internal static Node Tool(Node station, string name, string picture, float width, float height, Node target) =>
         station.HiddenTool(name, picture, ToolSpot.X, ToolSpot.Y, width, height, checkPoint: Vector2.Zero, target).Node;
 
     // Three looks of a bowl's or pot's contents, hidden, from the numbered pictures starting at first.
-    static Node[] Looks(Node contents, string picture, int first, float width, float height)
+    internal static Node[] Looks(Node contents, string picture, int first, float width, float height)
     {
         var looks = new Node[3];
         for (int i = 0; i < 3; i++)
@@ -264,7 +264,7 @@ public sealed class Lv8Scene : SceneDefinition
     }
 
     // A scraper at the tool spot: held and moved about, it works what is in the bowl or pot through three more looks.
-    static Node Scraper(Node station, string name, Node vessel, float surface, Slider slider, Node start, Node[] looks)
+    internal static Node Scraper(Node station, string name, Node vessel, float surface, Slider slider, Node start, Node[] looks)
     {
         var hint = vessel.Decor(name + "_tishi", "guide_circle", 0, surface, 300, 300);
         hint.With<UIRotate>(r => { r.m_duration = 0.5f; r.offsetZ = 60f; });
