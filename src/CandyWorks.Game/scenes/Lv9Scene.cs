@@ -23,7 +23,7 @@ public sealed class Lv9Scene : SceneDefinition
     public const int Pieces = 9;
 
     /// <summary>Where the frosted balls' tray waits, and where the box's sugar comes out once it is tipped.</summary>
-    public static readonly Vector2 TrayAt = new(-300, -230);
+    public static readonly Vector2 TrayAt = new(-560, -230);
 
     public override string Name => SceneName;
 

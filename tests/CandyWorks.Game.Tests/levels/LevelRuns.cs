@@ -47,6 +47,12 @@ static class LevelRuns
             eight.Host.Tap("nextBtn");
             NoErrors(eight.Host, "level 8");
         }
+        using (var nine = new Lv9Player(prefs: store))
+        {
+            nine.PlayToNext();
+            nine.Host.Tap("nextBtn");
+            NoErrors(nine.Host, "level 9");
+        }
     }
 
     static void NoErrors(HeadlessHost host, string level)

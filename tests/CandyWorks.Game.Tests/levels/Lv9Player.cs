@@ -38,15 +38,18 @@ sealed class Lv9Player : LevelPlayer<Lv9Player, Lv9GameManager>
     }
 
     /// <summary>Taps the hinted piece nine times over; ends when the mould station shows.</summary>
-    public Lv9Player PlayPieces()
+    public Lv9Player PlayPieces() => TapPieces(9).WaitFor(() => Shows("muju") && MaskClear, "the mould");
+
+    /// <summary>Taps the hinted piece, as many times as asked.</summary>
+    public Lv9Player TapPieces(int count)
     {
-        for (int i = 0; i < 9; i++)
+        for (int i = 0; i < count; i++)
         {
             string? piece = null;
             WaitFor(() => (piece = HintedPiece()) is not null, "the hint at a piece");
             Host.Tap(piece!);
         }
-        return WaitFor(() => Shows("muju") && MaskClear, "the mould");
+        return this;
     }
 
     /// <summary>The tray over the mould, its three balls tapped in, the sugar box; ends when the Next button shows.</summary>
