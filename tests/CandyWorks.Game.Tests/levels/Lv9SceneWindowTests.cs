@@ -51,7 +51,7 @@ public sealed class Lv9SceneWindowTests
         play.TapHinted(Lv9Player.TrayBalls + "1").TapHinted(Lv9Player.TrayBalls + "2");
         play.TapHinted("hezi").Host.RunSeconds(1f);
         Check(run, "lv9-shake.png");
-        play.Host.RunSeconds(3.3f);
+        play.Host.RunSeconds(4.6f);
         Check(run, "lv9-sprinkle.png");
         play.WaitFor(() => play.Shows("nextBtn"), "the Next button").Host.RunSeconds(1f);
         Check(run, "lv9-finish.png");
