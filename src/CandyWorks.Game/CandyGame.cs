@@ -48,6 +48,7 @@ public static class CandyGame
         yield return new Lv6Scene();
         yield return new Lv7Scene();
         yield return new Lv8Scene();
+        yield return new Lv9Scene();
         yield return new Lv10Scene();
         yield return new GamesRoomScene();
         yield return new UnlockGameScene();

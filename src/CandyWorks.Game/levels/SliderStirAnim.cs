@@ -59,6 +59,8 @@ public abstract class SliderStirAnim : Component
 
     /// <summary>Whether the released tool may be hinted once it rests.</summary>
     protected virtual bool MayHint(DragItem tool) => true;
+    /// <summary>The sound of the tool at work, one at a time.</summary>
+    protected virtual string Sound => StirSound;
 
     /// <summary>The flag that guards the end.</summary>
     protected abstract ref bool EndFlag { get; }
@@ -130,7 +132,7 @@ public abstract class SliderStirAnim : Component
         var here = Node.Position;
         if (MathF.Abs(here.X - lastPos.X) < MoveStep && MathF.Abs(here.Y - lastPos.Y) < MoveStep) return;
         // One stirring sound at a time: restarting it on every counted frame would only ever play its first instant.
-        if (!Runtime.Sounds.IsPlaying(StirSound)) MyPlaySound.Play(StirSound);
+        if (!Runtime.Sounds.IsPlaying(Sound)) MyPlaySound.Play(Sound);
         LevelSteps.SetActive(jiaobanEffect, true);
         lastPos = here;
         slider.Value += GameTime.Delta;

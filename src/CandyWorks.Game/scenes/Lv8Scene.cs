@@ -251,7 +251,7 @@ public sealed class Lv8Scene : SceneDefinition
     // ---------------------------------------------------------------- shared pieces
 
     // A station tool at the tool spot, hidden until its step shows it.
-    static Node Tool(Node station, string name, string picture, float width, float height, Node target) =>
+    internal static Node Tool(Node station, string name, string picture, float width, float height, Node target) =>
         station.HiddenTool(name, picture, ToolSpot.X, ToolSpot.Y, width, height, checkPoint: Vector2.Zero, target).Node;
 
     // Three looks of a bowl's or pot's contents, hidden, from the numbered pictures starting at first.

@@ -53,6 +53,12 @@ static class LevelRuns
             eight.Host.Tap("nextBtn");
             NoErrors(eight.Host, "level 8");
         }
+        using (var nine = new Lv9Player(prefs: store))
+        {
+            nine.PlayToNext();
+            nine.Host.Tap("nextBtn");
+            NoErrors(nine.Host, "level 9");
+        }
         using (var ten = new Lv10Player(prefs: store))
         {
             ten.PlayToNext();
