@@ -48,6 +48,7 @@ public static class CandyGame
         yield return new YouQiTongGameScene();
         yield return new DropClickGameScene();
         yield return new GhostGameScene();
+        yield return new DianXianGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();

@@ -16,6 +16,7 @@ public sealed class GamesRoomScene : SceneDefinition
         new(YouQiTongGameScene.SceneName, "icon_" + YouQiTongGameScene.SceneName, "Paint pots"),
         new(DropClickGameScene.SceneName, "icon_" + DropClickGameScene.SceneName, "Catch the candy"),
         new(GhostGameScene.SceneName, "icon_" + GhostGameScene.SceneName, "Swat the ghosts"),
+        new(DianXianGameScene.SceneName, "icon_" + DianXianGameScene.SceneName, "Wires"),
     ];
 
     const int PerRow = 4;

@@ -1,0 +1,94 @@
+using System.Numerics;
+using CandyWorks.Engine;
+using CandyWorks.Raylib;
+
+namespace CandyWorks.Game.Tests.Window;
+
+/// <summary>
+/// The games of the second set drawn in a real window in the middle of a play and at its end. Set
+/// CANDYWORKS_MINIGAMES2_SHOTS to a folder to keep the pictures.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class MiniGames2WindowTests
+{
+    static void InWindow(string scene, Action<Pointer, Action<string>> play)
+    {
+        Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
+        string? keep = Environment.GetEnvironmentVariable("CANDYWORKS_MINIGAMES2_SHOTS");
+        string folder = string.IsNullOrEmpty(keep) ? WindowSupport.TempDirectory() : keep;
+        Directory.CreateDirectory(folder);
+        using var host = GameHost.Start();
+        using var window = new RaylibWindow(new WindowOptions { Width = 1280, Height = 720, TargetFps = 0, Audio = false, Resizable = false });
+        window.Open(host.Runtime);
+        try
+        {
+            host.Load(scene).RunSeconds(1.5f);
+            play(new Pointer(host, window), name => WindowSupport.Shot(window, folder, name));
+        }
+        finally
+        {
+            if (string.IsNullOrEmpty(keep)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The window's mouse, moved by the test a frame at a time; points are screen pixels (y up).</summary>
+    sealed class Pointer(HeadlessHost host, RaylibWindow window)
+    {
+        public HeadlessHost Host => host;
+
+        Vector2 at;
+
+        void Frame(Vector2 screen, bool down)
+        {
+            at = screen;
+            window.Input.InjectMouse(new Vector2(screen.X, host.Runtime.Screen.Height - screen.Y), down);
+            window.Step();
+        }
+
+        public Vector2 Of(Node node) => host.ScreenPointOf(node);
+
+        public void Press(Vector2 screen)
+        {
+            Frame(screen, false);
+            Frame(screen, true);
+        }
+
+        // At the pace of a quick mouse: 120 px a frame.
+        public void Slide(Vector2 to)
+        {
+            var from = at;
+            int steps = Math.Max(1, (int)(Vector2.Distance(from, to) / 120f));
+            for (int i = 1; i <= steps; i++) Frame(Vector2.Lerp(from, to, i / (float)steps), true);
+        }
+
+        public void Release() => Frame(at, false);
+
+        public void Seconds(float seconds) => host.RunSeconds(seconds);
+    }
+
+    [SkippableFact]
+    public void The_wires_mid_drag_and_all_plugged_in()
+    {
+        InWindow(DianXianGameScene.SceneName, (mouse, shot) =>
+        {
+            var game = mouse.Host.Runtime.Scenes.FindFirst<DianXianGame>()!;
+            for (int w = 0; w < game.dragItems.Length; w++)
+            {
+                var end = game.dragItems[w].Node;
+                var a = mouse.Of(end);
+                var b = mouse.Of(Array.Find(game.jieXianZhuArray, t => t.Name == end.Name)!);
+                mouse.Press(a);
+                if (w == 1)
+                {
+                    mouse.Slide(Vector2.Lerp(a, b, 0.55f) + new Vector2(0, 120));
+                    shot("dianxian-1-dragging.png");
+                }
+                mouse.Slide(b);
+                mouse.Release();
+                mouse.Seconds(0.7f);
+            }
+            mouse.Seconds(1.5f);
+            shot("dianxian-2-done.png");
+        });
+    }
+}
