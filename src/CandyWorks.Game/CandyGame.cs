@@ -49,6 +49,7 @@ public static class CandyGame
         yield return new DropClickGameScene();
         yield return new GhostGameScene();
         yield return new DianXianGameScene();
+        yield return new DragDrawLineGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();

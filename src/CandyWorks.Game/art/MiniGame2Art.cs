@@ -29,6 +29,7 @@ static class MiniGame2Art
         yield return new("huaxian_quan", 140, 140, Ring);
         yield return new("huaxian_bi", 120, 240, Pencil) { Pivot = new(0.5f, 0.05f) };
         yield return new("huaxian_xian", 800, 40, Stroke);
+        yield return new("huaxian_hong", 640, 640, Rainbow);
 
         yield return new("paopao_haimian", 200, 150, Sponge);
         yield return new("paopao_qipao", 200, 180, Foam);
@@ -117,6 +118,15 @@ static class MiniGame2Art
     }
 
     static void Stroke(Painter p) => Flat(p, Shape.RoundRect(0, 4, p.Width, p.Height - 8, 16), Fill.Solid(Palette.Grape));
+
+    // An arc round the middle of the bottom edge, so a half-round fill from the left follows it.
+    static void Rainbow(Painter p)
+    {
+        float c = p.Width / 2;
+        Engine.Color[] bands = [Palette.Strawberry, Palette.Lemon, Palette.Blueberry];
+        for (int i = 0; i < bands.Length; i++)
+            p.Stroke(Shape.Svg(F($"M {c - 310 + i * 15} {p.Height} A {310 - i * 15} {310 - i * 15} 0 0 1 {c + 310 - i * 15} {p.Height}")), bands[i], 16);
+    }
 
     static void Sponge(Painter p)
     {

@@ -17,6 +17,7 @@ public sealed class GamesRoomScene : SceneDefinition
         new(DropClickGameScene.SceneName, "icon_" + DropClickGameScene.SceneName, "Catch the candy"),
         new(GhostGameScene.SceneName, "icon_" + GhostGameScene.SceneName, "Swat the ghosts"),
         new(DianXianGameScene.SceneName, "icon_" + DianXianGameScene.SceneName, "Wires"),
+        new(DragDrawLineGameScene.SceneName, "icon_" + DragDrawLineGameScene.SceneName, "Dot to dot"),
     ];
 
     const int PerRow = 4;

@@ -91,4 +91,32 @@ public sealed class MiniGames2WindowTests
             shot("dianxian-2-done.png");
         });
     }
+
+    [SkippableFact]
+    public void The_dots_half_drawn_and_all_joined()
+    {
+        InWindow(DragDrawLineGameScene.SceneName, (mouse, shot) =>
+        {
+            var scenes = mouse.Host.Runtime.Scenes;
+            var curve = scenes.FindFirst<DragDrawCurve>()!;
+            var lines = scenes.FindFirst<DragDrawLineManager>()!;
+            var pencil = curve.dragItem!;
+            void Draw(DragDrawLineBase line, bool shotHalfway)
+            {
+                mouse.Host.Until(() => pencil.isActive && !pencil.isBackHomeAniming, "the pencil", 3f);
+                mouse.Press(mouse.Of(pencil.Node));
+                while (!line.IsFinish())
+                {
+                    mouse.Slide(mouse.Of(line.drawPointAnims[line.count].Node));
+                    mouse.Seconds(0.25f);
+                    if (shotHalfway && line.count == 3) shot("dots-1-rainbow-half.png");
+                }
+                mouse.Release();
+            }
+            Draw(curve, true);
+            foreach (var line in lines.dragDrawLines) Draw(line, false);
+            mouse.Seconds(0.6f);
+            shot("dots-2-done.png");
+        });
+    }
 }
