@@ -23,7 +23,6 @@ static class MiniGame2Art
             yield return new("dianxian_zhu_kong_" + i, 170, 170, Terminal(WireColours[i], lit: false));
         }
         yield return new("dianxian_chazuo", 150, 150, Socket);
-        yield return new("dianxian_xian", 40, 40, Wire);
 
         yield return new("huaxian_dian", 90, 90, Dot);
         yield return new("huaxian_quan", 140, 140, Ring);
@@ -102,8 +101,6 @@ static class MiniGame2Art
         Object(p, Shape.RoundRect(12, 12, p.Width - 24, p.Height - 24, 28), Palette.White);
         Flat(p, Shape.Circle(c, c, 26), Fill.Solid(Palette.Steel));
     }
-
-    static void Wire(Painter p) => Flat(p, Shape.RoundRect(6, 0, p.Width - 12, p.Height, 14), Fill.Solid(Palette.White));
 
     static void Dot(Painter p) => Object(p, Shape.Circle(p.Width / 2, p.Height / 2, p.Width / 2 - 8), Palette.White);
 

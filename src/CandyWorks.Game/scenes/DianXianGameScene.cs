@@ -22,7 +22,7 @@ public sealed class DianXianGameScene : SceneDefinition
         kit.Canvas.Child("hint", 0, 400, 1400, 90).Text("Plug each wire into its colour!", 56, Palette.Plum).Get<Text>().RaycastTarget = false;
         var game = kit.Canvas.Child("DianXianGame").Fill().Display(DisplayAnimType.Fade);
         var lineLayer = game.Child("lines").Fill();
-        var line = lineLayer.Decor("xian", "dianxian_xian", 0, 0, 34, 10);
+        var line = lineLayer.Decor("xian", "white", 0, 0, 34, 10);
         var drawLine = lineLayer.AddComponent<DrawLineManager>();
         drawLine.image = line;
 
@@ -45,7 +45,7 @@ public sealed class DianXianGameScene : SceneDefinition
             before[i] = terminal.Decor("before", "dianxian_zhu_kong_" + i, 0, 0, 170, 170);
             var plugged = terminal.Child("after").Fill();
             // The plugged-in look: the wire laid from its socket to the terminal, and the lit terminal.
-            var laid = plugged.Decor("wire", "dianxian_xian", 0, 0, 34, 10);
+            var laid = plugged.Decor("wire", "white", 0, 0, 34, 10);
             laid.Get<Image>().Color = MiniGame2Art.WireColours[i];
             plugged.With<DrawLineManager>(w => { w.image = laid; w.startPos = socket; w.endPos = terminal; w.isShowing = true; });
             plugged.Decor("lit", "dianxian_zhu_" + i, 0, 0, 170, 170);
