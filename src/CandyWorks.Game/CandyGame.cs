@@ -50,6 +50,7 @@ public static class CandyGame
         yield return new GhostGameScene();
         yield return new DianXianGameScene();
         yield return new DragDrawLineGameScene();
+        yield return new PaoPaoGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();

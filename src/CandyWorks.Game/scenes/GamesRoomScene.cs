@@ -18,6 +18,7 @@ public sealed class GamesRoomScene : SceneDefinition
         new(GhostGameScene.SceneName, "icon_" + GhostGameScene.SceneName, "Swat the ghosts"),
         new(DianXianGameScene.SceneName, "icon_" + DianXianGameScene.SceneName, "Wires"),
         new(DragDrawLineGameScene.SceneName, "icon_" + DragDrawLineGameScene.SceneName, "Dot to dot"),
+        new(PaoPaoGameScene.SceneName, "icon_" + PaoPaoGameScene.SceneName, "Bubbles"),
     ];
 
     const int PerRow = 4;

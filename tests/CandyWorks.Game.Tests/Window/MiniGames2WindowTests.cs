@@ -119,4 +119,40 @@ public sealed class MiniGames2WindowTests
             shot("dots-2-done.png");
         });
     }
+
+    [SkippableFact]
+    public void The_lollipop_half_scrubbed_being_rinsed_and_clean()
+    {
+        InWindow(PaoPaoGameScene.SceneName, (mouse, shot) =>
+        {
+            var scenes = mouse.Host.Runtime.Scenes;
+            var scrub = scenes.FindFirst<PaoPaoDisplayGameCtrl>()!;
+            var rinse = scenes.FindFirst<PetShowerCtrl>()!;
+            bool half = false;
+            mouse.Press(mouse.Of(scrub.dragItem!.Node));
+            foreach (var spot in scrub.paoPaoDisplayAnims)
+            {
+                if (spot.paoPao!.isShowing) continue;
+                mouse.Slide(mouse.Of(spot.Node));
+                mouse.Seconds(0.3f);
+                if (scrub.score >= 3 && !half) shot("paopao-1-scrubbing.png");
+                half |= scrub.score >= 3;
+            }
+            mouse.Release();
+            var head = rinse.huaSa!.DragItem!;
+            mouse.Seconds(1.5f);
+            mouse.Press(mouse.Of(head));
+            var lolly = mouse.Of(scenes.Find("tang")!);
+            mouse.Slide(lolly);
+            for (int i = 0; rinse.huaSa.floatValue < 1f && i < 600; i++)
+            {
+                mouse.Slide(lolly + new Vector2(MathF.Sin(i * 0.5f) * 60f, MathF.Cos(i * 0.5f) * 40f));
+                mouse.Seconds(1f / 60f);
+                if (i == 30) shot("paopao-2-rinsing.png");
+            }
+            mouse.Release();
+            mouse.Seconds(3f);
+            shot("paopao-3-done.png");
+        });
+    }
 }
