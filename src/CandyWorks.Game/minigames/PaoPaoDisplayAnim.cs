@@ -9,7 +9,8 @@ public sealed class PaoPaoDisplayAnim : DragItemAnimLauncher
 
     /// <summary>The bubble picture; when empty, the one on the spot's first child.</summary>
     public ViewItemDisplay? paoPao;
-    public ParticleEmitter? liZi;
+    /// <summary>A spot's particles; the spot never plays them.</summary>
+    [SceneOptional] public ParticleEmitter? liZi;
 
     protected override void OnStart()
     {

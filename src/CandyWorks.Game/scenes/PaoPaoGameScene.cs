@@ -31,8 +31,8 @@ public sealed class PaoPaoGameScene : SceneDefinition
         for (int i = 0; i < spots.Length; i++)
         {
             var spot = lolly.Child("ni_" + i, Spots[i].X, Spots[i].Y, 130, 96);
-            spot.Decor("paopao", "paopao_qipao", 0, 10, 170, 150).Display(DisplayAnimType.Scale);
-            spots[i] = spot.Image(PictureCatalog.GetSprite("paopao_ni")).With<PaoPaoDisplayAnim>();
+            var foam = spot.Decor("paopao", "paopao_qipao", 0, 10, 170, 150).Display(DisplayAnimType.Scale);
+            spots[i] = spot.Image(PictureCatalog.GetSprite("paopao_ni")).With<PaoPaoDisplayAnim>(a => a.paoPao = foam.Get<ViewItemDisplay>());
             spot.Get<Image>().RaycastTarget = false;
         }
 
