@@ -51,6 +51,7 @@ public static class CandyGame
         yield return new DianXianGameScene();
         yield return new DragDrawLineGameScene();
         yield return new PaoPaoGameScene();
+        yield return new JianDaoGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();

@@ -19,6 +19,7 @@ public sealed class GamesRoomScene : SceneDefinition
         new(DianXianGameScene.SceneName, "icon_" + DianXianGameScene.SceneName, "Wires"),
         new(DragDrawLineGameScene.SceneName, "icon_" + DragDrawLineGameScene.SceneName, "Dot to dot"),
         new(PaoPaoGameScene.SceneName, "icon_" + PaoPaoGameScene.SceneName, "Bubbles"),
+        new(JianDaoGameScene.SceneName, "icon_" + JianDaoGameScene.SceneName, "Scissors"),
     ];
 
     const int PerRow = 4;

@@ -155,4 +155,34 @@ public sealed class MiniGames2WindowTests
             shot("paopao-3-done.png");
         });
     }
+
+    [SkippableFact]
+    public void The_ribbon_being_cut_an_arrow_traced_and_all_cut()
+    {
+        InWindow(JianDaoGameScene.SceneName, (mouse, shot) =>
+        {
+            var scenes = mouse.Host.Runtime.Scenes;
+            var cut = scenes.FindFirst<DrawLineAndScissorsGame>()!;
+            var gestures = scenes.FindFirst<JianDaoWithArrowBtn>()!;
+            var dots = cut.pointParent!.Children.ToArray();
+            var spots = Array.ConvertAll(dots, mouse.Of);
+            mouse.Press(mouse.Of(cut.jianDaoDragItem!.Node));
+            foreach (var spot in spots) mouse.Slide(spot);
+            mouse.Release();
+            mouse.Seconds(JianDaoGameScene.CutTime / 2);
+            shot("jiandao-1-cutting.png");
+            foreach (var arrow in gestures.btns)
+            {
+                mouse.Host.Until(() => CanvasGroup.AlphaAt(arrow.Node) > 0.99f, "the arrow", 5f);
+                mouse.Press(mouse.Of(arrow.btns[0]));
+                for (int k = 1; k < arrow.btns.Length; k++) mouse.Slide(mouse.Of(arrow.btns[k]));
+                mouse.Release();
+                mouse.Seconds(0.6f);
+                if (arrow == gestures.btns[0]) shot("jiandao-2-arrow-cut.png");
+                mouse.Seconds(1.5f);
+            }
+            mouse.Seconds(1.5f);
+            shot("jiandao-3-done.png");
+        });
+    }
 }
