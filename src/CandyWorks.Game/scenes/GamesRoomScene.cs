@@ -4,7 +4,7 @@ using CandyWorks.Game.Art;
 namespace CandyWorks.Game;
 
 /// <summary>
-/// The games room, a building of the home map: one tile per mini-game the game has, in rows of four; a tile opens
+/// The games room, a building of the home map: one tile per mini-game the game has, in two rows (of four at least); a tile opens
 /// its game, whose victory leads back here. The back button returns to the home map. A new game joins by a row in
 /// <see cref="Games"/> and its scene in the game.
 /// </summary>
@@ -23,7 +23,7 @@ public sealed class GamesRoomScene : SceneDefinition
     ];
 
     const int PerRow = 4;
-    const float TileSize = 320, Gap = 90;
+    const float TileSize = 320, Gap = 90, RoomWidth = 1800;
 
     public override string Name => SceneNames.GamesRoom;
 
@@ -40,17 +40,20 @@ public sealed class GamesRoomScene : SceneDefinition
 
         var offered = new List<GamesRoomEntry>();
         foreach (var g in Games) if (scenes.Has(g.SceneName)) offered.Add(g);
-        var tiles = ui.Child("games", 0, -40, 1800, 800);
+        var tiles = ui.Child("games", 0, -40, RoomWidth, 800);
+        // Two rows always: more games make longer rows of smaller tiles.
+        int perRow = Math.Max(PerRow, (offered.Count + 1) / 2);
+        float size = Math.Min(TileSize, RoomWidth / perRow - Gap);
         for (int i = 0; i < offered.Count; i++)
         {
             var g = offered[i];
-            int row = i / PerRow, inRow = Math.Min(PerRow, offered.Count - row * PerRow);
-            float x = ((i % PerRow) - (inRow - 1) / 2f) * (TileSize + Gap);
-            float y = 160 - row * (TileSize + 130);
-            var tile = tiles.Picture(g.SceneName, g.Picture, x, y, TileSize, TileSize)
+            int row = i / perRow, inRow = Math.Min(perRow, offered.Count - row * perRow);
+            float x = ((i % perRow) - (inRow - 1) / 2f) * (size + Gap);
+            float y = 190 - row * (size + 110);
+            var tile = tiles.Picture(g.SceneName, g.Picture, x, y, size, size)
                 .Button(() => MySceneLoader.LoadScene(g.SceneName))
                 .With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);
-            tile.Child("label", 0, -TileSize / 2 - 45, TileSize + 60, 70).Text(g.Label, 48, Palette.Plum).Get<Text>().RaycastTarget = false;
+            tile.Child("label", 0, -size / 2 - 45, size + 60, 70).Text(g.Label, 48, Palette.Plum).Get<Text>().RaycastTarget = false;
         }
     }
 }
