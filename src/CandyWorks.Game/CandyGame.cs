@@ -52,6 +52,7 @@ public static class CandyGame
         yield return new DragDrawLineGameScene();
         yield return new PaoPaoGameScene();
         yield return new JianDaoGameScene();
+        yield return new QieXianGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();

@@ -20,6 +20,7 @@ public sealed class GamesRoomScene : SceneDefinition
         new(DragDrawLineGameScene.SceneName, "icon_" + DragDrawLineGameScene.SceneName, "Dot to dot"),
         new(PaoPaoGameScene.SceneName, "icon_" + PaoPaoGameScene.SceneName, "Bubbles"),
         new(JianDaoGameScene.SceneName, "icon_" + JianDaoGameScene.SceneName, "Scissors"),
+        new(QieXianGameScene.SceneName, "icon_" + QieXianGameScene.SceneName, "Cut the line"),
     ];
 
     const int PerRow = 4;

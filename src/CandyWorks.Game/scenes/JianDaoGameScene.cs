@@ -86,7 +86,7 @@ public sealed class JianDaoGameScene : SceneDefinition
     }
 
     // A pair of blades turned about their rivet, pointing right along the cut.
-    static (Node Scissors, JianDaoCtrl Blades) Scissors(Node parent, string name)
+    internal static (Node Scissors, JianDaoCtrl Blades) Scissors(Node parent, string name)
     {
         var scissors = parent.Child(name, 0, 0, 10, 10);
         var turned = scissors.Child("blades");

@@ -185,4 +185,30 @@ public sealed class MiniGames2WindowTests
             shot("jiandao-3-done.png");
         });
     }
+
+    [SkippableFact]
+    public void The_cut_line_with_its_thread_mid_cut_and_done()
+    {
+        InWindow(QieXianGameScene.SceneName, (mouse, shot) =>
+        {
+            var cut = mouse.Host.Runtime.Scenes.FindFirst<DragDrawLineManager2>()!;
+            var spots = Array.ConvertAll(cut.pointArray, mouse.Of);
+            mouse.Press(mouse.Of(cut.dragItem!.Node));
+            mouse.Slide(spots[0]);
+            mouse.Seconds(0.2f);
+            mouse.Slide(spots[1]);
+            mouse.Seconds(1.4f);
+            mouse.Slide(Vector2.Lerp(spots[1], spots[2], 0.6f));
+            shot("qiexian-1-thread.png");
+            mouse.Slide(spots[2]);
+            mouse.Seconds(0.4f);
+            shot("qiexian-2-cutting.png");
+            mouse.Seconds(1f);
+            mouse.Slide(spots[3]);
+            mouse.Seconds(1.5f);
+            mouse.Release();
+            mouse.Seconds(1.5f);
+            shot("qiexian-3-done.png");
+        });
+    }
 }
