@@ -138,3 +138,29 @@ public sealed class DianXianGameTests
         Assert.False(LoopExec.Instance.actions.Exists(static a => a.key == DianXianGame.DragSoundKey));
     }
 }
+
+public sealed class DrawLineManagerTests
+{
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(4f, -2.5f)]
+    public void The_line_is_as_long_as_the_gap_between_its_ends_on_the_canvas_wherever_the_camera_looks(float cameraX, float cameraY)
+    {
+        using var host = GameHost.Start();
+        DrawLineManager line = null!;
+        Node a = null!, b = null!;
+        host.LoadScene("line", () =>
+        {
+            World.Object("Main Camera").With<Camera>().Position = new Vector3(cameraX, cameraY, -10f);
+            var ui = Ui.Canvas();
+            a = ui.Child("a", -300, 100, 10, 10);
+            b = ui.Child("b", 300, -150, 10, 10);
+            var picture = ui.Child("line", 0, 0, 20, 10).Image(Color.White);
+            line = ui.Child("manager").With<DrawLineManager>(l => { l.image = picture; l.startPos = a; l.endPos = b; l.isShowing = true; }).Get<DrawLineManager>();
+        });
+        host.Step(2);
+        Assert.Equal(650f, line.image!.Rect!.SizeDelta.Y, 0);
+        Assert.Equal(20f, line.image.Rect.SizeDelta.X);
+        Assert.True(Vector3.Distance((a.Position + b.Position) / 2, line.image.Position) < 0.01f);
+    }
+}
