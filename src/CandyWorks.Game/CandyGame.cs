@@ -60,6 +60,11 @@ public static class CandyGame
         yield return new ChengJiDanShowScene();
         yield return new StageShowScene();
         yield return new ComicShowScene();
+        yield return new DianXianGameScene();
+        yield return new DragDrawLineGameScene();
+        yield return new PaoPaoGameScene();
+        yield return new JianDaoGameScene();
+        yield return new QieXianGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();

@@ -9,7 +9,6 @@ namespace CandyWorks.Raylib;
 /// </summary>
 internal static class Gpu
 {
-    const int Triangles = 0x0004;
     const int Quads = 0x0007;
 
     /// <summary>A colour in [0, 1] floats as premultiplied bytes.</summary>
@@ -37,19 +36,13 @@ internal static class Gpu
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>
+    /// A textured triangle, sent as a quad with its last corner twice: the batch gives a new draw of another
+    /// primitive the default white texture, so a triangle drawn between quads lost its picture.
+    /// </summary>
     public static void Triangle(uint texture, (byte R, byte G, byte B, byte A) color,
-        Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2)
-    {
-        Rlgl.CheckRenderBatchLimit(3);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(t0.X, t0.Y); Rlgl.Vertex2f(p0.X, p0.Y);
-        Rlgl.TexCoord2f(t1.X, t1.Y); Rlgl.Vertex2f(p1.X, p1.Y);
-        Rlgl.TexCoord2f(t2.X, t2.Y); Rlgl.Vertex2f(p2.X, p2.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
+        Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2) =>
+        Quad(texture, color, p0, t0, p1, t1, p2, t2, p2, t2);
 
     /// <summary>A plain filled quad (the default white texture).</summary>
     public static void Solid((byte R, byte G, byte B, byte A) color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)

@@ -603,6 +603,7 @@ public static class PictureCatalog
         for (int i = 0; i < 6; i++) table.Add(new("guke_" + i, 300, 460, ShopArt.Customer(i)) { Pivot = new(0.5f, 0f) });
         table.AddRange(MiniGameArt.Pictures());
         table.AddRange(MiniGame3Art.Pictures());
+        table.AddRange(MiniGame2Art.Pictures());
         var result = new Dictionary<string, PictureRecipe>(table.Count, StringComparer.Ordinal);
         foreach (var r in table)
             if (!result.TryAdd(r.Name, r)) throw new InvalidOperationException("picture named twice: " + r.Name);

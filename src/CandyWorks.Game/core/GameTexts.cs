@@ -87,6 +87,16 @@ public static class GameTexts
     public static readonly GameText PaintPots = new("Paint pots", "油漆桶");
     public static readonly GameText CatchCandy = new("Catch the candy", "接糖果");
     public static readonly GameText SwatGhosts = new("Swat the ghosts", "拍幽灵");
+    public static readonly GameText WiresHint = new("Plug each wire into its colour!", "把每根电线插到同色的插座上！");
+    public static readonly GameText DotsHint = new("Join the dots in order!", "按顺序把点连起来！");
+    public static readonly GameText BubblesHint = new("Scrub the lollipop, then rinse it!", "先擦洗棒棒糖，再冲干净！");
+    public static readonly GameText ScissorsHint = new("Cut along the dots!", "沿着点剪！");
+    public static readonly GameText CutLineHint = new("Cut from dot to dot!", "从一个点剪到下一个点！");
+    public static readonly GameText Wires = new("Wires", "接电线");
+    public static readonly GameText DotToDot = new("Dot to dot", "连点成线");
+    public static readonly GameText Bubbles = new("Bubbles", "泡泡");
+    public static readonly GameText Scissors = new("Scissors", "剪刀");
+    public static readonly GameText CutTheLine = new("Cut the line", "沿线剪");
     public static readonly GameText BuildingBlocks = new("Building blocks", "搭积木");
     public static readonly GameText ScoreBars = new("Score bars", "分数条");
     public static readonly GameText ReportCard = new("Report card", "成绩单");
