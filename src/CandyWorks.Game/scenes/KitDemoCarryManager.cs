@@ -8,6 +8,8 @@ namespace CandyWorks.Game;
 /// </summary>
 public sealed class KitDemoCarryManager : Component
 {
+    public const string GuideLoopKey = "KitDemoCarry_Guide";
+
     public Node[] hands = [];
     public UIInteractiveManager[] chains = [];
     public UIInteractiveManager[] handChains = [];
@@ -30,17 +32,24 @@ public sealed class KitDemoCarryManager : Component
             handChains[stage].Finish();
             MyUGUI.FadeWithRay(hands[stage], 0f, 0.3f);
         }
+        Guide.Instance?.Cancel(GuideLoopKey);
         stage++;
         if (stage < hands.Length)
         {
             if (label is not null) label.Content = prompts[stage];
             MyUGUI.FadeWithRay(hands[stage], 1f, 0.3f);
             if (!chains[stage].isPlaying) chains[stage].Play();
+            // The hint sits on the new hand until it is first pressed; after that the hand's own chain hints.
+            Guide.Instance?.CreateAtLoop(hands[stage], GuideLoopKey);
+            hands[stage].GetOrAddComponent<PointerDown>().trigger.AddListener(StopHandHint);
             return;
         }
         if (stage > hands.Length) return;
+        Guide.Instance?.End();
+        // The watcher of the last station has cheered already.
         if (label is not null) label.Content = donePrompt;
-        MyPlaySound.Success();
         done?.Show();
     }
+
+    void StopHandHint() => Guide.Instance?.Cancel(GuideLoopKey);
 }
