@@ -124,8 +124,7 @@ public sealed class ItemCarry : UIInteractiveItem
         target.Position = CoordinateConversion.Screen2World(input.PointerPosition);
         target.LocalPosition = target.LocalPosition with { Z = 0f };
         if (currentStep <= 1) myTriggerCheck.Check();
-        // Without an inventory there is nothing to deliver to: an empty check would take any trigger for it.
-        else if (currentStep == 2 && InventoryGO.IsAlive()) myTriggerCheck2.Check();
+        else if (currentStep == 2) myTriggerCheck2.Check();
     }
 
     /// <summary>Back to looking for goods, nothing carried.</summary>

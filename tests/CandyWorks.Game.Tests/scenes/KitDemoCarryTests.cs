@@ -58,4 +58,134 @@ public class KitDemoCarryTests
         Assert.True(p.HandChain("shou2").Get<UIInteractiveManager>().isFinish);
         Assert.DoesNotContain(p.Host.Log.Lines, l => l.Level != LogLevel.Info);
     }
+
+    [Fact]
+    public void Letting_go_while_carrying_puts_the_sweet_back_hides_the_jar_and_the_hand_waits_for_a_new_press()
+    {
+        using var p = new KitDemoCarryPlayer();
+        var carry = p.Carry("shou1");
+        var handChain = p.HandChain("shou1").Get<UIInteractiveManager>();
+        var jar = p.Host.Find("tangguan");
+        p.Press("shou1").PickNext();
+        var sweet = carry.goods!;
+        var home = carry.goodsPositionOld;
+        p.Host.RunSeconds(0.4f);
+        Assert.True(jar.Get<ViewItemDisplay>().isShowing);
+        int clicks = p.Audio.CountPlays(ItemCarry.PickSound);
+
+        p.LetGo();
+        Assert.Equal("huojia", sweet.Parent!.Name);
+        Assert.Null(carry.goods);
+        Assert.False(carry.Enabled);
+        Assert.Equal(clicks + 1, p.Audio.CountPlays(ItemCarry.PickSound));
+        Assert.False(jar.Get<ViewItemDisplay>().isShowing);
+        // The chain passed on and came round to the press again; the hand is back at home.
+        Assert.Equal(0, handChain.currentIndex);
+        Assert.Equal(System.Numerics.Vector3.Zero, p.Host.Find("shou1").LocalPosition);
+        p.Host.RunSeconds(0.5f);
+        Assert.True(System.Numerics.Vector3.Distance(home, sweet.LocalPosition) < 0.01f);
+        Assert.Equal(3, carry.myTriggerCheck.targetTriggers.Length);
+
+        // The same sweet can be fetched again and delivered.
+        p.Host.RunSeconds(1.5f);
+        p.Press("shou1").PickNext();
+        Assert.NotNull(carry.goods);
+        p.IntoJar();
+        Assert.Equal(2, carry.myTriggerCheck.targetTriggers.Length);
+        Assert.DoesNotContain(p.Host.Log.Lines, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void Letting_go_just_after_a_delivery_leaves_no_arrow_on_the_sweets_while_the_hand_waits_for_its_press()
+    {
+        using var p = new KitDemoCarryPlayer();
+        var carry = p.Carry("shou1");
+        p.Press("shou1").PickNext().IntoJar();
+        Assert.Equal(3, carry.currentStep);
+        p.LetGo();
+        p.Host.RunSeconds(0.7f);
+        Assert.False(p.ArrowShown);
+        Assert.Equal(3, carry.currentStep);
+        p.Host.Until(() => p.Left("huojia") == 2 && p.Host.Runtime.Scenes.Find("tangguan/tangguo0") is null, "the sweet swallowed", 2f);
+    }
+
+    [Fact]
+    public void A_sweet_destroyed_in_the_hand_is_neither_delivered_nor_put_back_and_the_rest_still_end_the_game()
+    {
+        using var p = new KitDemoCarryPlayer();
+        var carry = p.Carry("shou1");
+        p.Press("shou1").PickNext();
+        carry.goods!.DestroyImmediate();
+        p.IntoJar();
+        Assert.Equal(3, carry.currentStep);
+        p.Host.RunSeconds(0.6f);
+        Assert.Equal(1, carry.currentStep);
+        Assert.Equal(2, p.Left("huojia"));
+        Assert.Equal(0, p.Audio.CountPlays(KitDemoCarryPlayer.Cheer));
+
+        // Lost again, this time on letting go.
+        p.PickNext();
+        carry.goods!.DestroyImmediate();
+        p.LetGo();
+        Assert.Null(carry.goods);
+        Assert.Equal(1, p.Left("huojia"));
+
+        // The hand's own hint comes back after a while without a press.
+        p.Host.RunSeconds(2f);
+        p.Press("shou1").PickNext().IntoJar();
+        p.Host.Until(() => p.Manager.stage == 1, "the plate station", 3f);
+        Assert.Equal(1, p.Audio.CountPlays(KitDemoCarryPlayer.Cheer));
+        Assert.DoesNotContain(p.Host.Log.Lines, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void Without_an_inventory_a_touched_sweet_vanishes_and_the_next_is_looked_for_after_the_pause()
+    {
+        using var p = new KitDemoCarryPlayer();
+        p.FillJar();
+        p.Host.RunSeconds(0.4f);
+        var picker = p.Carry("shou2");
+        p.Press("shou2").GlideTo(p.Arrow());
+        Assert.Equal(2, picker.currentStep);
+        Assert.Null(picker.goods);
+        p.Host.Step();
+        Assert.Equal(2, p.Left("panzi"));
+        p.Host.RunSeconds(0.12f);
+        Assert.Equal(3, picker.currentStep);
+        p.Host.RunSeconds(0.5f);
+        Assert.Equal(1, picker.currentStep);
+        Assert.True(p.ArrowShown);
+
+        // Letting go in between brings nothing back, and the game is not over.
+        p.LetGo();
+        p.Host.RunSeconds(1f);
+        Assert.Equal(2, p.Left("panzi"));
+        Assert.Equal(1, p.Manager.stage);
+        Assert.Equal(1, p.Audio.CountPlays(KitDemoCarryPlayer.Cheer));
+    }
+
+    [Fact]
+    public void The_watchers_do_nothing_while_sweets_are_left_and_end_their_game_once()
+    {
+        using var p = new KitDemoCarryPlayer();
+        var intoJar = p.Host.Find("ItemDrag2Inventory").Get<ItemDrag2Inventory>();
+        var offPlate = p.Host.Find("ItemDrag2Nothing").Get<ItemDrag2Nothing>();
+        var main1 = p.Host.Find("liucheng1").Get<UIInteractiveManager>();
+        int index = main1.currentIndex;
+        intoJar.FinishCheck();
+        offPlate.FinishCheck();
+        Assert.Equal(index, main1.currentIndex);
+        Assert.False(offPlate.finished);
+        Assert.Equal(0, p.Manager.stage);
+        Assert.Equal(0, p.Audio.CountPlays(KitDemoCarryPlayer.Cheer));
+        Assert.Equal(1, p.Host.Find("tangguan").Get<ItemEntersInventory>().finishEvent.RuntimeListenerCount);
+
+        // The plate emptied by other means: one end, however often the watcher is asked.
+        foreach (var sweet in p.Host.Find("panzi").GetComponentsInChildren<TriggerActivation>()) sweet.Node.DestroyImmediate();
+        p.Manager.NextStage();
+        offPlate.FinishCheck();
+        offPlate.FinishCheck();
+        Assert.Equal(1, p.Audio.CountPlays(KitDemoCarryPlayer.Cheer));
+        Assert.Equal(2, p.Manager.stage);
+    }
 }
