@@ -66,9 +66,18 @@ public class KitDemoCarryTests
         var carry = p.Carry("shou1");
         var handChain = p.HandChain("shou1").Get<UIInteractiveManager>();
         var jar = p.Host.Find("tangguan");
-        p.Press("shou1").PickNext();
+        var breath = p.Host.Find("huojia").FindChild("tangguo2")!.Get<UIScaleAnim>();
+        Assert.False(breath.autoStart);
+        Assert.Equal(new System.Numerics.Vector3(0.8f, 0.8f, 1f), breath.scaleMin);
+        Assert.Equal(new System.Numerics.Vector3(1.2f, 1.2f, 1f), breath.scaleMax);
+        Assert.False(breath.isPlaying);
+        p.Press("shou1");
+        Assert.True(breath.isPlaying);
+        p.PickNext();
         var sweet = carry.goods!;
         var home = carry.goodsPositionOld;
+        Assert.False(breath.isPlaying);
+        Assert.True(jar.Get<UIScaleAnim>().isPlaying);
         p.Host.RunSeconds(0.4f);
         Assert.True(jar.Get<ViewItemDisplay>().isShowing);
         int clicks = p.Audio.CountPlays(ItemCarry.PickSound);
@@ -106,7 +115,9 @@ public class KitDemoCarryTests
         p.Host.RunSeconds(0.7f);
         Assert.False(p.ArrowShown);
         Assert.Equal(3, carry.currentStep);
-        p.Host.Until(() => p.Left("huojia") == 2 && p.Host.Runtime.Scenes.Find("tangguan/tangguo0") is null, "the sweet swallowed", 2f);
+        // The delivered sweet is swallowed all the same.
+        p.Host.Until(() => p.Host.Find("tangguan").Get<ItemEntersInventory>().lastGoods is null, "the sweet swallowed", 2f);
+        Assert.Equal(2, p.Left("huojia"));
     }
 
     [Fact]
