@@ -70,6 +70,7 @@ public static class CandyGame
         yield return new UIDemoScene();
         yield return new KitDemoScene();
         yield return new KitDemoPantryScene();
+        yield return new KitDemoCarryScene();
         yield return new KitDemoColourTraysScene();
         yield return new KitDemoPaintScene();
         yield return new KitDemoListScene();
