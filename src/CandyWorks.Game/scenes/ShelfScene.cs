@@ -101,13 +101,15 @@ public sealed class ShelfScene(ShelfRow row) : SceneDefinition
             b.startPos = SupermarketAreaKit.Spot(basket, "startPos", 0, 200);
             b.endPos = SupermarketAreaKit.Spot(basket, "endPos", 0, -10);
         }).Get<ShoppingBasketCtrl>();
-        return game.With<ShoppingGame>(g =>
+        var shopping = game.With<ShoppingGame>(g =>
         {
             g.shoppingItemParent = goods;
             g.gouWuLan = basketCtrl;
             g.gouWuLanContent = content;
             g.requirementDisplayItems = rows;
         }).Get<ShoppingGame>();
+        basketCtrl.shoppingGame = shopping;
+        return shopping;
     }
 
     // The list of goods to reorder, four rows a page; the next button once the video offer was closed; the offer.

@@ -13,11 +13,11 @@ public sealed class GouWuManager : Singleton<GouWuManager>
     public const float BackDelay = 1f;
 
     public string saveKey = "saveKey";
-    public Node? qingJieGO;
+    [SceneOptional] public Node? qingJieGO;
     public ShoppingGame? shoppingGame;
     public ReplenishmentGame? replenishmentGame;
-    public Node?[] shoppingDisplayGOs = [];
-    public Node?[] replenishmentGOs = [];
+    [SceneOptional] public Node?[] shoppingDisplayGOs = [];
+    [SceneOptional] public Node?[] replenishmentGOs = [];
     public bool isTest;
     public readonly GameEvent finEvent = new();
 

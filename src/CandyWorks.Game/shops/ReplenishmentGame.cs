@@ -14,10 +14,10 @@ public sealed class ReplenishmentGame : Singleton<ReplenishmentGame>
 
     public string saveKey = "";
     public Node? goodsParent;
-    public ShoppingDragItem[] shoppingDragItems = [];
+    [NotSerialized] public ShoppingDragItem[] shoppingDragItems = [];
     /// <summary>Makes one list row (carrying a <see cref="ReplenishmentDisplayItems"/>) under the page given.</summary>
     public Func<Node, Node>? prefab;
-    public Node? slotParent;
+    [NotSerialized] public Node? slotParent;
     /// <summary>Makes one list page under the parent given.</summary>
     public Func<Node, Node>? tablePrefab;
     public Node? tableSlotParent;
@@ -25,7 +25,7 @@ public sealed class ReplenishmentGame : Singleton<ReplenishmentGame>
     public Button? pageBtn;
     public readonly List<Node> pages = [];
     public int pageIndex;
-    public DragItem[] dragItems = [];
+    [NotSerialized] public DragItem[] dragItems = [];
     public Button? nextBtn;
     public readonly List<Node> queHuoGuideList = [];
     public ViewItemDisplay? guangGaoView;

@@ -10,7 +10,7 @@ public sealed class ShoppingDragItem : DragItemAnimLauncher
 {
     public string saveKey = "";
     public bool isUsed;
-    public Node? slot;
+    [SceneOptional] public Node? slot;
     /// <summary>The glow drawn round the goods while it can be picked.</summary>
     public Node? outline;
 

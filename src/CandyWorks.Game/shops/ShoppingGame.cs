@@ -11,7 +11,7 @@ namespace CandyWorks.Game;
 public sealed class ShoppingGame : Component
 {
     public Node? shoppingItemParent;
-    public ShoppingDragItem[] shoppingDragItems = [];
+    [NotSerialized] public ShoppingDragItem[] shoppingDragItems = [];
     public ShoppingBasketCtrl? gouWuLan;
     public Node? gouWuLanContent;
     public readonly Dictionary<string, int> ShoppingListDic = [];

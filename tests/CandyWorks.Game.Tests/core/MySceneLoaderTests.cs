@@ -232,11 +232,11 @@ public class MySceneLoaderTests
         MyDelayInvoke.Run(0.1f, () => ran = true);
 
         MySceneLoader.LoadScene("Nowhere");
-        MySceneLoader.LoadScene(42);
+        MySceneLoader.LoadScene(4200);
 
         Assert.Equal("Nowhere", MySceneLoader.LastRequested);
         Assert.True(host.Log.Contains("scene Nowhere is not in the game"));
-        Assert.True(host.Log.Contains("no scene at build index 42"));
+        Assert.True(host.Log.Contains("no scene at build index 4200"));
         Assert.Empty(hub.Hooks);
         host.Step(10);
         Assert.True(ran);
