@@ -69,8 +69,8 @@ public sealed class SupermarketDayTests
         int lastLook = -1;
         // What every customer bought, weighed and paid, seen on each return to the hub.
         int expectedEarned = 0, weighings = 0, payments = 0;
-        var visited = new HashSet<string>();
-        int coinsBefore = gm.goldCoin;
+        var needsRestock = new bool[9];
+        int coinsBefore = gm.goldCoin, spent = 0;
         s.ServeEveryCustomer(
             () => { if (gm.currentPartIndex == 2 && gm.customerId != lastLook) looks.Add(lastLook = gm.customerId); },
             scene =>
@@ -86,15 +86,26 @@ public sealed class SupermarketDayTests
                     payments++;
                     Assert.Equal(SupermarketGameManager.CustomerActionTypeEnum.End, gm.customerActionType);
                     expectedEarned += SupermarketDisplayCtrl.Takings(gm.allShoppingItems);
-                    Assert.Equal(coinsBefore + expectedEarned, gm.goldCoin);
+                    Assert.Equal(coinsBefore + expectedEarned - spent, gm.goldCoin);
                 }
                 else
                 {
                     var row = Array.Find(ShelfRow.All, r => r.Scene == scene)!;
-                    visited.Add(row.Key);
-                    Assert.True(gm.NeedsRestock(SupermarketGameManager.ShelfIndex(row.Key)));
+                    int shelf = SupermarketGameManager.ShelfIndex(row.Key);
+                    needsRestock[shelf] = true;
+                    Assert.True(gm.NeedsRestock(shelf));
                     Assert.True(s.Prefs.HasKey(row.Key));
                     Assert.InRange(gm.allShoppingItems.Sum(i => i.num), 0, 12);
+                    // The first shelf visited is restocked from the hub at once: one coin a goods brought back.
+                    if (spent > 0 || s.Prefs.GetString(row.Key).Length == 0) return;
+                    int soldOut = s.Prefs.GetString(row.Key).Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
+                    int coins = gm.goldCoin;
+                    s.TapWhenReady(s.Hub.BuHuoBtn(shelf), "the shelf's restock button").PlayRestocking();
+                    spent = soldOut * MyConst.ConstPurchasePrice;
+                    needsRestock[shelf] = false;
+                    Assert.Equal(coins - spent, gm.goldCoin);
+                    Assert.False(gm.NeedsRestock(shelf));
+                    Assert.Equal("", s.Prefs.GetString(row.Key));
                 }
             });
 
@@ -106,10 +117,11 @@ public sealed class SupermarketDayTests
         Assert.InRange(weighings, 0, served);
         Assert.True(expectedEarned > 0);
         Assert.Equal("X " + served, hub.zongJieRenShuTxt!.Content);
-        Assert.Equal("- 0", hub.zongJieHuaFeiTxt!.Content);
+        Assert.True(spent > 0);
+        Assert.Equal("- " + spent, hub.zongJieHuaFeiTxt!.Content);
         Assert.Equal("+ " + expectedEarned, hub.zongJieZhuanQianTxt!.Content);
-        Assert.Equal(100 + expectedEarned, s.Prefs.GetInt(SupermarketGameManager.GoldCoinKey));
-        for (int i = 0; i < 9; i++) Assert.Equal(visited.Contains(MyConst.allShangPinTypeNameArray[i]), gm.NeedsRestock(i));
+        Assert.Equal(100 + expectedEarned - spent, s.Prefs.GetInt(SupermarketGameManager.GoldCoinKey));
+        for (int i = 0; i < 9; i++) Assert.Equal(needsRestock[i], gm.NeedsRestock(i));
         Assert.Equal(0, s.Prefs.GetInt("LvTangGuo", -9));
         Assert.Equal(SupermarketGameManager.DayDiamonds, s.Prefs.GetInt(SaveDataManager.DiamondKey));
         Assert.Equal(served, looks.Count);
