@@ -23,9 +23,9 @@ static class SupermarketGoodsArt
 
     public static IEnumerable<PictureRecipe> Recipes(IReadOnlyList<string[]> shelves)
     {
-        foreach (var goods in shelves)
-            for (int j = 0; j < goods.Length; j++)
-                yield return new(Picture(goods[j]), 120, 120, Goods(j));
+        for (int shelf = 0; shelf < shelves.Count; shelf++)
+            for (int j = 0; j < shelves[shelf].Length; j++)
+                yield return new(Picture(shelves[shelf][j]), 120, 120, Goods(j, shelf));
         yield return new("sp_glow", 140, 140, Glow);
         yield return new("quehuo", 120, 80, SoldOut);
         yield return new("saomiao", 220, 160, Scanner);
@@ -34,10 +34,11 @@ static class SupermarketGoodsArt
         yield return new("huojia_da", 600, 300, BigShelf);
     }
 
-    static Action<Painter> Goods(int j) => p =>
+    // The shape tells the goods apart on its shelf; the colour, shifted per shelf, tells apart goods of one shape at the counters.
+    static Action<Painter> Goods(int j, int shelf) => p =>
     {
         float w = p.Width, cx = w / 2, cy = p.Height / 2;
-        var c = Colours[j % Colours.Length];
+        var c = Colours[(j + shelf * 5) % Colours.Length];
         switch (j % 12)
         {
             case 0: Object(p, Shape.Circle(cx, cy, 44), c); break;
@@ -59,7 +60,7 @@ static class SupermarketGoodsArt
                 Flat(p, Shape.Circle(cx, cy, 18), Palette.White);
                 break;
         }
-        // A dot in the second colour marks the goods as a thing to buy.
+        // A shine on every goods.
         Flat(p, Shape.Circle(cx + 26, cy - 26, 9), Palette.White.WithAlpha(0.85f));
     };
 

@@ -83,7 +83,7 @@ public sealed class ShelfScene(ShelfRow row) : SceneDefinition
         var rows = new RequirementDisplayItem[4];
         for (int i = 0; i < rows.Length; i++)
         {
-            var row = list.Child("row" + i, -130 + (i % 2) * 260, 90 - (i / 2) * 180, 240, 160);
+            var row = list.Child("row" + i, -145 + (i % 2) * 255, 90 - (i / 2) * 180, 240, 160);
             var slot = row.Child("imageSlot", -50, 0, 110, 110);
             var text = row.Child("numTxt", 65, 0, 120, 90).Text("X1", 64, Palette.Plum);
             text.Get<Text>().RaycastTarget = false;
