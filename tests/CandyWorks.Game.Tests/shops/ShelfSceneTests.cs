@@ -46,6 +46,22 @@ public sealed class ShelfSceneTests
     }
 
     [Fact]
+    public void A_second_start_within_3_s_does_nothing()
+    {
+        using var s = OpenShelf(MyConst.BingGuiKey, GameType.GouWu);
+        var manager = s.Host.Runtime.Scenes.FindFirst<GouWuManager>()!;
+        var game = manager.shoppingGame!;
+        Assert.Equal(1, game.finEvent.RuntimeListenerCount);
+        manager.Play();
+        s.Run(1f);
+        Assert.Equal(1, game.finEvent.RuntimeListenerCount);
+        s.Run(2.5f);
+        manager.Play();
+        s.Run(1f);
+        Assert.Equal(2, game.finEvent.RuntimeListenerCount);
+    }
+
+    [Fact]
     public void Goods_not_on_the_list_go_back_to_the_shelf_and_can_be_dragged_again()
     {
         using var s = OpenShelf(MyConst.shuiGuoKey, GameType.GouWu, (gm, _) =>
