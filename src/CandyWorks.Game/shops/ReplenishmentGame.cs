@@ -180,10 +180,12 @@ public sealed class ReplenishmentGame : Singleton<ReplenishmentGame>
         finEvent.Invoke();
     }
 
-    /// <summary>The places still sold out become the shelf's sold-out list.</summary>
+    /// <summary>The places still sold out become the shelf's sold-out list; those behind a lock stay on it.</summary>
     public void Save()
     {
         var text = new StringBuilder();
+        foreach (var key in Prefs.GetString(saveKey, "").Split(',', StringSplitOptions.RemoveEmptyEntries))
+            if (!Array.Exists(shoppingDragItems, s => s.saveKey == key)) text.Append(key).Append(',');
         foreach (var item in shoppingDragItems)
         {
             if (!item.isUsed) continue;

@@ -92,12 +92,12 @@ public sealed class ShelfSceneTests
         Assert.Equal(before, s.Prefs.GetString(MyConst.shuiGuoKey).Split(',', StringSplitOptions.RemoveEmptyEntries).Length);
     }
 
-    // Both items of 香蕉 and one of 菠萝 sold out.
+    // Both items of 香蕉 and one of 菠萝 sold out, and one of 榴莲 behind the level-1 lock.
     static void SoldOut(SupermarketGameManager gm, PreferenceStore prefs, int coins)
     {
         gm.isBuHuoShuiGuo = true;
         gm.goldCoin = coins;
-        prefs.SetString(MyConst.shuiGuoKey, "ShuiGuo_香蕉_0,ShuiGuo_香蕉_1,ShuiGuo_菠萝_0,");
+        prefs.SetString(MyConst.shuiGuoKey, "ShuiGuo_香蕉_0,ShuiGuo_香蕉_1,ShuiGuo_菠萝_0,ShuiGuo_榴莲_0,");
     }
 
     [Fact]
@@ -113,7 +113,8 @@ public sealed class ShelfSceneTests
         Assert.Equal(10 - 3, gm.goldCoin);
         Assert.Equal(3, gm.SpendGoldCoins);
         Assert.False(gm.isBuHuoShuiGuo);
-        Assert.Equal("", s.Prefs.GetString(MyConst.shuiGuoKey));
+        // Goods behind a lock are not on the shelf to restock: they stay sold out for when the shelf is upgraded.
+        Assert.Equal("ShuiGuo_榴莲_0,", s.Prefs.GetString(MyConst.shuiGuoKey));
     }
 
     [Fact]
