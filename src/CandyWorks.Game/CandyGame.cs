@@ -40,6 +40,9 @@ public static class CandyGame
         yield return new HomeScene();
         yield return new MapScene();
         yield return new SupermarketScene();
+        foreach (var shelf in ShelfRow.All) yield return new ShelfScene(shelf);
+        yield return new CounterScene(MyConst.shouYinTaiKey);
+        yield return new CounterScene(MyConst.chengZhongTaiKey);
         yield return new Lv1Scene();
         yield return new Lv2Scene();
         yield return new Lv3Scene();

@@ -65,7 +65,7 @@ public static class MiniGameKit
     }
 
     // A panel with a smiling star, then the next button under it; shown group by group.
-    static VictoryView VictoryView(Node canvas)
+    internal static VictoryView VictoryView(Node canvas, string nextScene = SceneNames.GamesRoom)
     {
         var view = canvas.Child("VictoryView").Fill();
         var dim = view.Child("group_0_fade").Fill().Image(PictureCatalog.GetSprite("white"), Palette.Plum.WithAlpha(0.35f));
@@ -78,7 +78,7 @@ public static class MiniGameKit
         view.AddComponent<ViewDisplay>();
         return view.With<VictoryView>(v =>
         {
-            v.nextSceneName = SceneNames.GamesRoom;
+            v.nextSceneName = nextScene;
             v.nextBtn = nextBtn.Get<Button>();
             v.particles = [confetti];
         }).Get<VictoryView>();

@@ -271,6 +271,22 @@ public sealed class SupermarketGameManager : Component
         _ => false,
     };
 
+    public void SetRestock(int shelf, bool value)
+    {
+        switch (shelf)
+        {
+            case 0: isBuHuoTangGuo = value; break;
+            case 1: isBuHuoYinLiao = value; break;
+            case 2: isBuHuoShuiGuo = value; break;
+            case 3: isBuHuoShuCai = value; break;
+            case 4: isBuHuoTiaoLiao = value; break;
+            case 5: isBuHuoRiYong = value; break;
+            case 6: isBuHuoBingGui = value; break;
+            case 7: isBuHuoXiaoShangPin = value; break;
+            case 8: isBuHuoDianZi = value; break;
+        }
+    }
+
     // ---------------------------------------------------------------- the day
 
     public void Part1Init()

@@ -17,11 +17,17 @@ public sealed class SupermarketDayTests
         return found;
     }
 
-    // Seeds whose first day dirties the hub's floor (tools) and the baskets.
-    public static TheoryData<int, int> Days() => new() { { ToolsSeed, ToolsArea }, { BasketSeed, BasketArea } };
+    // Seeds whose first day dirties the hub's floor (tools), the baskets, the checkout, the weighing station and the fruit shelf.
+    public static TheoryData<int, int> Days() => new()
+    {
+        { ToolsSeed, ToolsArea }, { BasketSeed, BasketArea }, { CheckoutSeed, 0 }, { WeighingSeed, 4 }, { FruitSeed, 2 },
+    };
 
-    internal const int ToolsSeed = 1;
-    internal const int BasketSeed = 2;
+    internal const int ToolsSeed = 4;
+    internal const int BasketSeed = 8;
+    internal const int CheckoutSeed = 14;
+    internal const int WeighingSeed = 9;
+    internal const int FruitSeed = 1;
 
     [Theory]
     [MemberData(nameof(Days))]
@@ -43,32 +49,79 @@ public sealed class SupermarketDayTests
         Assert.Equal(0, gm.currentPartIndex);
 
         s.CleanTheDirtyArea();
+        hub = s.Hub;
         Assert.True(hub.Part1FinishCheck());
 
         // Open: 3 to 5 customers, the day's number, the first customer walks in.
-        s.Tap(hub.yunYingBtn.Node);
+        s.Tap(hub.yunYingBtn!.Node);
         Assert.Equal(2, gm.currentPartIndex);
         Assert.InRange(gm.customersNumMax, 3, 5);
         Assert.Equal(gm.customersNumMax.ToString(System.Globalization.CultureInfo.InvariantCulture), hub.renShuTxt!.Content);
-        Assert.False(SupermarketHost.Shows(hub.offView.Node));
+        Assert.False(SupermarketHost.Shows(hub.offView!.Node));
         s.Until(() => SupermarketHost.Shows(hub.tianShuView!.Node), "the day banner", 2f);
         Assert.Equal("1", hub.tianShuTxt!.Content);
-        Assert.True(hub.buHuoBtnPack.ActiveSelf);
+        Assert.True(hub.buHuoBtnPack!.ActiveSelf);
         Assert.False(SupermarketHost.Shows(hub.lvUpBtn!.Node));
         Assert.NotEqual(0, gm.customerId);
 
         int served = gm.customersNumMax;
         var looks = new List<int>();
         int lastLook = -1;
-        s.ServeEveryCustomer(() => { if (gm.currentPartIndex == 2 && gm.customerId != lastLook) looks.Add(lastLook = gm.customerId); });
+        // What every customer bought, weighed and paid, seen on each return to the hub.
+        int expectedEarned = 0, weighings = 0, payments = 0;
+        var needsRestock = new bool[9];
+        int coinsBefore = gm.goldCoin, spent = 0;
+        s.ServeEveryCustomer(
+            () => { if (gm.currentPartIndex == 2 && gm.customerId != lastLook) looks.Add(lastLook = gm.customerId); },
+            scene =>
+            {
+                if (scene == SceneNames.Weighing)
+                {
+                    weighings++;
+                    Assert.NotEmpty(gm.fruitsShoppingItems);
+                    Assert.Equal(SupermarketGameManager.CustomerActionTypeEnum.FuZhang, gm.customerActionType);
+                }
+                else if (scene == SceneNames.Checkout)
+                {
+                    payments++;
+                    Assert.Equal(SupermarketGameManager.CustomerActionTypeEnum.End, gm.customerActionType);
+                    expectedEarned += SupermarketDisplayCtrl.Takings(gm.allShoppingItems);
+                    Assert.Equal(coinsBefore + expectedEarned - spent, gm.goldCoin);
+                }
+                else
+                {
+                    var row = Array.Find(ShelfRow.All, r => r.Scene == scene)!;
+                    int shelf = SupermarketGameManager.ShelfIndex(row.Key);
+                    needsRestock[shelf] = true;
+                    Assert.True(gm.NeedsRestock(shelf));
+                    Assert.True(s.Prefs.HasKey(row.Key));
+                    Assert.InRange(gm.allShoppingItems.Sum(i => i.num), 0, 12);
+                    // The first shelf visited is restocked from the hub at once: one coin a goods brought back.
+                    if (spent > 0 || s.Prefs.GetString(row.Key).Length == 0) return;
+                    int soldOut = s.Prefs.GetString(row.Key).Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
+                    int coins = gm.goldCoin;
+                    s.TapWhenReady(s.Hub.BuHuoBtn(shelf), "the shelf's restock button").PlayRestocking();
+                    spent = soldOut * MyConst.ConstPurchasePrice;
+                    needsRestock[shelf] = false;
+                    Assert.Equal(coins - spent, gm.goldCoin);
+                    Assert.False(gm.NeedsRestock(shelf));
+                    Assert.Equal("", s.Prefs.GetString(row.Key));
+                }
+            });
 
-        // The summary: every customer served, nothing spent or earned (no shelf the game has yet), and the day is stored.
+        hub = s.Hub;
+        // The summary: every customer served and paid, the takings at 2 a goods, and the day is stored.
         Assert.Equal(3, gm.currentPartIndex);
         Assert.Equal(0, gm.customersNum);
+        Assert.Equal(served, payments);
+        Assert.InRange(weighings, 0, served);
+        Assert.True(expectedEarned > 0);
         Assert.Equal("X " + served, hub.zongJieRenShuTxt!.Content);
-        Assert.Equal("- 0", hub.zongJieHuaFeiTxt!.Content);
-        Assert.Equal("+ 0", hub.zongJieZhuanQianTxt!.Content);
-        Assert.Equal(100, s.Prefs.GetInt(SupermarketGameManager.GoldCoinKey));
+        Assert.True(spent > 0);
+        Assert.Equal("- " + spent, hub.zongJieHuaFeiTxt!.Content);
+        Assert.Equal("+ " + expectedEarned, hub.zongJieZhuanQianTxt!.Content);
+        Assert.Equal(100 + expectedEarned - spent, s.Prefs.GetInt(SupermarketGameManager.GoldCoinKey));
+        for (int i = 0; i < 9; i++) Assert.Equal(needsRestock[i], gm.NeedsRestock(i));
         Assert.Equal(0, s.Prefs.GetInt("LvTangGuo", -9));
         Assert.Equal(SupermarketGameManager.DayDiamonds, s.Prefs.GetInt(SaveDataManager.DiamondKey));
         Assert.Equal(served, looks.Count);
@@ -95,12 +148,13 @@ public sealed class SupermarketDayTests
         using var s = SupermarketHost.Open(seed);
         for (int day = 1; day <= 3; day++)
         {
-            var hub = s.Hub;
             s.CleanTheDirtyArea();
+            var hub = s.Hub;
             s.Tap(hub.yunYingBtn!.Node);
             s.Until(() => SupermarketHost.Shows(hub.tianShuView!.Node), "the day banner", 2f);
             Assert.Equal(day.ToString(System.Globalization.CultureInfo.InvariantCulture), hub.tianShuTxt!.Content);
             s.ServeEveryCustomer();
+            hub = s.Hub;
             Assert.Equal(day * SupermarketGameManager.DayDiamonds, s.Prefs.GetInt(SaveDataManager.DiamondKey));
             s.TapWhenReady(hub.zongJieView!.Node.FindChild("panel/newDayBtn")!.Get<Button>(), "the new-day button");
             s.Until(() => SupermarketDisplayCtrl.Instance is { } fresh && fresh != hub, "the hub of the next day", 10f).Run(1f);
@@ -146,14 +200,14 @@ public sealed class SupermarketDayTests
         Assert.Equal(SceneNames.Supermarket, s.Host.ActiveScene);
         s.Until(() => s.Host.ActiveScene == SceneNames.DrinksFridge, "the drinks fridge's scene", 10f);
 
-        // Back in the hub with the shelf done, the customer stands at it and the next shelf (not in the game) is passed by.
+        // Back in the hub with the shelf done, the customer stands at it and wants the next shelf.
         SupermarketGameManager.NextShelf();
         s.Host.Load(SupermarketScene.SceneName).RunSeconds(1f);
         var again = s.Host.Runtime.Scenes.FindFirst<CustomerDisplayCtrl>()!;
         Assert.Equal(MyConst.yinLiaoKey, again.Node.Parent!.Name);
-        Assert.Empty(gm.shelfNameList);
-        Assert.Equal(SupermarketGameManager.CustomerActionTypeEnum.FuZhang, gm.customerActionType);
-        s.Until(() => s.CanTap(s.Hub.fuZhangBtn), "the pay button", 10f);
+        Assert.Equal([MyConst.DianZiKey], gm.shelfNameList);
+        Assert.Equal(SupermarketGameManager.CustomerActionTypeEnum.Mai, gm.customerActionType);
+        s.Until(() => s.CanTap(s.Hub.dianZiGouMaiBtn), "the electronics' buy button", 10f);
     }
 
     [Fact]
@@ -195,17 +249,20 @@ public sealed class SupermarketDayTests
     public void A_restart_keeps_the_last_summary_s_coins_and_diamonds_and_begins_a_new_day()
     {
         PreferenceStore store;
+        int coins;
         using (var first = SupermarketHost.Open(SupermarketDayTests.ToolsSeed))
         {
             first.CleanTheDirtyArea();
             first.Tap(first.Hub.yunYingBtn!.Node).ServeEveryCustomer();
+            coins = first.Gm.goldCoin;
+            Assert.True(coins > 100);
             first.Gm.AddGold100();      // after the summary: not stored
             store = first.Prefs;
         }
 
         using var again = SupermarketHost.Open(7, store);
-        Assert.Equal(100, again.Gm.goldCoin);
-        Assert.Equal("100", again.Host.Find("ControlsCanvas/goldCoinDisplay/valueTxt").Get<Text>().Content);
+        Assert.Equal(coins, again.Gm.goldCoin);
+        Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), again.Host.Find("ControlsCanvas/goldCoinDisplay/valueTxt").Get<Text>().Content);
         Assert.Equal(SupermarketGameManager.DayDiamonds, again.Wallet.diamondNum);
         Assert.Equal("10", again.Host.Find("ControlsCanvas/diamondDisplay/valueTxt").Get<Text>().Content);
         Assert.Equal(0, again.Gm.currentPartIndex);

@@ -7,7 +7,7 @@ namespace CandyWorks.Game.Tests.shops;
 /// The supermarket hub run headless at 30 frames a second, driven by the pointer: it taps what shows and takes a
 /// tap, drags the tools and baskets the hub's games offer and rubs the dirt they dock on.
 /// </summary>
-sealed class SupermarketHost : IDisposable
+sealed partial class SupermarketHost : IDisposable
 {
     public HeadlessHost Host { get; }
 
@@ -176,29 +176,58 @@ sealed class SupermarketHost : IDisposable
         return Until(() => CanTap(hub.yunYingBtn), "the shop to be ready to open", 10f);
     }
 
-    /// <summary>Cleans the day's dirty area with whichever hub game shows its button.</summary>
+    /// <summary>Cleans the day's dirty area: with whichever hub game shows its button, or in the area's own scene.</summary>
     public SupermarketHost CleanTheDirtyArea()
     {
         var hub = Hub;
-        Until(() => CanTap(hub.qingJieGongJuBtn) || CanTap(hub.gouWuLanBtn), "a cleaning button");
-        return CanTap(hub.qingJieGongJuBtn) ? PlayToolsGame() : PlayBasketGame();
+        Until(() => CanTap(hub.qingJieGongJuBtn) || CanTap(hub.gouWuLanBtn) || SceneCleaningBtn(hub) is not null, "a cleaning button");
+        if (CanTap(hub.qingJieGongJuBtn)) return PlayToolsGame();
+        if (CanTap(hub.gouWuLanBtn)) return PlayBasketGame();
+        Tap(SceneCleaningBtn(hub)!.Node).PlayAreaCleaning();
+        return Until(() => CanTap(Hub.yunYingBtn), "the shop to be ready to open", 10f);
     }
 
-    /// <summary>The business part, tapping whatever the hub offers next (buy, weigh, pay), until the summary shows.</summary>
-    public SupermarketHost ServeEveryCustomer(Action? everyFrame = null)
+    Button? SceneCleaningBtn(SupermarketDisplayCtrl hub)
     {
-        var hub = Hub;
-        for (int taps = 0; !Shows(hub.zongJieView?.Node); taps++)
+        for (int area = 0; area < 8; area++)
+            if (CanTap(hub.QingJieBtn(area))) return hub.QingJieBtn(area);
+        return null;
+    }
+
+    /// <summary>
+    /// The business part, tapping whatever the hub offers next (buy, weigh, pay) and playing the shelf or counter
+    /// scene it leads to, until the summary shows. <paramref name="inHub"/> runs every frame spent in the hub;
+    /// <paramref name="afterScene"/> after every return from a shelf or counter.
+    /// </summary>
+    public SupermarketHost ServeEveryCustomer(Action? everyFrame = null, Action<string>? afterScene = null)
+    {
+        for (int taps = 0; ; taps++)
         {
-            if (taps > 40) throw new TimeoutException("the day did not reach its summary");
+            if (taps > 200) throw new TimeoutException("the day did not reach its summary; in " + Host.ActiveScene);
+            if (!InHub)
+            {
+                Until(() => IsShelfScene(Host.ActiveScene) || IsCounterScene(Host.ActiveScene) || InHub, "the customer's next scene", 15f);
+                string scene = Host.ActiveScene;
+                if (IsShelfScene(scene)) PlayShoppingList();
+                else if (IsCounterScene(scene)) PlayCounter();
+                afterScene?.Invoke(scene);
+                continue;
+            }
+            var hub = Hub;
+            if (Shows(hub.zongJieView?.Node)) return this;
             Until(() =>
             {
+                if (!InHub) return true;
                 everyFrame?.Invoke();
-                return NextCustomerTap() is not null || Shows(hub.zongJieView?.Node);
+                return NextCustomerTap() is not null || Shows(Hub.zongJieView?.Node);
             }, "something to tap for the customer", 10f);
-            if (NextCustomerTap() is { } button) Tap(button.Node).Run(0.2f);
+            if (InHub && NextCustomerTap() is { } button)
+            {
+                // A buy button stays up while the customer hops to the shelf: one tap, then wait for the scene.
+                Tap(button.Node);
+                Until(() => !InHub || !CanTap(button), "the tap to take", 5f);
+            }
         }
-        return this;
     }
 
     Button? NextCustomerTap()

@@ -20,6 +20,27 @@ public sealed class SupermarketSpeedTests
         AssertNoAllocation(s);
     }
 
+    [Theory]
+    [InlineData(SceneNames.DrinksFridge, GameType.GouWu)]
+    [InlineData(SceneNames.Seasonings, GameType.BuHuo)]
+    [InlineData(SceneNames.Checkout, GameType.GouWu)]
+    [InlineData(SceneNames.Weighing, GameType.QingJie)]
+    public void A_shelf_or_counter_builds_in_under_50_ms_and_allocates_nothing_per_frame_once_set(string scene, GameType mode)
+    {
+        using var s = SupermarketHost.Open(SupermarketDayTests.ToolsSeed);
+        s.Gm.currentGameType = mode;
+        s.Gm.allShoppingItems.Add(new ShoppingItemInfo { itemName = "苹果", num = 2 });
+        s.Prefs.SetString(MyConst.TiaoLiaoKey, "TiaoLiao_盐_0,TiaoLiao_碗_1,");
+        s.Host.Load(scene);
+        s.Run(0.2f);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        s.Host.Load(scene);
+        Assert.InRange(clock.Elapsed.TotalMilliseconds, 0, 50);
+        s.Run(12f);
+        Assert.Equal(scene, s.Host.ActiveScene);
+        AssertNoAllocation(s);
+    }
+
     static void AssertNoAllocation(SupermarketHost s)
     {
         s.Host.Step(10);

@@ -1,0 +1,39 @@
+using CandyWorks.Engine;
+using CandyWorks.Game.Art;
+
+namespace CandyWorks.Game;
+
+/// <summary>What the supermarket's shelf and counter scenes share: their frame, goods that can be dragged, and the victory view that leads back to the hub.</summary>
+public static class SupermarketAreaKit
+{
+    public const int VictoryOrder = 50;
+
+    /// <summary>The scene's frame on the supermarket's counters, with the victory view of a cleaning.</summary>
+    public static ShopSceneParts Build()
+    {
+        var kit = ShopSceneKit.Build("bg_chaoshi");
+        kit.Coins.supermarketCoins = true;
+        MiniGameKit.VictoryView(Ui.Canvas("VictoryCanvas", VictoryOrder), SceneNames.Supermarket);
+        return kit;
+    }
+
+    /// <summary>A goods item that can be dragged (unarmed): a touch pad with the glow behind the goods picture.</summary>
+    public static ShoppingDragItem Goods(Node parent, string goods, float x, float y, float size, string saveKey = "")
+    {
+        var node = parent.Child(goods, x, y, size, size).Image(PictureCatalog.GetSprite("white"), Color.White.WithAlpha(0.01f)).Group();
+        var glow = node.Decor("outline", "sp_glow", 0, 0, size * 1.3f, size * 1.3f);
+        node.Decor("icon", SupermarketGoodsArt.Picture(goods), 0, 0, size, size);
+        node.AddComponent<DragItem>();
+        var trigger = node.AddComponent<ItemActionTrigger>();
+        trigger.checkPoint = node.Child("CheckPoint", 0, 0, 10, 10);
+        trigger.distance = 90;
+        return node.With<ShoppingDragItem>(g =>
+        {
+            g.saveKey = saveKey;
+            g.outline = glow;
+        }).Get<ShoppingDragItem>();
+    }
+
+    /// <summary>A point objects move to.</summary>
+    public static Node Spot(Node parent, string name, float x, float y) => parent.Child(name, x, y, 10, 10);
+}

@@ -1,0 +1,181 @@
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game.Tests.shops;
+
+/// <summary>The shelf scenes on their own: the goods by level, the shopping list's refusals, restocking for coins or a video, cleaning.</summary>
+public sealed class ShelfSceneTests
+{
+    const string AdStart = "ad hub stand-in";
+
+    // The hub's state set as the hub would, then the shelf's scene opened in that mode (with the ad hub of the title kept across).
+    static SupermarketHost OpenShelf(string key, GameType mode, Action<SupermarketGameManager, PreferenceStore>? set = null)
+    {
+        var s = SupermarketHost.Open(SupermarketDayTests.ToolsSeed);
+        s.Host.Runtime.Scenes.Register(AdStart, AdHubSetup.Build);
+        s.Host.Load(AdStart).RunSeconds(0.2f);
+        var gm = s.Gm;
+        gm.currentGameType = mode;
+        set?.Invoke(gm, s.Prefs);
+        s.Host.Load(SupermarketGameManager.SceneOf(key)!).RunSeconds(1f);
+        return s;
+    }
+
+    static ShoppingDragItem[] Goods(SupermarketHost s, string name) =>
+        [.. s.Host.Runtime.Scenes.FindFirst<GouWuManager>()!.Node.FindChild("goods")!.GetComponentsInChildren<ShoppingDragItem>(true).Where(g => g.Node.Name == name)];
+
+    [Theory]
+    [InlineData(-1, false, false)]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(2, true, true)]
+    public void The_shelf_shows_the_goods_of_its_level_and_locks_the_rest(int level, bool second, bool third)
+    {
+        using var s = OpenShelf(MyConst.yinLiaoKey, GameType.GouWu, (gm, _) => gm.LvYinLiao = level);
+        var locks = s.Host.Runtime.Scenes.FindFirst<GoodsLockDisplayCtrl>()!;
+        Assert.True(locks.lv1GOs[0]!.ActiveSelf);
+        Assert.Equal(second, locks.lv2GOs[0]!.ActiveSelf);
+        Assert.Equal(!second, locks.lock2s[0]!.ActiveSelf);
+        Assert.Equal(third, locks.lv3GOs[0]!.ActiveSelf);
+        Assert.Equal(!third, locks.lock3s[0]!.ActiveSelf);
+        // Only goods on the shelf are listed.
+        var game = s.Host.Runtime.Scenes.FindFirst<ShoppingGame>()!;
+        var row = ShelfRow.All[1];
+        var shown = new HashSet<string>(row.Tier(0).Concat(second ? row.Tier(1) : []).Concat(third ? row.Tier(2) : []));
+        Assert.All(game.ShoppingListDic.Keys, k => Assert.Contains(k, shown));
+        Assert.InRange(game.ShoppingListDic.Values.Sum(), 2, 4);
+    }
+
+    [Fact]
+    public void A_second_start_within_3_s_does_nothing()
+    {
+        using var s = OpenShelf(MyConst.BingGuiKey, GameType.GouWu);
+        var manager = s.Host.Runtime.Scenes.FindFirst<GouWuManager>()!;
+        var game = manager.shoppingGame!;
+        Assert.Equal(1, game.finEvent.RuntimeListenerCount);
+        manager.Play();
+        s.Run(1f);
+        Assert.Equal(1, game.finEvent.RuntimeListenerCount);
+        s.Run(2.5f);
+        manager.Play();
+        s.Run(1f);
+        Assert.Equal(2, game.finEvent.RuntimeListenerCount);
+    }
+
+    [Fact]
+    public void Goods_not_on_the_list_go_back_to_the_shelf_and_can_be_dragged_again()
+    {
+        using var s = OpenShelf(MyConst.shuiGuoKey, GameType.GouWu, (gm, _) =>
+        {
+            gm.shelfNameList.Clear();
+            gm.shelfNameList.Add(MyConst.shuiGuoKey);
+        });
+        var game = s.Host.Runtime.Scenes.FindFirst<ShoppingGame>()!;
+        string unlisted = Array.Find(ShelfRow.All[2].Tier(0), n => !game.ShoppingListDic.ContainsKey(n))!;
+        Assert.NotNull(unlisted);
+        var goods = Goods(s, unlisted)[0];
+        var drag = goods.Node.Get<DragItem>();
+        var home = goods.Node.LocalPosition;
+        int before = game.ShoppingListDic.Values.Sum();
+        s.Drag(goods.Node, game.gouWuLan!.Node).Run(0.8f);
+        Assert.Equal(home, goods.Node.LocalPosition);
+        Assert.Equal(before, game.ShoppingListDic.Values.Sum());
+        Assert.True(drag.isActive && !drag.isBackHomeAniming);
+        Assert.Equal([game.gouWuLan.Node], goods.Node.Get<ItemActionTrigger>().targetTrans);
+
+        // Then the list is done: the customer moves on, the fruit go to the scale's list, the items are sold out.
+        s.PlayShoppingList();
+        var gm = s.Gm;
+        Assert.Empty(gm.shelfNameList);
+        Assert.Equal(before, gm.fruitsShoppingItems.Sum(i => i.num));
+        Assert.Equal(gm.allShoppingItems.Sum(i => i.num), gm.fruitsShoppingItems.Sum(i => i.num));
+        Assert.True(gm.isBuHuoShuiGuo);
+        Assert.Equal(before, s.Prefs.GetString(MyConst.shuiGuoKey).Split(',', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+
+    // Both items of 香蕉 and one of 菠萝 sold out, and one of 榴莲 behind the level-1 lock.
+    static void SoldOut(SupermarketGameManager gm, PreferenceStore prefs, int coins)
+    {
+        gm.isBuHuoShuiGuo = true;
+        gm.goldCoin = coins;
+        prefs.SetString(MyConst.shuiGuoKey, "ShuiGuo_香蕉_0,ShuiGuo_香蕉_1,ShuiGuo_菠萝_0,ShuiGuo_榴莲_0,");
+    }
+
+    [Fact]
+    public void Restocking_pays_the_purchase_price_of_each_goods_brought_back_and_ends_when_all_are_back()
+    {
+        using var s = OpenShelf(MyConst.shuiGuoKey, GameType.BuHuo, (gm, p) => SoldOut(gm, p, 10));
+        var game = s.Host.Runtime.Scenes.FindFirst<ReplenishmentGame>()!;
+        Assert.Equal(2, game.scoreMax);
+        Assert.All(Goods(s, "香蕉"), g => Assert.True(g.isUsed));
+        Assert.Equal("$1", game.dragItems[0].Node.Parent!.Parent!.FindChild("numTxt")!.Get<Text>().Content);
+        s.PlayRestocking();
+        var gm = s.Gm;
+        Assert.Equal(10 - 3, gm.goldCoin);
+        Assert.Equal(3, gm.SpendGoldCoins);
+        Assert.False(gm.isBuHuoShuiGuo);
+        // Goods behind a lock are not on the shelf to restock: they stay sold out for when the shelf is upgraded.
+        Assert.Equal("ShuiGuo_榴莲_0,", s.Prefs.GetString(MyConst.shuiGuoKey));
+    }
+
+    [Fact]
+    public void Short_of_coins_the_video_offer_shows_and_the_next_button_leaves_the_rest_sold_out()
+    {
+        // 香蕉 costs 2 for its two items: 2 coins are not more than that.
+        using var s = OpenShelf(MyConst.shuiGuoKey, GameType.BuHuo, (gm, p) => SoldOut(gm, p, 2));
+        var game = s.Host.Runtime.Scenes.FindFirst<ReplenishmentGame>()!;
+        s.PlayRestocking(coinsRunOut: true);
+        Assert.True(SupermarketHost.Shows(game.guangGaoView!.Node));
+        Assert.Equal(2, s.Gm.goldCoin);
+
+        // On the desktop no video is ready: the notice shows and the offer stays.
+        s.TapWhenReady(game.guangGaoCommitBtn, "the watch button");
+        s.Run(0.3f);
+        Assert.True(MissRewardView.Instance.GetComponent<ViewItemDisplay>()!.isShowing);
+        MissRewardView.Instance.Hide();
+        s.TapWhenReady(game.guangGaoCancelBtn, "the offer's cancel button");
+        s.TapWhenReady(game.nextBtn, "the next button");
+        s.BackInHub("the hub");
+        Assert.False(s.Gm.isBuHuoShuiGuo);
+        var left = s.Prefs.GetString(MyConst.shuiGuoKey).Split(',', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains("ShuiGuo_香蕉_0", left);
+        Assert.Contains("ShuiGuo_香蕉_1", left);
+    }
+
+    [Fact]
+    public void A_watched_video_restocks_the_whole_shelf_for_free()
+    {
+        using var s = OpenShelf(MyConst.shuiGuoKey, GameType.BuHuo, (gm, p) => SoldOut(gm, p, 0));
+        var game = s.Host.Runtime.Scenes.FindFirst<ReplenishmentGame>()!;
+        game.guangGaoView!.ShowImmediately();
+        game.FinishAction();
+        s.Run(1f);
+        Assert.All(Goods(s, "香蕉").Concat(Goods(s, "菠萝")), g => Assert.False(g.isUsed));
+        Assert.All(game.queHuoGuideList, sign => Assert.False(sign.ActiveSelf));
+        Assert.Equal(0, s.Gm.goldCoin);
+        Assert.False(SupermarketHost.Shows(game.guangGaoView.Node));
+    }
+
+    [Fact]
+    public void A_restock_with_nothing_sold_out_returns_to_the_hub_at_once()
+    {
+        using var s = OpenShelf(MyConst.DianZiKey, GameType.BuHuo, (gm, _) => gm.isBuHuoDianZi = true);
+        s.BackInHub("the hub");
+        Assert.False(s.Gm.isBuHuoDianZi);
+    }
+
+    [Theory]
+    [InlineData(MyConst.yinLiaoKey, 1)]
+    [InlineData(MyConst.tangGuoKey, -1)]
+    public void A_shelf_asked_to_clean_clears_its_dirty_flag_and_the_victory_view_leads_back(string key, int area)
+    {
+        var before = new bool[10];
+        using var s = OpenShelf(key, GameType.QingJie, (gm, _) =>
+        {
+            if (area >= 0) gm.SetDirty(area, true);
+            for (int i = 0; i < 10; i++) before[i] = gm.IsDirty(i);
+        });
+        s.PlayAreaCleaning();
+        for (int i = 0; i < 10; i++) Assert.Equal(i != area && before[i], s.Gm.IsDirty(i));
+        for (int i = 0; i < 9; i++) Assert.False(s.Gm.NeedsRestock(i));
+    }
+}
