@@ -59,6 +59,8 @@ public sealed class SupermarketWindowTests
             s.Tap(hub.yunYingBtn!.Node).Run(1.2f);
             WindowSupport.Shot(window, folder, $"supermarket-{name}-4-business.png");
             s.ServeEveryCustomer().Run(1f);
+            // The customers' shelves are scenes of their own: the hub of the summary is a new one.
+            hub = s.Hub;
             WindowSupport.Shot(window, folder, $"supermarket-{name}-5-summary.png");
 
             s.TapWhenReady(hub.zongJieView!.Node.FindChild("panel/newDayBtn")!.GetComponent<CandyWorks.Engine.Button>(), "new day");
