@@ -65,6 +65,7 @@ public static class CandyGame
         yield return new PaoPaoGameScene();
         yield return new JianDaoGameScene();
         yield return new QieXianGameScene();
+        yield return new DockCutGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();

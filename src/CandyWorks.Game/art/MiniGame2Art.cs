@@ -15,6 +15,7 @@ static class MiniGame2Art
         yield return new("icon_PaoPaoGame", 320, 320, MiniGameArt.Tile(Palette.Water, BubbleMotif));
         yield return new("icon_JianDaoGame", 320, 320, MiniGameArt.Tile(Palette.Strawberry, ScissorsMotif));
         yield return new("icon_QieXianGame", 320, 320, MiniGameArt.Tile(Palette.Mint, CutLineMotif));
+        yield return new("icon_DockCutGame", 320, 320, MiniGameArt.Tile(Palette.Lemon, KnifeLineMotif));
 
         for (int i = 0; i < WireColours.Length; i++)
         {
@@ -68,6 +69,14 @@ static class MiniGame2Art
         p.Line(cx + r * 0.7f, cy - r * 0.8f, cx - r * 0.5f, cy + r * 0.8f, Palette.Steel, 16);
         Part(p, Shape.Circle(cx - r * 0.55f, cy + r * 0.75f, r * 0.25f), Fill.Candy(Palette.Lemon), 5);
         Part(p, Shape.Circle(cx + r * 0.55f, cy + r * 0.75f, r * 0.25f), Fill.Candy(Palette.Lemon), 5);
+    }
+
+    // A slab cut by a dashed line, the knife at the line's top.
+    static void KnifeLineMotif(Painter p, float cx, float cy, float r)
+    {
+        Part(p, Shape.RoundRect(cx - r, cy - r * 0.5f, r * 2, r, r * 0.2f), Fill.Candy(Palette.Strawberry), 5);
+        for (int i = 0; i < 4; i++) p.Line(cx, cy - r * 0.45f + i * r * 0.28f, cx, cy - r * 0.3f + i * r * 0.28f, Palette.White, 10);
+        p.Line(cx - r * 0.1f, cy - r * 0.75f, cx + r * 0.9f, cy - r * 0.75f, Palette.Steel, 22);
     }
 
     static void CutLineMotif(Painter p, float cx, float cy, float r)
