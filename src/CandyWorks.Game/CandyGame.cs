@@ -66,6 +66,7 @@ public static class CandyGame
         yield return new JianDaoGameScene();
         yield return new QieXianGameScene();
         yield return new DockCutGameScene();
+        yield return new FruitCutGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
