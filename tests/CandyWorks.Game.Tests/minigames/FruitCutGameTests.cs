@@ -84,9 +84,12 @@ public sealed class FruitCutGameTests
                     host.RunSeconds(Lv2QieShuiGuoItemCtrl.ToPathTime + fruit.animTime - 0.1f);
                     Assert.True(Shown(fruit.DisplayArray[c]), "the stage holds until the knife has run");
                     Assert.Null(OfferedArrow(host));
+                    // The knife has run across along its own path, and goes back to rest with the stage change.
+                    Assert.True(Vector3.Distance(fruit.dao!.Position, fruit.movePathArray[c].posArray[^1]!.Position) < 0.01f, "the knife ran its path");
                     host.RunSeconds(Lv2QieShuiGuoItemCtrl.StageFade + 0.25f);
                     Assert.True(Shown(fruit.DisplayArray[c + 1]));
                     Assert.True(Stage(fruit.DisplayArray[c]) < 0.01f);
+                    Assert.True(Vector3.Distance(fruit.dao.Position, fruit.defPos!.Position) < 0.01f, "the knife is back at rest");
                 }
                 // Fully cut, the fruit hides.
                 Assert.False(fruit.Node.Get<ViewItemDisplay>().isShowing);
