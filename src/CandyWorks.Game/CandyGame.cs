@@ -68,6 +68,8 @@ public static class CandyGame
         yield return new PaoPaoGameScene();
         yield return new JianDaoGameScene();
         yield return new QieXianGameScene();
+        yield return new DockCutGameScene();
+        yield return new FruitCutGameScene();
         // Developer screens, opened with --scene.
         yield return new CoreDemoScene();
         yield return new UIDemoScene();

@@ -15,6 +15,11 @@ static class MiniGame2Art
         yield return new("icon_PaoPaoGame", 320, 320, MiniGameArt.Tile(Palette.Water, BubbleMotif));
         yield return new("icon_JianDaoGame", 320, 320, MiniGameArt.Tile(Palette.Strawberry, ScissorsMotif));
         yield return new("icon_QieXianGame", 320, 320, MiniGameArt.Tile(Palette.Mint, CutLineMotif));
+        yield return new("icon_DockCutGame", 320, 320, MiniGameArt.Tile(Palette.Lemon, KnifeLineMotif));
+        yield return new("icon_FruitCutGame", 320, 320, MiniGameArt.Tile(Palette.Leaf, FruitMotif));
+        for (int f = 0; f < CutFruits.Length; f++)
+            for (int stage = 0; stage <= FruitCuts; stage++)
+                yield return new("qieguo_" + f + "_" + stage, 480, 480, CutFruit(CutFruits[f], stage));
 
         for (int i = 0; i < WireColours.Length; i++)
         {
@@ -68,6 +73,46 @@ static class MiniGame2Art
         p.Line(cx + r * 0.7f, cy - r * 0.8f, cx - r * 0.5f, cy + r * 0.8f, Palette.Steel, 16);
         Part(p, Shape.Circle(cx - r * 0.55f, cy + r * 0.75f, r * 0.25f), Fill.Candy(Palette.Lemon), 5);
         Part(p, Shape.Circle(cx + r * 0.55f, cy + r * 0.75f, r * 0.25f), Fill.Candy(Palette.Lemon), 5);
+    }
+
+    /// <summary>The cutting game's fruits: skin and flesh colours, fruit i in pair i.</summary>
+    public static readonly (Engine.Color Skin, Engine.Color Flesh)[] CutFruits =
+        [(Palette.Orange, Palette.Lemon), (Palette.Leaf, Palette.Strawberry), (Palette.Lemon, Palette.Cream), (Palette.Grape, Palette.Mint), (Palette.Strawberry, Palette.Cream)];
+
+    /// <summary>Cuts across each fruit; a fruit has one picture more than cuts.</summary>
+    public const int FruitCuts = 2;
+
+    // The fruit in stage + 1 slices across, each cut opening a gap that shows the flesh.
+    static Action<Painter> CutFruit((Engine.Color Skin, Engine.Color Flesh) fruit, int stage) => p =>
+    {
+        float w = p.Width, h = p.Height, r = w / 2 - 24;
+        Object(p, Shape.Circle(w / 2, h / 2, r), fruit.Skin);
+        if (stage == 0)
+        {
+            Part(p, Shape.Circle(w / 2 + r * 0.3f, h / 2 - r * 1.0f, r * 0.16f), Fill.Solid(Palette.Leaf), 4);
+            return;
+        }
+        for (int c = 1; c <= stage; c++)
+        {
+            float y = h / 2 + (c - (FruitCuts + 1) / 2f) * (2 * r / (FruitCuts + 1));
+            float half = MathF.Sqrt(MathF.Max(0f, r * r - (y - h / 2) * (y - h / 2)));
+            Flat(p, Shape.RoundRect(w / 2 - half, y - 14, half * 2, 28, 12), Fill.Solid(fruit.Flesh));
+            p.Line(w / 2 - half, y, w / 2 + half, y, Palette.White, 6);
+        }
+    };
+
+    static void FruitMotif(Painter p, float cx, float cy, float r)
+    {
+        Part(p, Shape.Circle(cx, cy, r * 0.8f), Fill.Candy(Palette.Orange), 5);
+        p.Line(cx - r, cy, cx + r, cy, Palette.White, 14);
+    }
+
+    // A slab cut by a dashed line, the knife at the line's top.
+    static void KnifeLineMotif(Painter p, float cx, float cy, float r)
+    {
+        Part(p, Shape.RoundRect(cx - r, cy - r * 0.5f, r * 2, r, r * 0.2f), Fill.Candy(Palette.Strawberry), 5);
+        for (int i = 0; i < 4; i++) p.Line(cx, cy - r * 0.45f + i * r * 0.28f, cx, cy - r * 0.3f + i * r * 0.28f, Palette.White, 10);
+        p.Line(cx - r * 0.1f, cy - r * 0.75f, cx + r * 0.9f, cy - r * 0.75f, Palette.Steel, 22);
     }
 
     static void CutLineMotif(Painter p, float cx, float cy, float r)

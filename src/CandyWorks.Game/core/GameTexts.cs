@@ -97,6 +97,10 @@ public static class GameTexts
     public static readonly GameText Bubbles = new("Bubbles", "泡泡");
     public static readonly GameText Scissors = new("Scissors", "剪刀");
     public static readonly GameText CutTheLine = new("Cut the line", "沿线剪");
+    public static readonly GameText DockCutHint = new("Put the knife on a line, then pull it down!", "把刀放到线上，再往下拉！");
+    public static readonly GameText SliceTheSlab = new("Slice the slab", "切糖块");
+    public static readonly GameText FruitCutHint = new("Trace the arrows to cut the fruit!", "沿着箭头划，切水果！");
+    public static readonly GameText CutTheFruit = new("Cut the fruit", "切水果");
     public static readonly GameText BuildingBlocks = new("Building blocks", "搭积木");
     public static readonly GameText ScoreBars = new("Score bars", "分数条");
     public static readonly GameText ReportCard = new("Report card", "成绩单");

@@ -21,6 +21,8 @@ public sealed class GamesRoomScene : SceneDefinition
         new(PaoPaoGameScene.SceneName, "icon_" + PaoPaoGameScene.SceneName, GameTexts.Bubbles),
         new(JianDaoGameScene.SceneName, "icon_" + JianDaoGameScene.SceneName, GameTexts.Scissors),
         new(QieXianGameScene.SceneName, "icon_" + QieXianGameScene.SceneName, GameTexts.CutTheLine),
+        new(DockCutGameScene.SceneName, "icon_" + DockCutGameScene.SceneName, GameTexts.SliceTheSlab),
+        new(FruitCutGameScene.SceneName, "icon_" + FruitCutGameScene.SceneName, GameTexts.CutTheFruit),
         new(PuzzleGameScene.SceneName, "icon_" + PuzzleGameScene.SceneName, GameTexts.BuildingBlocks),
         new(ScoreShowScene.SceneName, "icon_" + ScoreShowScene.SceneName, GameTexts.ScoreBars),
         new(ChengJiDanShowScene.SceneName, "icon_" + ChengJiDanShowScene.SceneName, GameTexts.ReportCard),

@@ -1,0 +1,124 @@
+using System.Numerics;
+using CandyWorks.Engine;
+
+namespace CandyWorks.Game.Tests.minigames;
+
+public sealed class DockCutGameTests
+{
+    static (HeadlessHost host, HuaXianCaiJianCtrl2 ctrl) Board()
+    {
+        var host = GameHost.Start();
+        host.Load(DockCutGameScene.SceneName);
+        var ctrl = host.Runtime.Scenes.FindFirst<HuaXianCaiJianCtrl2>()!;
+        host.Until(() => ctrl.dragItem!.isActive, "the knife armed", 5f).RunSeconds(0.3f);
+        return (host, ctrl);
+    }
+
+    static void Glide(HeadlessHost host, Vector2 from, Vector2 to, int steps = 12)
+    {
+        for (int i = 1; i <= steps; i++) host.MouseMove(Vector2.Lerp(from, to, i / (float)steps));
+    }
+
+    // Picks the knife up where it is shown and drops it on the step's dot; the press is still held.
+    static Vector2 Dock(HeadlessHost host, DragItem knife, HuaXianCaiJianAnim step)
+    {
+        var at = host.ScreenPointOf(knife.Node);
+        host.Runtime.Input.MouseMove(at);
+        host.MouseDown(at);
+        var dot = host.ScreenPointOf(step.Node);
+        Glide(host, at, dot);
+        host.RunSeconds(0.05f);
+        return dot;
+    }
+
+    static Vector2 EndOf(HeadlessHost host, HuaXianCaiJianAnim step) =>
+        host.ScreenPointOf(step.dragItem2!.GetComponent<DragItemTrigger1Time>()!.triggerPos!);
+
+    [Fact]
+    public void Each_line_docks_the_knife_cuts_to_its_end_plays_its_knife_path_and_the_last_line_wins()
+    {
+        var (host, ctrl) = Board();
+        using var _ = host;
+        var knife = ctrl.dragItem!;
+        var home = knife.Node.Parent;
+        int ends = 0;
+        ctrl.finEvent.AddListener(() => ends++);
+
+        for (int i = 0; i < ctrl.huaXianCaiJianAnims.Length; i++)
+        {
+            var step = ctrl.huaXianCaiJianAnims[i];
+            var path = ctrl.uIMovePaths[i];
+            var dot = Dock(host, knife, step);
+            // Docked: under the slot, the line marked, the same press now holding the ring.
+            Assert.Same(step.slot, knife.Node.Parent);
+            Assert.True(step.isPlaying);
+            Assert.True(step.dragItem2!.isPickUp);
+            Assert.Equal(1f, CanvasGroup.AlphaAt(step.line!), 3);
+            Assert.Equal(0f, CanvasGroup.AlphaAt(step.displayImg!), 3);
+
+            Glide(host, dot, EndOf(host, step));
+            host.RunSeconds(0.4f);
+            Assert.False(step.isPlaying);
+            Assert.Equal(1f, CanvasGroup.AlphaAt(step.displayImg!), 3);
+            Assert.Equal(0f, CanvasGroup.AlphaAt(step.line!), 3);
+            // The knife is hidden while its path slides along the cut.
+            Assert.True(path.Node.ActiveSelf);
+            Assert.False(knife.Node.ActiveSelf);
+            host.MouseUp(EndOf(host, step));
+            host.RunSeconds(HuaXianCaiJianCtrl2.PathTime + 0.5f);
+            Assert.True(knife.Node.ActiveSelf);
+            Assert.False(path.Node.ActiveSelf);
+            Assert.Same(home, knife.Node.Parent);
+            Assert.True(Vector3.Distance(knife.Node.LocalPosition, knife.defPos) < 0.01f, "the knife rests at home");
+            Assert.Equal(i + 1 < ctrl.huaXianCaiJianAnims.Length ? 0 : 1, ends);
+        }
+        host.Until(() => VictoryView.Instance!.Node.Get<ViewDisplay>().isShowing, "the victory view", 5f);
+    }
+
+    [Theory]
+    [InlineData(0.15f, false)]
+    [InlineData(0.5f, true)]
+    public void A_let_go_mid_cut_is_forgiven_when_short_and_cancels_when_long(float letGo, bool cancelled)
+    {
+        var (host, ctrl) = Board();
+        using var _ = host;
+        var knife = ctrl.dragItem!;
+        var home = knife.Node.Parent;
+        var homeAt = knife.Node.Position;
+        var step = ctrl.huaXianCaiJianAnims[0];
+        var ring = step.dragItem2!;
+        var ringHome = ring.Node.Position;
+        var dot = Dock(host, knife, step);
+        var half = Vector2.Lerp(dot, EndOf(host, step), 0.5f);
+        Glide(host, dot, half);
+        host.MouseUp(half);
+        host.RunSeconds(letGo);
+
+        Assert.Equal(!cancelled, step.isPlaying);
+        if (!cancelled)
+        {
+            // The ring stayed where it was let go; picked up again it finishes the cut.
+            Assert.Same(step.slot, knife.Node.Parent);
+            host.MouseDown(half);
+            Glide(host, half, EndOf(host, step));
+            host.RunSeconds(0.4f);
+            Assert.Equal(1f, CanvasGroup.AlphaAt(step.displayImg!), 3);
+            return;
+        }
+        host.RunSeconds(knife.backHomeTime + 0.1f);
+        // The knife flew back to its own home, the ring is at the dot at once, the line unmarked and uncut.
+        Assert.Same(home, knife.Node.Parent);
+        Assert.True(Vector3.Distance(knife.Node.Position, homeAt) < 0.01f, "the knife is home");
+        Assert.True(Vector3.Distance(ring.Node.Position, ringHome) < 0.01f, "the ring is back");
+        Assert.Equal(0f, CanvasGroup.AlphaAt(step.line!), 3);
+        Assert.Equal(0f, CanvasGroup.AlphaAt(step.displayImg!), 3);
+        Assert.Equal(step.Node, knife.targetTrans[0]);
+
+        // The same line is cut on the next try.
+        dot = Dock(host, knife, step);
+        Assert.True(step.isPlaying);
+        Glide(host, dot, EndOf(host, step));
+        host.RunSeconds(0.4f);
+        Assert.Equal(1f, CanvasGroup.AlphaAt(step.displayImg!), 3);
+    }
+}
