@@ -74,6 +74,7 @@ public static class CandyGame
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
         yield return new KitDemoScene();
+        yield return new DockCutGameScene(clips: true);
         yield return new KitDemoPantryScene();
         yield return new KitDemoCarryScene();
         yield return new KitDemoColourTraysScene();

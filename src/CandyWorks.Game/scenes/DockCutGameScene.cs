@@ -13,11 +13,21 @@ public sealed class DockCutGameScene : SceneDefinition
 {
     public const string SceneName = "DockCutGame";
 
+    /// <summary>The same board whose lines each play a clip of the slab instead of a knife path (a developer screen).</summary>
+    public const string ClipSceneName = "DockCutClips";
+
+    /// <summary>The slab's clips of the clip board: the first line's wobble, and none for the second, which hands on at once.</summary>
+    public static readonly string[] SlabClips = ["kuai_qie_1", ""];
+
+    readonly bool clips;
+
+    public DockCutGameScene(bool clips = false) => this.clips = clips;
+
     public static readonly float[] LineX = [-160, 160];
     public const float LineTop = 160;
     public const float LineBottom = -250;
 
-    public override string Name => SceneName;
+    public override string Name => clips ? ClipSceneName : SceneName;
 
     public override void Build()
     {
@@ -25,7 +35,7 @@ public sealed class DockCutGameScene : SceneDefinition
         kit.Canvas.Child("hint", 0, 400, 1400, 90).LocalText(GameTexts.DockCutHint, 56, Palette.Plum).Get<Text>().RaycastTarget = false;
         var game = kit.Canvas.Child("DockCutGame").Fill();
         game.Decor("muban", "muban", 0, -50, 1100, 650);
-        game.Decor("kuai", "kuai1", 0, -50, 900, 430);
+        var slab = game.Decor("kuai", "kuai1", 0, -50, 900, 430);
 
         var home = game.Child("daoHome", 650, -300, 10, 10);
         var steps = new HuaXianCaiJianAnim[LineX.Length];
@@ -81,13 +91,29 @@ public sealed class DockCutGameScene : SceneDefinition
         }
 
         var knife = home.Tool("dao", "dao", 0, 0, 300, 100, checkPoint: new Vector2(0, -40));
-        var cut = game.With<HuaXianCaiJianCtrl2>(c =>
+        if (clips)
         {
-            c.huaXianCaiJianAnims = steps;
-            c.uIMovePaths = paths;
-            c.dragItem = knife;
-        }).Get<HuaXianCaiJianCtrl2>();
-        cut.finEvent.AddSceneListener(kit.Victory.Victory);
+            var wobble = slab.AddComponent<ClipAnimator>();
+            wobble.AddClip(SlabClips[0], 1f, ClipMotion.Squash, 0.06f);
+            var cut = game.With<HuaXianCaiJianCtrl>(c =>
+            {
+                c.anim = wobble;
+                c.huaXianCaiJianAnims = steps;
+                c.animNameArray = SlabClips;
+                c.dragItem = knife;
+            }).Get<HuaXianCaiJianCtrl>();
+            cut.finEvent.AddSceneListener(kit.Victory.Victory);
+        }
+        else
+        {
+            var cut = game.With<HuaXianCaiJianCtrl2>(c =>
+            {
+                c.huaXianCaiJianAnims = steps;
+                c.uIMovePaths = paths;
+                c.dragItem = knife;
+            }).Get<HuaXianCaiJianCtrl2>();
+            cut.finEvent.AddSceneListener(kit.Victory.Victory);
+        }
         game.With<MyGameStart>(s => s.myMessage = new MyMessage(game));
     }
 }

@@ -121,4 +121,40 @@ public sealed class DockCutGameTests
         host.RunSeconds(0.4f);
         Assert.Equal(1f, CanvasGroup.AlphaAt(step.displayImg!), 3);
     }
+
+    [Fact]
+    public void On_the_clip_board_a_line_with_a_clip_plays_it_and_hands_the_knife_on_a_second_later_one_without_at_once()
+    {
+        using var host = GameHost.Start();
+        host.Load(DockCutGameScene.ClipSceneName);
+        var ctrl = host.Runtime.Scenes.FindFirst<HuaXianCaiJianCtrl>()!;
+        host.Until(() => ctrl.dragItem!.isActive, "the knife armed", 5f).RunSeconds(0.3f);
+        var knife = ctrl.dragItem!;
+        var slab = ctrl.anim!;
+        int ends = 0;
+        ctrl.finEvent.AddListener(() => ends++);
+        Assert.False(slab.IsPlaying);
+
+        var first = ctrl.huaXianCaiJianAnims[0];
+        Glide(host, Dock(host, knife, first), EndOf(host, first));
+        host.RunSeconds(0.45f);
+        Assert.Equal(DockCutGameScene.SlabClips[0], slab.CurrentClip);
+        host.MouseUp(EndOf(host, first));
+        // The knife waits out the clip's second, then goes home for the next line.
+        host.RunSeconds(0.3f);
+        Assert.Same(first.slot, knife.Node.Parent);
+        host.RunSeconds(1.2f);
+        Assert.NotSame(first.slot, knife.Node.Parent);
+        Assert.Equal(1f, first.animTime);
+
+        var second = ctrl.huaXianCaiJianAnims[1];
+        Assert.Equal(0f, second.animTime);
+        Glide(host, Dock(host, knife, second), EndOf(host, second));
+        host.RunSeconds(0.4f);
+        host.MouseUp(EndOf(host, second));
+        host.RunSeconds(0.5f);
+        Assert.Equal(1, ends);
+        Assert.Equal(0f, CanvasGroup.AlphaAt(ctrl.Node), 3);
+        host.Until(() => VictoryView.Instance!.Node.Get<ViewDisplay>().isShowing, "the victory view", 5f);
+    }
 }
