@@ -65,9 +65,11 @@ public sealed class ShelfScene(ShelfRow row) : SceneDefinition
             l.lock3s = [locks[2]];
         });
         locks[0].SetActive(false);
+        var qingJie = Row.Key == MyConst.shuiGuoKey ? FruitShelfCleaning.Build(ui) : null;
         manager.With<GouWuManager>(m =>
         {
             m.saveKey = Row.Key;
+            m.qingJieGO = qingJie;
             m.shoppingGame = shopping;
             m.replenishmentGame = restock;
         });

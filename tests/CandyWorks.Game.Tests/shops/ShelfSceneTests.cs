@@ -166,6 +166,7 @@ public sealed class ShelfSceneTests
     [Theory]
     [InlineData(MyConst.yinLiaoKey, 1)]
     [InlineData(MyConst.tangGuoKey, -1)]
+    [InlineData(MyConst.shuiGuoKey, 2)]
     public void A_shelf_asked_to_clean_clears_its_dirty_flag_and_the_victory_view_leads_back(string key, int area)
     {
         var before = new bool[10];
@@ -177,5 +178,26 @@ public sealed class ShelfSceneTests
         s.PlayAreaCleaning();
         for (int i = 0; i < 10; i++) Assert.Equal(i != area && before[i], s.Gm.IsDirty(i));
         for (int i = 0; i < 9; i++) Assert.False(s.Gm.NeedsRestock(i));
+    }
+
+    [Fact]
+    public void The_fruit_shelf_stays_dirty_while_the_flies_fly_and_is_clean_two_seconds_after_the_last_one_is_swatted()
+    {
+        using var s = OpenShelf(MyConst.shuiGuoKey, GameType.QingJie, (gm, _) => gm.SetDirty(2, true));
+        var manager = s.Host.Runtime.Scenes.FindFirst<ShuiGuoQingJieGameManager>()!;
+        var flies = manager.cangYingGame!;
+        double fliesGone = -1, cleaned = -1;
+        flies.finEvent.AddListener(() => fliesGone = s.Host.Runtime.Clock.Time);
+        manager.finEvent.AddListener(() => cleaned = s.Host.Runtime.Clock.Time);
+
+        // The flies are the cleaning's game: nothing is cleaned before they are swatted.
+        s.Until(() => flies.isPlaying, "the flies", 5f).Run(8f);
+        Assert.True(s.Gm.IsDirty(2));
+        Assert.False(SupermarketHost.Shows(VictoryView.Instance!.nextBtn!.Node));
+        Assert.StartsWith("cangying_", flies.ghostPrefabsTran!.GetComponentInChildren<Image>(true)!.Sprite!.Name);
+
+        s.PlayAreaCleaning();
+        Assert.False(s.Gm.IsDirty(2));
+        Assert.InRange(cleaned - fliesGone, ShuiGuoQingJieGameManager.Game2Delay - 0.05f, ShuiGuoQingJieGameManager.Game2Delay + 0.1f);
     }
 }

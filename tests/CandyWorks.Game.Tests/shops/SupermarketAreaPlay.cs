@@ -131,7 +131,14 @@ sealed partial class SupermarketHost
         return null;
     }
 
-    /// <summary>A counter's or shelf's cleaning in its scene: the smears tapped, then the victory view's next button.</summary>
+    // Every fly still flying is on the screen, so the swatter can be aimed at the nearest.
+    bool FlyInSight(GhostGame flies)
+    {
+        var flying = minigames.GhostGameTests.Flying(flies);
+        return flying.Count > 0 && flying.TrueForAll(f => Host.Runtime.ScreenPointLocator!(f.moveItem!) is not null);
+    }
+
+    /// <summary>A counter's or shelf's cleaning in its scene: the smears tapped or the flies swatted, then the victory view's next button.</summary>
     public SupermarketHost PlayAreaCleaning()
     {
         Until(() => VictoryView.Instance is not null && Host.ActiveScene != SceneNames.Supermarket, "the area's scene", 10f).Run(0.5f);
@@ -141,6 +148,16 @@ sealed partial class SupermarketHost
                 Until(() => CanTap(spot!.Get<Button>()), "a smear", 5f);
                 Tap(spot!).Run(0.2f);
             }
+        if (Host.Runtime.Scenes.FindFirst<ShuiGuoQingJieGameManager>() is { cangYingGame: { } flies })
+        {
+            Until(() => flies.isPlaying, "the flies", 5f);
+            while (flies.score < flies.scoreMax)
+            {
+                Until(() => FlyInSight(flies) && !flies.dragItem!.isInAction, "a fly to swat", 15f);
+                minigames.GhostGameTests.Swat(Host, flies);
+                Run(1.2f);
+            }
+        }
         TapWhenReady(VictoryView.Instance!.nextBtn, "the victory view's next button");
         return BackInHub("the hub after cleaning");
     }
