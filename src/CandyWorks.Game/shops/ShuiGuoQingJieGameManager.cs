@@ -4,7 +4,7 @@ namespace CandyWorks.Game;
 
 /// <summary>
 /// The fruit shelf's cleaning: the flies over the fruit are swatted first; two seconds after the swatting game ends
-/// the second stage starts, and when it is done the shelf scene's cleaning ends through <see cref="GouWuManager.Finish"/>.
+/// the old fruit is swapped for fresh, and when it is done the shelf scene's cleaning ends through <see cref="GouWuManager.Finish"/>.
 /// The shelf scene's controller sends "Init" and, half a second later, "Play".
 /// </summary>
 public sealed class ShuiGuoQingJieGameManager : Component
@@ -12,6 +12,7 @@ public sealed class ShuiGuoQingJieGameManager : Component
     public const float Game2Delay = 2f;
 
     public GhostGame? cangYingGame;
+    public ReplenishmentGame2? replenishmentGame2;
     public readonly GameEvent finEvent = new();
 
     public void Init() { }
@@ -29,8 +30,12 @@ public sealed class ShuiGuoQingJieGameManager : Component
         MyDelayInvoke.Run(Game2Delay, Game2Start);
     }
 
-    // The shelf swap is not part of this shelf yet, so the cleaning ends with the flies.
-    public void Game2Start() => Finish();
+    public void Game2Start()
+    {
+        if (replenishmentGame2 is null) { Finish(); return; }
+        replenishmentGame2.finEvent.AddListener(Finish);
+        replenishmentGame2.Play();
+    }
 
     public void Finish()
     {

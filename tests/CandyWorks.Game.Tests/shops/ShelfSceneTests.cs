@@ -181,23 +181,38 @@ public sealed class ShelfSceneTests
     }
 
     [Fact]
-    public void The_fruit_shelf_stays_dirty_while_the_flies_fly_and_is_clean_two_seconds_after_the_last_one_is_swatted()
+    public void The_fruit_shelf_is_cleaned_by_swatting_the_flies_then_swapping_its_stale_fruit_two_seconds_later()
     {
         using var s = OpenShelf(MyConst.shuiGuoKey, GameType.QingJie, (gm, _) => gm.SetDirty(2, true));
         var manager = s.Host.Runtime.Scenes.FindFirst<ShuiGuoQingJieGameManager>()!;
         var flies = manager.cangYingGame!;
-        double fliesGone = -1, cleaned = -1;
+        var swap = manager.replenishmentGame2!;
+        double fliesGone = -1, swapDone = -1, cleaned = -1;
         flies.finEvent.AddListener(() => fliesGone = s.Host.Runtime.Clock.Time);
+        swap.finEvent.AddListener(() => swapDone = s.Host.Runtime.Clock.Time);
         manager.finEvent.AddListener(() => cleaned = s.Host.Runtime.Clock.Time);
 
-        // The flies are the cleaning's game: nothing is cleaned before they are swatted.
+        // While the flies fly the stale fruit waits on the shelf and nothing is cleaned.
         s.Until(() => flies.isPlaying, "the flies", 5f).Run(8f);
         Assert.True(s.Gm.IsDirty(2));
         Assert.False(SupermarketHost.Shows(VictoryView.Instance!.nextBtn!.Node));
         Assert.StartsWith("cangying_", flies.ghostPrefabsTran!.GetComponentInChildren<Image>(true)!.Sprite!.Name);
+        Assert.Equal(5, swap.oldDragItems.Length);
+        Assert.All(swap.oldDragItems, o => Assert.True(o.Get<ReplenishmentGoodsItem>().imageOld!.ActiveSelf));
 
-        s.PlayAreaCleaning();
+        s.SwatFlies(flies).Until(() => fliesGone >= 0, "the flies gone", 20f).Run(ReplenishmentGame2.ArmDelay + 1f);
+        Assert.False(SupermarketHost.Shows(swap.laJiTongView!.Node));
+        s.Run(1.2f);
+        Assert.True(SupermarketHost.Shows(swap.laJiTongView!.Node));
+        Assert.True(s.Gm.IsDirty(2));
+
+        s.PlaySwap(swap);
+        s.Until(() => cleaned >= 0, "the cleaning's end", 10f);
+        Assert.Equal(swapDone, cleaned);
+        Assert.Equal(5, swap.moveOutScore);
+        Assert.Equal(5, swap.moveInScore);
         Assert.False(s.Gm.IsDirty(2));
-        Assert.InRange(cleaned - fliesGone, ShuiGuoQingJieGameManager.Game2Delay - 0.05f, ShuiGuoQingJieGameManager.Game2Delay + 0.1f);
+        s.TapWhenReady(VictoryView.Instance!.nextBtn, "the victory view's next button");
+        s.BackInHub("the hub after cleaning");
     }
 }
