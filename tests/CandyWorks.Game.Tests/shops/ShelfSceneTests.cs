@@ -211,6 +211,13 @@ public sealed class ShelfSceneTests
         Assert.Equal(swapDone, cleaned);
         Assert.Equal(5, swap.moveOutScore);
         Assert.Equal(5, swap.moveInScore);
+        // Five distinct fruits: five list rows, each done; every fresh copy stands where its gap was, the stale ones in the can.
+        Assert.Equal(5, swap.dragSlotList.Count);
+        Assert.All(swap.dragSlotList, r => Assert.Equal(0, r.GetNum()));
+        Assert.All(swap.dragSlotList, r => Assert.False(r.numTxt!.Node.ActiveSelf));
+        Assert.All(swap.newDragItems, f => Assert.Equal(swap.targetParent, f.Parent));
+        Assert.All(swap.oldDragItems, o => Assert.True(o.IsChildOf(swap.laJiTongTarget!)));
+        Assert.All(swap.newDragItems, f => Assert.True(Array.Exists(swap.allTargets, t => t.Name == f.Name && System.Numerics.Vector3.Distance(t.Position, f.Position) < 1f)));
         Assert.False(s.Gm.IsDirty(2));
         s.TapWhenReady(VictoryView.Instance!.nextBtn, "the victory view's next button");
         s.BackInHub("the hub after cleaning");
