@@ -65,7 +65,7 @@ public sealed class ShelfScene(ShelfRow row) : SceneDefinition
             l.lock3s = [locks[2]];
         });
         locks[0].SetActive(false);
-        var qingJie = Row.Key == MyConst.shuiGuoKey ? FruitShelfCleaning.Build(ui, Row) : null;
+        var qingJie = ShelfCleaning.Build(ui, Row);
         manager.With<GouWuManager>(m =>
         {
             m.saveKey = Row.Key;

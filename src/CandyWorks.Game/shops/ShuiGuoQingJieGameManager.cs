@@ -40,6 +40,6 @@ public sealed class ShuiGuoQingJieGameManager : Component
     public void Finish()
     {
         finEvent.Invoke();
-        GouWuManager.Instance?.Finish();
+        GouWuManager.Instance.Finish();
     }
 }

@@ -167,6 +167,7 @@ public sealed class ShelfSceneTests
     [InlineData(MyConst.yinLiaoKey, 1)]
     [InlineData(MyConst.tangGuoKey, -1)]
     [InlineData(MyConst.shuiGuoKey, 2)]
+    [InlineData(MyConst.RiYongPinKey, 6)]
     public void A_shelf_asked_to_clean_clears_its_dirty_flag_and_the_victory_view_leads_back(string key, int area)
     {
         var before = new bool[10];
@@ -221,5 +222,24 @@ public sealed class ShelfSceneTests
         Assert.False(s.Gm.IsDirty(2));
         s.TapWhenReady(VictoryView.Instance!.nextBtn, "the victory view's next button");
         s.BackInHub("the hub after cleaning");
+    }
+
+    [Fact]
+    public void The_daily_goods_shelf_is_cleaned_by_the_swap_alone_a_second_and_a_half_after_it_ends()
+    {
+        using var s = OpenShelf(MyConst.RiYongPinKey, GameType.QingJie, (gm, _) => gm.SetDirty(6, true));
+        var manager = s.Host.Runtime.Scenes.FindFirst<RiYongPinQingJieGameManager>()!;
+        var swap = manager.replenishmentGame!;
+        double swapDone = -1, cleaned = -1;
+        swap.finEvent.AddListener(() => swapDone = s.Host.Runtime.Clock.Time);
+        manager.finEvent.AddListener(() => cleaned = s.Host.Runtime.Clock.Time);
+        Assert.Null(s.Host.Runtime.Scenes.FindFirst<GhostGame>());
+
+        s.PlaySwap(swap);
+        s.Until(() => swapDone >= 0, "the swap's end", 10f);
+        Assert.True(s.Gm.IsDirty(6));
+        s.Until(() => cleaned >= 0, "the cleaning's end", 5f);
+        Assert.InRange(cleaned - swapDone, RiYongPinQingJieGameManager.FinishDelay - 0.05, RiYongPinQingJieGameManager.FinishDelay + 0.1);
+        Assert.False(s.Gm.IsDirty(6));
     }
 }

@@ -156,14 +156,15 @@ sealed partial class SupermarketHost
     {
         var can = swap.laJiTongTarget!;
         foreach (var old in swap.oldDragItems)
-        {
-            Until(() => Armed(old.Get<DragItem>()) && Shows(can), "a stale goods item", 30f);
-            Drag(old, can).Run(0.3f);
-        }
+            for (int tries = 0; tries < 3 && !old.IsChildOf(can); tries++)
+            {
+                Until(() => Armed(old.Get<DragItem>()) && Shows(can), "a stale goods item", 30f);
+                Drag(old, can).Run(0.6f);
+            }
         foreach (var fresh in swap.newDragItems)
         {
             var drag = fresh.Get<DragItem>();
-            Until(() => Armed(drag) && Shows(fresh), "a fresh goods item", 10f);
+            Until(() => Armed(drag) && Shows(fresh), "a fresh goods item " + swap.moveOutScore, 10f);
             Drag(fresh, drag.GetItemActionTrigger()!.targetTrans[0]).Run(0.3f);
         }
         return this;
@@ -181,6 +182,7 @@ sealed partial class SupermarketHost
             }
         if (Host.Runtime.Scenes.FindFirst<ShuiGuoQingJieGameManager>() is { cangYingGame: { } flies }) SwatFlies(flies);
         if (Host.Runtime.Scenes.FindFirst<ShuiGuoQingJieGameManager>() is { replenishmentGame2: { } swap }) PlaySwap(swap);
+        if (Host.Runtime.Scenes.FindFirst<RiYongPinQingJieGameManager>() is { replenishmentGame: { } goods }) PlaySwap(goods);
         TapWhenReady(VictoryView.Instance!.nextBtn, "the victory view's next button");
         return BackInHub("the hub after cleaning");
     }

@@ -4,16 +4,45 @@ using CandyWorks.Game.Art;
 namespace CandyWorks.Game;
 
 /// <summary>
-/// The fruit shelf's cleaning object: flies over the fruit to swat, then stale fruit on the two lower boards to
-/// throw into the trash can and fresh fruit from the basket to put back.
+/// A shelf's cleaning object: on the fruit shelf flies over the fruit to swat first; then stale goods on the two
+/// lower boards to throw into the trash can and fresh goods from the basket to put back.
 /// </summary>
-public static class FruitShelfCleaning
+public static class ShelfCleaning
 {
     const float ShelfX = -330f;
     static readonly float[] PlaceX = [-300f, -150f, 150f, 300f];
     static readonly Color Stale = Color.FromHex("#9A8F6A");
 
-    public static Node Build(Node ui, ShelfRow row)
+    /// <summary>The cleaning object of <paramref name="row"/>'s scene, or none for a shelf without a cleaning game of its own.</summary>
+    public static Node? Build(Node ui, ShelfRow row) => row.Key switch
+    {
+        MyConst.shuiGuoKey => Fruit(ui, row),
+        MyConst.RiYongPinKey => DailyGoods(ui, row),
+        _ => null,
+    };
+
+    static Node Fruit(Node ui, ShelfRow row)
+    {
+        var (qingJie, swap) = Swap(ui, row);
+        var bar = MiniGameKit.ProgressBar(qingJie);
+        var flies = GhostGameScene.Game(qingJie, "cangying_", bar.Node);
+        qingJie.With<ShuiGuoQingJieGameManager>(m =>
+        {
+            m.cangYingGame = flies;
+            m.replenishmentGame2 = swap;
+        });
+        return qingJie;
+    }
+
+    static Node DailyGoods(Node ui, ShelfRow row)
+    {
+        var (qingJie, swap) = Swap(ui, row);
+        MiniGameKit.ProgressBar(qingJie);
+        qingJie.With<RiYongPinQingJieGameManager>(m => m.replenishmentGame = swap);
+        return qingJie;
+    }
+
+    static (Node QingJie, ReplenishmentGame2 Swap) Swap(Node ui, ShelfRow row)
     {
         var qingJie = ui.Child("QingJieGame").Fill();
         var places = qingJie.Child("huojia").Fill();
@@ -57,17 +86,10 @@ public static class FruitShelfCleaning
             };
         }).Get<ReplenishmentGame2>();
 
-        var bar = MiniGameKit.ProgressBar(qingJie);
-        var flies = GhostGameScene.Game(qingJie, "cangying_", bar.Node);
-        qingJie.With<ShuiGuoQingJieGameManager>(m =>
-        {
-            m.cangYingGame = flies;
-            m.replenishmentGame2 = swap;
-        });
-        return qingJie;
+        return (qingJie, swap);
     }
 
-    // A goods place: its fresh fruit shown, the same fruit gone dull kept for the stale copy, a drop point in its middle.
+    // A goods place: its fresh goods shown, the same goods gone dull kept for the stale copy, a drop point in its middle.
     static void Place(Node parent, string goods, float x, float y)
     {
         var place = parent.Child(goods, x, y, 110, 110).Image(PictureCatalog.GetSprite("white"), Color.White.WithAlpha(0.01f)).Group();
