@@ -603,6 +603,7 @@ public static class PictureCatalog
         for (int i = 0; i < 10; i++) table.Add(new("baozhuang_" + i, 220, 260, ShopArt.Pack(i)));
         for (int i = 0; i < 6; i++) table.Add(new("guke_" + i, 300, 460, ShopArt.Customer(i)) { Pivot = new(0.5f, 0f) });
         table.AddRange(MiniGameArt.Pictures());
+        table.AddRange(FlyArt.Pictures());
         table.AddRange(MiniGame3Art.Pictures());
         table.AddRange(MiniGame2Art.Pictures());
         var result = new Dictionary<string, PictureRecipe>(table.Count, StringComparer.Ordinal);

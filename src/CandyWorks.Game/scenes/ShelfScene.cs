@@ -65,9 +65,11 @@ public sealed class ShelfScene(ShelfRow row) : SceneDefinition
             l.lock3s = [locks[2]];
         });
         locks[0].SetActive(false);
+        var qingJie = ShelfCleaning.Build(ui, Row);
         manager.With<GouWuManager>(m =>
         {
             m.saveKey = Row.Key;
+            m.qingJieGO = qingJie;
             m.shoppingGame = shopping;
             m.replenishmentGame = restock;
         });
@@ -138,13 +140,11 @@ public sealed class ShelfScene(ShelfRow row) : SceneDefinition
                 int i = page.ChildCount;
                 var row = page.Child("row" + i, 0, 300 - i * 180, 440, 160);
                 var slot = row.Child("imageSlot", -110, 0, 110, 110);
-                var text = row.Child("numTxt", 90, 0, 160, 90).Text("$1", 64, Palette.Plum);
-                text.Get<Text>().RaycastTarget = false;
-                var mark = row.Decor("mark", "tick", 90, 0, 100, 100).Group(0f, blocksRaycasts: false);
+                var (text, mark) = SupermarketAreaKit.CountAndMark(row, 90, "$1");
                 return row.With<ReplenishmentDisplayItems>(d =>
                 {
                     d.imageSlot = slot;
-                    d.numTxt = text.Get<Text>();
+                    d.numTxt = text;
                     d.mark = mark;
                 });
             };

@@ -34,6 +34,15 @@ public static class SupermarketAreaKit
         }).Get<ShoppingDragItem>();
     }
 
+    /// <summary>A list row's count label and, in its place, the done mark (hidden).</summary>
+    public static (Text Count, Node Mark) CountAndMark(Node row, float x, string first)
+    {
+        var text = row.Child("numTxt", x, 0, 160, 90).Text(first, 64, Palette.Plum).Get<Text>();
+        text.RaycastTarget = false;
+        var mark = row.Decor("mark", "tick", x, 0, 100, 100).Group(0f, blocksRaycasts: false);
+        return (text, mark);
+    }
+
     /// <summary>A point objects move to.</summary>
     public static Node Spot(Node parent, string name, float x, float y) => parent.Child(name, x, y, 10, 10);
 }

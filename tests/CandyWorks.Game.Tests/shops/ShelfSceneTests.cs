@@ -166,6 +166,8 @@ public sealed class ShelfSceneTests
     [Theory]
     [InlineData(MyConst.yinLiaoKey, 1)]
     [InlineData(MyConst.tangGuoKey, -1)]
+    [InlineData(MyConst.shuiGuoKey, 2)]
+    [InlineData(MyConst.RiYongPinKey, 6)]
     public void A_shelf_asked_to_clean_clears_its_dirty_flag_and_the_victory_view_leads_back(string key, int area)
     {
         var before = new bool[10];
@@ -177,5 +179,67 @@ public sealed class ShelfSceneTests
         s.PlayAreaCleaning();
         for (int i = 0; i < 10; i++) Assert.Equal(i != area && before[i], s.Gm.IsDirty(i));
         for (int i = 0; i < 9; i++) Assert.False(s.Gm.NeedsRestock(i));
+    }
+
+    [Fact]
+    public void The_fruit_shelf_is_cleaned_by_swatting_the_flies_then_swapping_its_stale_fruit_two_seconds_later()
+    {
+        using var s = OpenShelf(MyConst.shuiGuoKey, GameType.QingJie, (gm, _) => gm.SetDirty(2, true));
+        var manager = s.Host.Runtime.Scenes.FindFirst<ShuiGuoQingJieGameManager>()!;
+        var flies = manager.cangYingGame!;
+        var swap = manager.replenishmentGame2!;
+        double fliesGone = -1, swapDone = -1, cleaned = -1;
+        flies.finEvent.AddListener(() => fliesGone = s.Host.Runtime.Clock.Time);
+        swap.finEvent.AddListener(() => swapDone = s.Host.Runtime.Clock.Time);
+        manager.finEvent.AddListener(() => cleaned = s.Host.Runtime.Clock.Time);
+
+        // While the flies fly the stale fruit waits on the shelf and nothing is cleaned.
+        s.Until(() => flies.isPlaying, "the flies", 5f).Run(8f);
+        Assert.True(s.Gm.IsDirty(2));
+        Assert.False(SupermarketHost.Shows(VictoryView.Instance!.nextBtn!.Node));
+        Assert.StartsWith("cangying_", flies.ghostPrefabsTran!.GetComponentInChildren<Image>(true)!.Sprite!.Name);
+        Assert.Equal(5, swap.oldDragItems.Length);
+        Assert.All(swap.oldDragItems, o => Assert.True(o.Get<ReplenishmentGoodsItem>().imageOld!.ActiveSelf));
+
+        s.SwatFlies(flies).Until(() => fliesGone >= 0, "the flies gone", 20f).Run(ReplenishmentGame2.ArmDelay + 1f);
+        Assert.False(SupermarketHost.Shows(swap.laJiTongView!.Node));
+        s.Run(1.2f);
+        Assert.True(SupermarketHost.Shows(swap.laJiTongView!.Node));
+        Assert.True(s.Gm.IsDirty(2));
+
+        s.PlaySwap(swap);
+        s.Until(() => cleaned >= 0, "the cleaning's end", 10f);
+        Assert.Equal(swapDone, cleaned);
+        Assert.Equal(5, swap.moveOutScore);
+        Assert.Equal(5, swap.moveInScore);
+        // Five distinct fruits: five list rows, each done; every fresh copy stands where its gap was, the stale ones in the can.
+        Assert.Equal(5, swap.dragSlotList.Count);
+        Assert.All(swap.dragSlotList, r => Assert.Equal(0, r.GetNum()));
+        Assert.All(swap.dragSlotList, r => Assert.False(r.numTxt!.Node.ActiveSelf));
+        Assert.All(swap.newDragItems, f => Assert.Equal(swap.targetParent, f.Parent));
+        Assert.All(swap.oldDragItems, o => Assert.True(o.IsChildOf(swap.laJiTongTarget!)));
+        Assert.All(swap.newDragItems, f => Assert.True(Array.Exists(swap.allTargets, t => t.Name == f.Name && System.Numerics.Vector3.Distance(t.Position, f.Position) < 1f)));
+        Assert.False(s.Gm.IsDirty(2));
+        s.TapWhenReady(VictoryView.Instance!.nextBtn, "the victory view's next button");
+        s.BackInHub("the hub after cleaning");
+    }
+
+    [Fact]
+    public void The_daily_goods_shelf_is_cleaned_by_the_swap_alone_a_second_and_a_half_after_it_ends()
+    {
+        using var s = OpenShelf(MyConst.RiYongPinKey, GameType.QingJie, (gm, _) => gm.SetDirty(6, true));
+        var manager = s.Host.Runtime.Scenes.FindFirst<RiYongPinQingJieGameManager>()!;
+        var swap = manager.replenishmentGame!;
+        double swapDone = -1, cleaned = -1;
+        swap.finEvent.AddListener(() => swapDone = s.Host.Runtime.Clock.Time);
+        manager.finEvent.AddListener(() => cleaned = s.Host.Runtime.Clock.Time);
+        Assert.Null(s.Host.Runtime.Scenes.FindFirst<GhostGame>());
+
+        s.PlaySwap(swap);
+        s.Until(() => swapDone >= 0, "the swap's end", 10f);
+        Assert.True(s.Gm.IsDirty(6));
+        s.Until(() => cleaned >= 0, "the cleaning's end", 5f);
+        Assert.InRange(cleaned - swapDone, RiYongPinQingJieGameManager.FinishDelay - 0.05, RiYongPinQingJieGameManager.FinishDelay + 0.1);
+        Assert.False(s.Gm.IsDirty(6));
     }
 }

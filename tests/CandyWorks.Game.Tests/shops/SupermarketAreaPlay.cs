@@ -131,7 +131,46 @@ sealed partial class SupermarketHost
         return null;
     }
 
-    /// <summary>A counter's or shelf's cleaning in its scene: the smears tapped, then the victory view's next button.</summary>
+    /// <summary>The swatting game: the swatter aimed at a fly in sight until the goal is reached.</summary>
+    public SupermarketHost SwatFlies(GhostGame flies)
+    {
+        Until(() => flies.isPlaying, "the flies", 5f);
+        while (flies.score < flies.scoreMax)
+        {
+            Until(() => FlyInSight(flies) && !flies.dragItem!.isInAction, "a fly to swat", 15f);
+            minigames.GhostGameTests.Swat(Host, flies);
+            Run(1.2f);
+        }
+        return this;
+    }
+
+    // Every fly still flying is on the screen, so the swatter can be aimed at the nearest.
+    bool FlyInSight(GhostGame flies)
+    {
+        var flying = minigames.GhostGameTests.Flying(flies);
+        return flying.Count > 0 && flying.TrueForAll(f => Host.Runtime.ScreenPointLocator!(f.moveItem!) is not null);
+    }
+
+    /// <summary>The shelf swap: each stale item shown on the shelf into the trash can, then each fresh one from the basket to its gap.</summary>
+    public SupermarketHost PlaySwap(ReplenishmentGame2 swap)
+    {
+        var can = swap.laJiTongTarget!;
+        foreach (var old in swap.oldDragItems)
+            for (int tries = 0; tries < 3 && !old.IsChildOf(can); tries++)
+            {
+                Until(() => Armed(old.Get<DragItem>()) && Shows(can), "a stale goods item", 30f);
+                Drag(old, can).Run(0.6f);
+            }
+        foreach (var fresh in swap.newDragItems)
+        {
+            var drag = fresh.Get<DragItem>();
+            Until(() => Armed(drag) && Shows(fresh), "a fresh goods item " + swap.moveOutScore, 10f);
+            Drag(fresh, drag.GetItemActionTrigger()!.targetTrans[0]).Run(0.3f);
+        }
+        return this;
+    }
+
+    /// <summary>A counter's or shelf's cleaning in its scene: the smears tapped or the flies swatted, then the victory view's next button.</summary>
     public SupermarketHost PlayAreaCleaning()
     {
         Until(() => VictoryView.Instance is not null && Host.ActiveScene != SceneNames.Supermarket, "the area's scene", 10f).Run(0.5f);
@@ -141,6 +180,9 @@ sealed partial class SupermarketHost
                 Until(() => CanTap(spot!.Get<Button>()), "a smear", 5f);
                 Tap(spot!).Run(0.2f);
             }
+        if (Host.Runtime.Scenes.FindFirst<ShuiGuoQingJieGameManager>() is { cangYingGame: { } flies }) SwatFlies(flies);
+        if (Host.Runtime.Scenes.FindFirst<ShuiGuoQingJieGameManager>() is { replenishmentGame2: { } swap }) PlaySwap(swap);
+        if (Host.Runtime.Scenes.FindFirst<RiYongPinQingJieGameManager>() is { replenishmentGame: { } goods }) PlaySwap(goods);
         TapWhenReady(VictoryView.Instance!.nextBtn, "the victory view's next button");
         return BackInHub("the hub after cleaning");
     }
