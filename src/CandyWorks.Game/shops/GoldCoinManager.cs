@@ -7,32 +7,11 @@ public sealed class GoldCoinManager : Component
 {
     public const string TemplatePath = "GoldCoinManager";
 
-    sealed class State
-    {
-        public GoldCoinManager? _instance;
-    }
-
     public int coinCount;
 
-    public static GoldCoinManager Instance
-    {
-        get
-        {
-            var state = Runtime.Current.Service<State>();
-            if (state._instance.IsAlive()) return state._instance;
-            var found = Runtime.Current.Scenes.FindFirst<GoldCoinManager>();
-            if (found is not null) return state._instance = found;
-            var made = Templates.Instantiate(TemplatePath) ?? new Node(TemplatePath);
-            return state._instance = made.GetComponent<GoldCoinManager>() ?? made.AddComponent<GoldCoinManager>();
-        }
-    }
+    public static GoldCoinManager Instance => KeptInstance<GoldCoinManager>.Get(TemplatePath);
 
-    public static void RegisterTemplate() => Templates.Register(TemplatePath, static () =>
-    {
-        var node = new Node(TemplatePath);
-        node.AddComponent<GoldCoinManager>();
-        return node;
-    });
+    public static void RegisterTemplate() => KeptInstance<GoldCoinManager>.RegisterTemplate(TemplatePath);
 
     protected override void OnStart() => coinCount = PlayerSaveDataEx.GetCoin();
 

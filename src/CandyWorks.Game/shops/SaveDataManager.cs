@@ -23,11 +23,6 @@ public sealed class SaveDataManager : Component
     /// <summary>More than a child can ever collect; a stored count beyond it is a damaged save.</summary>
     public const int MaxCount = 100_000_000;
 
-    sealed class State
-    {
-        public SaveDataManager? mInstance;
-    }
-
     public int golds;
     public int diamondNum;
     public int EarnGolds;
@@ -43,37 +38,14 @@ public sealed class SaveDataManager : Component
     public readonly GameEvent finEvent = new();
 
     /// <summary>The wallet: the known one, else the first found, else one made from its template.</summary>
-    public static SaveDataManager Instance
-    {
-        get
-        {
-            var state = Runtime.Current.Service<State>();
-            if (state.mInstance.IsAlive()) return state.mInstance;
-            var found = Runtime.Current.Scenes.FindFirst<SaveDataManager>();
-            if (found is not null) return state.mInstance = found;
-            var made = Templates.Instantiate(TemplatePath) ?? new Node(TemplatePath);
-            return state.mInstance = made.GetComponent<SaveDataManager>() ?? made.AddComponent<SaveDataManager>();
-        }
-    }
+    public static SaveDataManager Instance => KeptInstance<SaveDataManager>.Get(TemplatePath);
 
     /// <summary>Registers the template that <see cref="Instance"/> makes the wallet from.</summary>
-    public static void RegisterTemplate() => Templates.Register(TemplatePath, static () =>
-    {
-        var node = new Node(TemplatePath);
-        node.AddComponent<SaveDataManager>();
-        return node;
-    });
+    public static void RegisterTemplate() => KeptInstance<SaveDataManager>.RegisterTemplate(TemplatePath);
 
     protected override void OnCreate()
     {
-        var state = Runtime.Service<State>();
-        if (state.mInstance.IsAlive() && state.mInstance != this)
-        {
-            Node.Destroy();
-            return;
-        }
-        state.mInstance = this;
-        if (Node.Parent is null) Node.KeepAcrossLoads();
+        if (!KeptInstance<SaveDataManager>.Claim(this)) return;
         renWuDatas = BuildRecords();
         golds = 0;
         diamondNum = 0;

@@ -37,11 +37,6 @@ public sealed class SupermarketGameManager : Component
         End = 3,
     }
 
-    sealed class State
-    {
-        public SupermarketGameManager? mInstance;
-    }
-
     public GameType currentGameType;
     public int currentPartIndex = -1;
     public int SpendGoldCoins;
@@ -94,38 +89,14 @@ public sealed class SupermarketGameManager : Component
     public readonly GameEvent finEvent = new();
 
     /// <summary>The state: the known one, else the first found, else one made from its template.</summary>
-    public static SupermarketGameManager Instance
-    {
-        get
-        {
-            var state = Runtime.Current.Service<State>();
-            if (state.mInstance.IsAlive()) return state.mInstance;
-            var found = Runtime.Current.Scenes.FindFirst<SupermarketGameManager>();
-            if (found is not null) return state.mInstance = found;
-            var made = Templates.Instantiate(TemplatePath) ?? new Node(TemplatePath);
-            return state.mInstance = made.GetComponent<SupermarketGameManager>() ?? made.AddComponent<SupermarketGameManager>();
-        }
-    }
+    public static SupermarketGameManager Instance => KeptInstance<SupermarketGameManager>.Get(TemplatePath);
 
     /// <summary>Registers the template that <see cref="Instance"/> makes the state from.</summary>
-    public static void RegisterTemplate() => Templates.Register(TemplatePath, static () =>
-    {
-        var node = new Node(TemplatePath);
-        node.AddComponent<SupermarketGameManager>();
-        return node;
-    });
+    public static void RegisterTemplate() => KeptInstance<SupermarketGameManager>.RegisterTemplate(TemplatePath);
 
     protected override void OnCreate()
     {
-        var state = Runtime.Service<State>();
-        // A copy placed in the hub meets the surviving state on every return.
-        if (state.mInstance.IsAlive() && state.mInstance != this)
-        {
-            Node.Destroy();
-            return;
-        }
-        state.mInstance = this;
-        if (Node.Parent is null) Node.KeepAcrossLoads();
+        if (!KeptInstance<SupermarketGameManager>.Claim(this)) return;
     }
 
     protected override void OnStart()
