@@ -109,11 +109,11 @@ public static class LevelSceneKit
 
     /// <summary>A container in its pouring pose, tilted and hidden until the pour, with what is left inside it.</summary>
     public static Node PouringCopy(this Node station, string name, string picture, float x, float y, float w, float h, float tilt,
-        out Node contents, string contentsPicture, Vector2 contentsAt)
+        out Node contents, string contentsPicture, Vector2 contentsAt, float contentsWidth = 0)
     {
         var copy = station.Decor(name, picture, x, y, w, h);
         copy.LocalEulerAngles = new Vector3(0, 0, tilt);
-        contents = copy.Decor("contents", contentsPicture, contentsAt.X, contentsAt.Y, w * 0.6f, 40);
+        contents = copy.Decor("contents", contentsPicture, contentsAt.X, contentsAt.Y, contentsWidth > 0 ? contentsWidth : w * 0.6f, 40);
         copy.SetActive(false);
         return copy;
     }

@@ -71,9 +71,9 @@ public sealed class Lv7Scene : SceneDefinition
         var sugarTarget = guo.Anchor("daotang", 0, 130);
 
         var jug = Tool(station, "shui", "shui", 240, 300, waterTarget);
-        var jugCopy = PouringCopy(guo, "shuidao", "shui", 200, 300, 240, 300, 90f, "shui", "wanli_shui", Vector2.Zero, 160);
+        var jugCopy = guo.PouringCopy("shuidao", "shui", 200, 300, 240, 300, 90f, out var jugWater, "wanli_shui", Vector2.Zero, 160);
         var waterStream = Stream(guo, "daoshuiEffect", "daoshuiEffect", 60, 200);
-        waterTarget.With<DaoshuiAnim>(a => { a.shuidao = jugCopy; a.shui = jugCopy.FindChild("shui"); a.wanli_shui = water; a.daoshuiEffect = waterStream; });
+        waterTarget.With<DaoshuiAnim>(a => { a.shuidao = jugCopy; a.shui = jugWater; a.wanli_shui = water; a.daoshuiEffect = waterStream; });
 
         var bag = Tool(station, "qiaokelikuai", "qiaokelikuai", 240, 300, chocolateTarget);
         var tipped = TippedBag(station, guo, piecesIn);
@@ -82,14 +82,14 @@ public sealed class Lv7Scene : SceneDefinition
         CondensedMilk(station, m);
 
         var carton = Tool(station, "niunai", "niunai", 200, 300, milkTarget);
-        var cartonCopy = PouringCopy(guo, "niunaidao", "niunai", 210, 290, 200, 300, 90f, "niunai", "wanli_niunai", new Vector2(0, 120), 90);
+        var cartonCopy = guo.PouringCopy("niunaidao", "niunai", 210, 290, 200, 300, 90f, out var cartonMilk, "wanli_niunai", new Vector2(0, 120), 90);
         var milkStream = Stream(guo, "niunaiEffect", "niunaiEffect", 60, 200);
-        milkTarget.With<NiunaiAnim>(a => { a.niunaidao = cartonCopy; a.niunai = cartonCopy.FindChild("niunai"); a.wanli_niunai = looks[0]; a.daoshuiEffect = milkStream; });
+        milkTarget.With<NiunaiAnim>(a => { a.niunaidao = cartonCopy; a.niunai = cartonMilk; a.wanli_niunai = looks[0]; a.daoshuiEffect = milkStream; });
 
         var sugar = Tool(station, "baishatang", "baishatang", 220, 290, sugarTarget);
-        var sugarCopy = PouringCopy(guo, "baishatangdao", "baishatang", 240, 280, 220, 290, 60f, "tang", "tang", new Vector2(0, 110), 130);
+        var sugarCopy = guo.PouringCopy("baishatangdao", "baishatang", 240, 280, 220, 290, 60f, out var sugarLeft, "tang", new Vector2(0, 110), 130);
         var sugarStream = Stream(guo, "tangEffect", "tangEffect", 105, 235);
-        sugarTarget.With<Lv4DaotangAnim>(a => { a.baishatangdao = sugarCopy; a.tang = sugarCopy.FindChild("tang"); a.tangEffect = sugarStream; a.wanlitang = sugarIn; });
+        sugarTarget.With<Lv4DaotangAnim>(a => { a.baishatangdao = sugarCopy; a.tang = sugarLeft; a.tangEffect = sugarStream; a.wanlitang = sugarIn; });
 
         // The whisk has no target: moving it while it is held stirs the pot.
         var stirHint = guo.Decor("jiaobantishi", "guide_circle", 0, PotSurface, 260, 260);
@@ -245,17 +245,6 @@ public sealed class Lv7Scene : SceneDefinition
     // A tool at the tool spot, hidden until its step shows it; it is dropped anywhere over its target.
     static Node Tool(Node parent, string name, string picture, float width, float height, Node target) =>
         parent.HiddenTool(name, picture, ToolSpot.X, ToolSpot.Y, width, height, Vector2.Zero, target).Node;
-
-    // The container in its pouring pose over the pot (hidden until the pour), with what is left inside it.
-    static Node PouringCopy(Node guo, string name, string picture, float x, float y, float w, float h, float tilt,
-        string contentsName, string contentsPicture, Vector2 contentsAt, float contentsWidth)
-    {
-        var copy = guo.Decor(name, picture, x, y, w, h);
-        copy.LocalEulerAngles = new Vector3(0, 0, tilt);
-        copy.Decor(contentsName, contentsPicture, contentsAt.X, contentsAt.Y, contentsWidth, 40);
-        copy.SetActive(false);
-        return copy;
-    }
 
     static Node Stream(Node guo, string name, string picture, float x, float y)
     {
