@@ -16,6 +16,7 @@ public static class CandyGame
         ParticleTemplates.Register();
         EffectTemplates.Register();
         ListDragTemplates.Register();
+        DressUpListTemplates.Register();
         ArrowOrbitTemplates.Register();
         LockTemplates.Register();
         foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
