@@ -92,5 +92,6 @@ public static class CandyGame
         yield return new KitDemoSavingScene();
         yield return new KitDemoCountedDropsScene();
         yield return new KitDemoCoinLockScene();
+        yield return new UIDemoDressUpScene();
     }
 }

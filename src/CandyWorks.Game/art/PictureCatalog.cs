@@ -606,6 +606,7 @@ public static class PictureCatalog
         table.AddRange(FlyArt.Pictures());
         table.AddRange(MiniGame3Art.Pictures());
         table.AddRange(MiniGame2Art.Pictures());
+        table.AddRange(DressUpDemoArt.Pictures());
         var result = new Dictionary<string, PictureRecipe>(table.Count, StringComparer.Ordinal);
         foreach (var r in table)
             if (!result.TryAdd(r.Name, r)) throw new InvalidOperationException("picture named twice: " + r.Name);

@@ -35,6 +35,7 @@ public sealed partial class UIDemoScene : SceneDefinition
         DisplayRow(ui, 250, cycle);
         WidgetRow(ui, -80, cycle);
         EffectRows(ui, -230);
+        DressUpEntry(ui);
         // More rows: a method each, like the two above, at heights below -80.
     }
 
