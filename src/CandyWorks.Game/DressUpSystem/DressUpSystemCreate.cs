@@ -70,7 +70,7 @@ public sealed class DressUpSystemCreate : DressUpScanner
 
     public void AddList(DressData? data, DressClass2Data? class2Data)
     {
-        if (CreateList1 && Templates.Instantiate(DressUpListTemplates.Class1List, Node) is { } list1 &&
+        if (CreateList1 && GameObjectTools.CreateEntity(DressUpListTemplates.Class1List, Node) is { } list1 &&
             list1.GetComponentInChildren<DressClass1Manager>(includeInactive: true) is { } categories)
         {
             categories.dressClass1Data = dressClass1Data;
@@ -80,7 +80,7 @@ public sealed class DressUpSystemCreate : DressUpScanner
             foreach (var package in typePackageList ?? [])
                 if (package.spriteTran.IsAlive())
                     package.spriteTran.GetOrAddComponent<Class1Btn>().SetData(new DressClass1 { type = package.dressType });
-        if (Templates.Instantiate(DressUpListTemplates.Class2List, Node) is { } list2 &&
+        if (GameObjectTools.CreateEntity(DressUpListTemplates.Class2List, Node) is { } list2 &&
             list2.GetComponentInChildren<DressClass2Manager>(includeInactive: true) is { } items)
         {
             items.dressClass2Data = class2Data;

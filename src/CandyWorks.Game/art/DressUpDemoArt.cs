@@ -26,6 +26,8 @@ static class DressUpDemoArt
 
     public static readonly Color[] CoatColours =
         [Palette.Strawberry, Palette.Lemon, Palette.Mint, Palette.Grape, Palette.Orange, Palette.Blueberry, Palette.Leaf, Palette.Chocolate];
+    /// <summary>More coats than colours: the second round has each colour with another pattern.</summary>
+    public const int CoatCount = 12;
     public static readonly Color[] PantsColours = [Palette.Blueberry, Palette.Grape, Palette.Strawberry, Palette.Mint, Palette.Chocolate, Palette.Orange];
     public static readonly Color[] HairColours =
         [Palette.Chocolate, Palette.Butter, Palette.Orange, Palette.Darken(Palette.Chocolate, 0.35f), Palette.Strawberry, Palette.Grape];
@@ -34,7 +36,7 @@ static class DressUpDemoArt
     public static IEnumerable<PictureRecipe> Pictures()
     {
         yield return new(Body, BodyWidth, BodyHeight, DrawBody);
-        for (int i = 0; i < CoatColours.Length; i++) yield return new(Coat + i, CoatWidth, CoatHeight, DrawCoat(CoatColours[i], i % 4));
+        for (int i = 0; i < CoatCount; i++) yield return new(Coat + i, CoatWidth, CoatHeight, DrawCoat(CoatColours[i % CoatColours.Length], (i + i / CoatColours.Length) % 4));
         for (int i = 0; i < PantsColours.Length; i++) yield return new(Pants + i, PantsWidth, PantsHeight, DrawPants(PantsColours[i], skirt: i % 2 == 1));
         for (int i = 0; i < HairColours.Length; i++)
         {

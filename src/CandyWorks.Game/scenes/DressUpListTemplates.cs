@@ -21,7 +21,7 @@ public static class DressUpListTemplates
     public const float Class1Height = 760f;
     public const float Class1CellSize = 190f;
     public const float Class2Width = 560f;
-    public const float Class2Height = 800f;
+    public const float Class2Height = 580f;
     public const float Class2CellSize = 220f;
 
     static readonly Lock gate = new();

@@ -19,7 +19,7 @@ public sealed class UIDemoDressUpScene : SceneDefinition
     /// <summary>The demo's categories in list order: the table name in object names, the item count.</summary>
     public static readonly (string Name, int Count)[] Kinds =
     [
-        ("衣服", DressUpDemoArt.CoatColours.Length),
+        ("衣服", DressUpDemoArt.CoatCount),
         ("裤子", DressUpDemoArt.PantsColours.Length),
         ("头发", DressUpDemoArt.HairColours.Length),
         ("耳环", DressUpDemoArt.EarringColours.Length),
@@ -109,7 +109,7 @@ public sealed class UIDemoDressUpScene : SceneDefinition
         Parts(model, "Entity2_头发", 0, 170, DressUpDemoArt.HairBack, DressUpDemoArt.HairBackWidth, DressUpDemoArt.HairBackHeight, DressUpDemoArt.HairColours.Length);
         model.Decor("body", DressUpDemoArt.Body, 0, 0, DressUpDemoArt.BodyWidth, DressUpDemoArt.BodyHeight);
         Parts(model, "Entity1_裤子", 0, -260, DressUpDemoArt.Pants, DressUpDemoArt.PantsWidth, DressUpDemoArt.PantsHeight, DressUpDemoArt.PantsColours.Length);
-        Parts(model, "Entity1_衣服", 0, -10, DressUpDemoArt.Coat, DressUpDemoArt.CoatWidth, DressUpDemoArt.CoatHeight, DressUpDemoArt.CoatColours.Length);
+        Parts(model, "Entity1_衣服", 0, -10, DressUpDemoArt.Coat, DressUpDemoArt.CoatWidth, DressUpDemoArt.CoatHeight, DressUpDemoArt.CoatCount);
         Parts(model, "Entity1_头发", 0, 265, DressUpDemoArt.Hair, DressUpDemoArt.HairWidth, DressUpDemoArt.HairHeight, DressUpDemoArt.HairColours.Length);
         var earrings = model.Child("Entity1_耳环", 0, 0, 10, 10);
         for (int i = 0; i < DressUpDemoArt.EarringColours.Length; i++)
