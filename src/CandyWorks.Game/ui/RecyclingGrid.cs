@@ -197,9 +197,10 @@ public abstract class RecyclingGrid<THolder> : Component where THolder : GridCel
         if (count > 0 && line > 0f)
         {
             int firstLine = Math.Max(0, (int)MathF.Floor((offset - padding) / line));
-            int lastLine = (int)MathF.Floor((offset + ViewHeight - padding) / line);
+            // Lines that start before the view's bottom edge.
+            int endLine = (int)MathF.Ceiling((offset + ViewHeight - padding) / line);
             first = Math.Min(count, firstLine * perLine);
-            end = Math.Clamp((lastLine + 1) * perLine, first, count);
+            end = Math.Clamp(endLine * perLine, first, count);
         }
         if (!dirty && first == shownFirst && end == shownEnd) return;
 
