@@ -124,6 +124,20 @@ public sealed class UIDemoDressUpTests
     }
 
     [Fact]
+    public void Once_settled_the_demo_allocates_nothing_per_frame_and_builds_quickly()
+    {
+        using var p = new UIDemoDressUpPlayer();
+        p.Host.RunSeconds(6f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        p.Host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        p.Host.Load(UIDemoDressUpScene.SceneName);
+        Assert.InRange(watch.ElapsedMilliseconds, 0, 50);
+    }
+
+    [Fact]
     public void The_set_up_builds_the_lists_from_the_named_tree()
     {
         using var p = new UIDemoDressUpPlayer();
