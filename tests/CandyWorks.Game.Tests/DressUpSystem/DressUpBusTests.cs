@@ -360,6 +360,35 @@ public sealed class DressUpBusTests
         Assert.Equal(0, l.Grid.ItemCount);
     }
 
+    [Fact]
+    public void The_category_grid_follows_insertions_and_removals_and_taps_its_first_cell()
+    {
+        using var host = GameHost.Start();
+        DressClass1Manager manager = null!;
+        host.LoadScene("categories", () =>
+        {
+            manager = GameObjectTools.CreateEntity(DressUpListTemplates.Class1List, Ui.Canvas("Canvas"))!.Get<DressClass1Manager>();
+            manager.dressClass1Data = DressAsset.Create<DressClass1Data>();
+            manager.dressClass1Data.AddItem(new DressClass1 { type = DressType.Coat });
+            manager.dressClass1Data.AddItem(new DressClass1 { type = DressType.Shoe });
+        });
+        host.RunSeconds(0.2f);
+        var grid = manager.gridAdapter!;
+        Assert.Equal(2, grid.ItemCount);
+
+        grid.AddItemsAt(1, [new DressClass1 { type = DressType.Hair }, new DressClass1 { type = DressType.Pupil }]);
+        Assert.Equal([DressType.Coat, DressType.Hair, DressType.Pupil, DressType.Shoe], grid.Data!.Select(static c => c.type));
+        Assert.Equal(DressType.Hair, grid.GetCellViewsHolderIfVisible(1)!.gridAdapterItem!.data!.type);
+        grid.RemoveItemsFrom(0, 1);
+        Assert.Equal(3, grid.ItemCount);
+        Assert.Equal(DressType.Hair, grid.GetCellViewsHolderIfVisible(0)!.gridAdapterItem!.data!.type);
+
+        manager.SelectDefaultType();
+        Assert.Equal((DressUpEvent.ChangeTypeName, DressType.Hair), (DressUpEvent.e.EventName, DressUpEvent.e.dressType));
+        grid.RemoveItemsFrom(1, 10);
+        Assert.Equal(1, grid.ItemCount);
+    }
+
     // ---------------------------------------------------------------- buttons and the controller
 
     [Fact]
