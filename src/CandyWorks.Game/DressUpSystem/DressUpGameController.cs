@@ -33,7 +33,12 @@ public sealed class DressUpGameController : Component
 
     public void ShowAllClass1()
     {
-        if (!NoTypeYet) return;
+        // A child who chose a category before the show-off still needs the way on.
+        if (!NoTypeYet)
+        {
+            nextStepBtn?.Show();
+            return;
+        }
         dressClass1Manager?.ShowAllItem();
         Invoke(nameof(ShowDefaultClass2), 2f);
     }

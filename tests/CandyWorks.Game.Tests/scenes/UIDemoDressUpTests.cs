@@ -102,6 +102,7 @@ public sealed class UIDemoDressUpTests
 
         p.Host.RunSeconds(4f);
         Assert.Equal(DressType.Hair, p.ItemList.dressType);
+        Assert.True(p.Host.IsReachable(p.Host.Find("nextStepBtn")));
         Assert.Equal(UIDemoDressUpScene.Kinds[2].Count, p.Items.ItemCount);
         Assert.Equal(1.8f, p.Model.LocalScale.X, 3);
         p.TapItem(4);
