@@ -59,7 +59,7 @@ public sealed class StockRoomScene : SceneDefinition
         var (basket, content) = Basket(room, "lanZiView");
         var fresh = new DragItem[TopGoods.Length];
         for (int i = 0; i < TopGoods.Length; i++)
-            fresh[i] = Goods(content, TopGoods[i], PlaceX(i, TopGoods.Length) * 0.8f, 0, Color.White);
+            fresh[i] = Goods(content, TopGoods[i], (i - (TopGoods.Length - 1) / 2f) * CangKuGameManager.BasketStep, 0, Color.White);
         manager.newGoodsGame = room.Child("NewGoodsMoveInGame").With<NewGoodsMoveInGame>(g =>
         {
             g.dragItems = fresh;
@@ -135,17 +135,24 @@ public sealed class StockRoomScene : SceneDefinition
         trigger.distance = 90;
     }
 
-    static Node Can(Node room, string name) => room.Picture(name, "lajitong", CanAt.X, CanAt.Y, 220, 280).Display(DisplayAnimType.Scale);
+    // A can whose thrown goods fall behind its front, so they go out of sight inside it.
+    static Node Can(Node room, string name)
+    {
+        var can = room.Child(name, CanAt.X, CanAt.Y, 220, 280).Display(DisplayAnimType.Scale);
+        can.Child("slot").Fill();
+        can.Decor("picture", "lajitong", 0, 0, 220, 280);
+        return can;
+    }
 
     static (Node, Node, Node) CanInside(Node can) =>
-        (can.Child("slot").Fill(), SupermarketAreaKit.Spot(can, "startPos", 0, 200), SupermarketAreaKit.Spot(can, "endPos", 0, -20));
+        (can.FindChild("slot")!, SupermarketAreaKit.Spot(can, "startPos", 0, 200), SupermarketAreaKit.Spot(can, "endPos", 0, -20));
 
+    // A big basket with the goods in front of it.
     static (ViewItemDisplay View, Node Content) Basket(Node room, string name)
     {
-        var basket = room.Child(name, BasketAt.X, BasketAt.Y, 560, 460).Display(DisplayAnimType.Scale);
-        basket.Decor("panel", "panel", 0, 0, 560, 460);
-        basket.Decor("lanzi", "lanzi", 0, -150, 320, 240);
-        var content = basket.Child("content", 0, 60, 500, 260);
+        var basket = room.Child(name, BasketAt.X, BasketAt.Y, 560, 420).Display(DisplayAnimType.Scale);
+        basket.Decor("lanzi", "lanzi", 0, 0, 560, 420);
+        var content = basket.Child("content", 0, -50, 500, 260);
         return (basket.Get<ViewItemDisplay>(), content);
     }
 
@@ -166,7 +173,7 @@ public sealed class StockRoomScene : SceneDefinition
         emitter.Rate = 20f;
         emitter.Pictures.Add(PictureCatalog.GetSprite("particle_sparkle"));
         dust.SetActive(false);
-        var pan = room.Decor("boQi", "boqi", 1000, -450, 200, 130);
+        var pan = room.Decor("boQi", "boqi", 1120, -450, 200, 130);
         floor.With<SaoBaAnim>(a =>
         {
             a.boQi = pan;

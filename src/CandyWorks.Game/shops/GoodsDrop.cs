@@ -26,8 +26,8 @@ public static class GoodsDrop
     }
 
     /// <summary>
-    /// Goods dropped on their place: they let the pointer through, sort above the rest, join the place's parent and
-    /// move onto it; a small success at the place 0.2 s later, and <paramref name="count"/> a second after that.
+    /// Goods dropped on their place: they let the pointer through, sort above the rest while they join the place's
+    /// parent and move onto it; a small success at the place 0.2 s later, and <paramref name="count"/> a second after that.
     /// </summary>
     public static void Settle(Node place, Node goods, Action count)
     {
@@ -38,6 +38,8 @@ public static class GoodsDrop
         MyDelayInvoke.Run(SettleTime, () =>
         {
             if (!place.IsAlive()) return;
+            // On its place the goods sort with the shelf again, under whatever view opens later.
+            if (goods.IsAlive() && goods.GetComponent<Canvas>() is { } settled) settled.OverrideSorting = false;
             ParticleManager.SmallSuccess(place);
             MyPlaySound.SmallSuccess();
             MyDelayInvoke.Run(CountDelay, count);

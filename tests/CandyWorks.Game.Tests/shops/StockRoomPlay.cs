@@ -29,13 +29,15 @@ sealed partial class SupermarketHost
     static Sprite? GoodsPicture(Node node) => (node.FindChild("icon") ?? node).GetComponent<Image>()?.Sprite;
 
     /// <summary>Stale goods or cartons, each dragged into the trash can showing, until none is left to drag.</summary>
-    public SupermarketHost ThrowAway(DragItem[] items, Node can, string what)
+    public SupermarketHost ThrowAway(DragItem[] items, Node can, string what, Action<int>? each = null)
     {
-        foreach (var item in items)
+        for (int i = 0; i < items.Length; i++)
         {
+            var item = items[i];
             Until(() => Armed(item) && Shows(item.Node) && Shows(can) && UnderFinger(item.Node), what + " " + item.Name + " armed with the can shown", 10f);
             Drag(item.Node, can).Run(0.4f);
             Assert.True(item.Node.IsChildOf(can), item.Name + " went into the can");
+            each?.Invoke(i);
         }
         return this;
     }
@@ -44,8 +46,9 @@ sealed partial class SupermarketHost
     /// Goods from the basket, each dragged to the gap on the rack that shows its picture: a faint shape whose place
     /// stands empty.
     /// </summary>
-    public SupermarketHost FillGaps(IEnumerable<Node> goods, Node rack)
+    public SupermarketHost FillGaps(IEnumerable<Node> goods, Node rack, Action<int>? each = null)
     {
+        int placed = 0;
         foreach (var item in goods)
         {
             var drag = item.Get<DragItem>();
@@ -53,6 +56,7 @@ sealed partial class SupermarketHost
             var gap = Gap(rack, GoodsPicture(item)) ?? throw new InvalidOperationException("no gap on the rack for " + item.Name);
             Drag(item, gap).Run(0.4f);
             Assert.Equal(rack, item.Parent);
+            each?.Invoke(placed++);
         }
         return this;
     }
@@ -77,7 +81,7 @@ sealed partial class SupermarketHost
     }
 
     /// <summary>The broom taken when it shows and its bristles put on the litter; waits until it is back home and done.</summary>
-    public SupermarketHost Sweep(DragItem broom, SaoBaAnim floor)
+    public SupermarketHost Sweep(DragItem broom, SaoBaAnim floor, Action? during = null)
     {
         var litter = Array.Find(floor.lajiArray, l => Shows(l)) ?? throw new InvalidOperationException("no litter on the floor");
         Until(() => Armed(broom) && Shows(broom.Node) && broom.Node.LocalScale.X > 0.95f && UnderFinger(broom.Node), "the broom", 10f);
@@ -85,24 +89,34 @@ sealed partial class SupermarketHost
         var bristles = broom.GetItemActionTrigger()!.checkPoint!;
         var aim = Host.ScreenPointOf(litter.Parent!) + Host.ScreenPointOf(broom.Node) - Host.ScreenPointOf(bristles);
         Host.Drag(Host.ScreenPointOf(broom.Node), aim, steps: 15);
+        if (during is not null) { Run(1.2f); during(); }
         return Until(() => broom.isFinish && !broom.isBackHomeAniming, "the broom back home", 5f);
     }
 
     /// <summary>The stock room from its first game to the victory view's next button, back in the hub.</summary>
-    public SupermarketHost PlayStockRoom()
+    /// <remarks><paramref name="shot"/> is told each moment worth a look: each game's start, middle and end.</remarks>
+    public SupermarketHost PlayStockRoom(Action<string>? shot = null)
     {
         Until(() => InStockRoom, "the stock room", 15f);
         var room = StockRoom;
+        Action<int> Moments(string game, int count) => i =>
+        {
+            if (shot is null) return;
+            if (i == 0) shot(game + "-1-start");
+            if (i == count / 2) { Run(0.3f); shot(game + "-2-middle"); }
+            if (i == count - 1) { Run(1.4f); shot(game + "-3-end"); }
+        };
         var out1 = room.oldGoodsGame!;
-        ThrowAway(out1.dragItems, out1.moveTarget!, "stale goods");
+        ThrowAway(out1.dragItems, out1.moveTarget!, "stale goods", Moments("out1", out1.dragItems.Length));
         var in1 = room.newGoodsGame!;
-        FillGaps([.. in1.dragItems.Select(d => d.Node)], in1.targets[0].Parent!);
+        FillGaps([.. in1.dragItems.Select(d => d.Node)], in1.targets[0].Parent!, Moments("in1", in1.dragItems.Length));
         var out2 = room.oldGoodsGame2!;
         Until(() => out2.dragItems.Length > 0, "the cartons", 5f);
-        ThrowAway(out2.dragItems, out2.moveTarget!, "carton");
+        ThrowAway(out2.dragItems, out2.moveTarget!, "carton", Moments("out2", out2.dragItems.Length));
         var in2 = room.newGoodsGame2!;
-        FillGaps(in2.dragItems, in2.targetParent!);
-        Sweep(room.saoBa!, Host.Runtime.Scenes.FindFirst<SaoBaAnim>()!);
+        FillGaps(in2.dragItems, in2.targetParent!, Moments("in2", in2.dragItems.Length));
+        Sweep(room.saoBa!, Host.Runtime.Scenes.FindFirst<SaoBaAnim>()!, shot is null ? null : () => shot("sweep-2-middle"));
+        if (shot is not null) { Run(1f); shot("sweep-3-end"); }
         TapWhenReady(VictoryView.Instance!.nextBtn, "the victory view's next button");
         return BackInHub("the hub after the stock room");
     }
