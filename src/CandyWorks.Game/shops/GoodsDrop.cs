@@ -64,7 +64,7 @@ public static class GoodsDrop
             if (endPos is not null)
             {
                 var fall = goods.MoveTo(endPos.Position, FallTime);
-                if (atBottom is not null) fall.ThenCall(atBottom);
+                if (atBottom is not null) fall.WhenDone(atBottom);
             }
             MyDelayInvoke.Run(CountDelay, count);
         });

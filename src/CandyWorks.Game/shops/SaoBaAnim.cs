@@ -67,7 +67,7 @@ public sealed class SaoBaAnim : DragItemAnimLauncher
     public void RotateOneTime()
     {
         if (saoBaRotateSlot is null) return;
-        saoBaRotateSlot.TurnTo(new Vector3(0, 0, StrokeAngle), StrokeHalf).ThenCall(strokeBack);
+        saoBaRotateSlot.TurnTo(new Vector3(0, 0, StrokeAngle), StrokeHalf).WhenDone(strokeBack);
     }
 
     void StrokeBack()

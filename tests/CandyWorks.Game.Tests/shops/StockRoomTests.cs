@@ -13,6 +13,8 @@ public sealed class StockRoomTests
         Assert.Equal(0, gm.currentPartIndex);
         Assert.True(gm.isDaSaoShuiGuo);
         int coins = gm.goldCoin;
+        var audio = new RecordingAudioOutput(s.Host.Runtime.Clock);
+        s.Host.Runtime.Audio = audio;
 
         s.TapWhenReady(s.Hub.kuCunBtn, "the stock button");
         s.Until(() => s.InStockRoom, "the stock room", 15f).Run(0.2f);
@@ -38,11 +40,27 @@ public sealed class StockRoomTests
         Assert.All(in2.dragItems, c => Assert.Equal(0f, CanvasGroup.AlphaAt(c)));
         Assert.All(in1.targets, t => Assert.Equal(0f, CanvasGroup.AlphaAt(t)));
 
-        s.PlayStockRoom();
+        // Seen once the broom is back: every fresh goods item stands on a place of its own name, the litter gone.
+        bool onPlaces = false, swept = false;
+        s.PlayStockRoom(moment =>
+        {
+            if (moment != "sweep-3-end") return;
+            var fresh = in1.dragItems.Select(d => d.Node).Concat(in2.dragItems).ToList();
+            onPlaces = fresh.Count == StockRoomScene.TopGoods.Length + NewGoodsMoveInGame2.Goal && fresh.TrueForAll(f =>
+                in1.targets.Concat(in2.allTargets).Any(t => t.Name == f.Name && t.Parent == f.Parent
+                    && System.Numerics.Vector3.Distance(t.Position, f.Position) < 0.01f));
+            swept = Array.TrueForAll(floor.lajiArray, l => CanvasGroup.AlphaAt(l) < 0.05f) && room.saoBa!.isFinish;
+        });
+        Assert.True(onPlaces);
+        Assert.True(swept);
         Assert.Equal(["out1", "in1", "out2", "in2", "room"], ends);
         Assert.Equal(can.scoreMax, can.score);
         Assert.Equal(in2.scoreMax, in2.score);
         Assert.Equal(out2.dragItems.Length, room.cartonsThrown);
+        // Only the cartons' can sounds their fall; four strokes of the broom.
+        Assert.Equal(out2.dragItems.Length, audio.CountPlays("扔进垃圾箱"));
+        Assert.Equal(SaoBaAnim.Strokes, audio.CountPlays("shua"));
+
         // The day goes on where it was: the same part, the same dirty area, the same coins.
         Assert.Same(gm, s.Gm);
         Assert.Equal(0, gm.currentPartIndex);
@@ -52,6 +70,5 @@ public sealed class StockRoomTests
         s.CleanTheDirtyArea();
         s.Tap(s.Hub.yunYingBtn!.Node);
         Assert.Equal(2, s.Gm.currentPartIndex);
-        _ = floor;
     }
 }
