@@ -184,7 +184,7 @@ public sealed class StockRoomScene : SceneDefinition
             a.lajiArray = litter;
         });
 
-        var broom = room.HiddenTool("saoBa", "saoba", -40, -200, 120, 310, new Vector2(0, -120), floor);
+        var broom = room.HiddenTool("saoBa", "saoba", 820, -200, 120, 310, new Vector2(0, -120), floor);
         manager.saoBa = broom;
         manager.saoBaView = broom.Node.Get<ViewItemDisplay>();
     }

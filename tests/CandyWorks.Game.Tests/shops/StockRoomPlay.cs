@@ -115,6 +115,11 @@ sealed partial class SupermarketHost
         ThrowAway(out2.dragItems, out2.moveTarget!, "carton", Moments("out2", out2.dragItems.Length));
         var in2 = room.newGoodsGame2!;
         FillGaps(in2.dragItems, in2.targetParent!, Moments("in2", in2.dragItems.Length));
+        if (shot is not null)
+        {
+            Until(() => Armed(room.saoBa!) && room.saoBa!.Node.LocalScale.X > 0.95f, "the broom", 10f);
+            shot("sweep-1-start");
+        }
         Sweep(room.saoBa!, Host.Runtime.Scenes.FindFirst<SaoBaAnim>()!, shot is null ? null : () => shot("sweep-2-middle"));
         if (shot is not null) { Run(1f); shot("sweep-3-end"); }
         TapWhenReady(VictoryView.Instance!.nextBtn, "the victory view's next button");
