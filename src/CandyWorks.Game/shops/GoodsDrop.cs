@@ -82,12 +82,12 @@ public static class GoodsDrop
         }
     }
 
-    /// <summary>A game's end: big success with the small-success sound, its view hidden, <paramref name="finEvent"/> 1.5 s later.</summary>
-    public static void End(ViewItemDisplay? view, GameEvent finEvent)
+    /// <summary>A game's or a stage's end: big success with the small-success sound, its view hidden, <paramref name="then"/> after the delay.</summary>
+    public static void End(ViewItemDisplay? view, Action then, float delay = EndDelay)
     {
         ParticleManager.BigSuccess();
         MyPlaySound.SmallSuccess();
         view?.Hide();
-        MyDelayInvoke.Run(EndDelay, finEvent.Invoke);
+        MyDelayInvoke.Run(delay, then);
     }
 }

@@ -61,6 +61,6 @@ public sealed class NewGoodsMoveInGame : Singleton<NewGoodsMoveInGame>
     {
         if (finished) return;
         finished = true;
-        GoodsDrop.End(lanZiView, finEvent);
+        GoodsDrop.End(lanZiView, finEvent.Invoke);
     }
 }

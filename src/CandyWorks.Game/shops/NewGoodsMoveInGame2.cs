@@ -65,5 +65,5 @@ public sealed class NewGoodsMoveInGame2 : Singleton<NewGoodsMoveInGame2>
         if (score == scoreMax) Finish();
     }
 
-    public void Finish() => GoodsDrop.End(lanZiView, finEvent);
+    public void Finish() => GoodsDrop.End(lanZiView, finEvent.Invoke);
 }

@@ -33,5 +33,5 @@ public abstract class OldGoodsMoveOut<T> : Singleton<T> where T : OldGoodsMoveOu
         foreach (var item in dragItems) GameObjectTools.SetActive(item?.Node, false);
     }
 
-    public void Finish() => GoodsDrop.End(laJiTongView, finEvent);
+    public void Finish() => GoodsDrop.End(laJiTongView, finEvent.Invoke);
 }

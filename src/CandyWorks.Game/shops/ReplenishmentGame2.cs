@@ -111,13 +111,7 @@ public sealed class ReplenishmentGame2 : Singleton<ReplenishmentGame2>
             });
     }
 
-    public void MoveOutGameOver()
-    {
-        laJiTongView?.Hide();
-        ParticleManager.BigSuccess();
-        MyPlaySound.SmallSuccess();
-        MyDelayInvoke.Run(ArmDelay, MoveInGameStart);
-    }
+    public void MoveOutGameOver() => GoodsDrop.End(laJiTongView, MoveInGameStart, ArmDelay);
 
     public void MoveInGameStart()
     {
@@ -132,10 +126,7 @@ public sealed class ReplenishmentGame2 : Singleton<ReplenishmentGame2>
         dragSlotList.Find(r => r.key == itemTran.Name)?.NumReduce(0);
         moveInScore++;
         if (moveInScore < scoreMax) return;
-        lanZiView?.Hide();
-        ParticleManager.BigSuccess();
-        MyPlaySound.SmallSuccess();
-        MyDelayInvoke.Run(1.2f, Finish);
+        GoodsDrop.End(lanZiView, Finish, 1.2f);
     }
 
     public void Finish() => finEvent.Invoke();
