@@ -53,7 +53,10 @@ public sealed class CangKuGameManager : Component
     public void CartonThrown()
     {
         cartonsThrown++;
-        if (cartonsThrown == oldGoodsGame2!.dragItems.Length) oldGoodsGame2.Finish();
+        int cartons = 0;
+        foreach (var carton in oldGoodsGame2!.dragItems)
+            if (carton.IsAlive()) cartons++;
+        if (cartonsThrown == cartons) oldGoodsGame2.Finish();
     }
 
     public void NewGoods2Start()

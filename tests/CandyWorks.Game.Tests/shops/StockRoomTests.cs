@@ -48,7 +48,9 @@ public sealed class StockRoomTests
             var fresh = in1.dragItems.Select(d => d.Node).Concat(in2.dragItems).ToList();
             onPlaces = fresh.Count == StockRoomScene.TopGoods.Length + NewGoodsMoveInGame2.Goal && fresh.TrueForAll(f =>
                 in1.targets.Concat(in2.allTargets).Any(t => t.Name == f.Name && t.Parent == f.Parent
-                    && System.Numerics.Vector3.Distance(t.Position, f.Position) < 0.01f));
+                    && System.Numerics.Vector3.Distance(t.Position, f.Position) < 0.01f
+                    // Sorted with the rack again, so the victory view covers it.
+                    && f.GetComponent<Canvas>() is not { OverrideSorting: true }));
             swept = Array.TrueForAll(floor.lajiArray, l => CanvasGroup.AlphaAt(l) < 0.05f) && room.saoBa!.isFinish;
         });
         Assert.True(onPlaces);
