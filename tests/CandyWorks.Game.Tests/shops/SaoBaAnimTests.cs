@@ -8,15 +8,21 @@ namespace CandyWorks.Game.Tests.shops;
 public sealed class SaoBaAnimTests
 {
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Four_strokes_half_a_second_apart_sweep_the_litter_and_free_the_broom_2_2_s_after_the_drop(bool withPanAndTravel)
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Four_strokes_half_a_second_apart_sweep_the_litter_and_free_the_broom_2_2_s_after_the_drop(bool withPanAndTravel, bool hidesUi)
     {
         SaoBaAnim floor = null!;
         DragItem broom = null!;
         Node pan = null!, panPos = null!, holder = null!, travelTo = null!;
+        ViewDisplay ui = null!;
         using var stage = KitStage.Start(s =>
         {
+            var view = s.Canvas.Child("UIView", 0, 400, 600, 100);
+            view.Child("group_0_fade").Fill().Image(Color.White);
+            ui = view.AddComponent<ViewDisplay>();
+            ui.HideAtStart = false;
+            view.AddComponent<UIView>();
             var area = s.Target("floor", 200, -300);
             holder = s.Canvas.Child("holder", -200, -250, 10, 10);
             travelTo = s.Canvas.Child("saoBaPos", 400, -250, 10, 10);
@@ -27,6 +33,7 @@ public sealed class SaoBaAnimTests
             {
                 a.saoBaRotateSlot = holder;
                 a.lajiArray = litter;
+                a.IsHideUIView = hidesUi;
                 if (!withPanAndTravel) return;
                 a.boQi = pan;
                 a.boQiPos = panPos;
@@ -61,6 +68,7 @@ public sealed class SaoBaAnimTests
         Assert.Equal(1f, CanvasGroup.AlphaAt(floor.lajiArray[0]));
         At(1.7);
         Assert.InRange(CanvasGroup.AlphaAt(floor.lajiArray[0]), 0.05f, 0.95f);
+        Assert.Equal(!hidesUi, ui.isShowing);
         At(2.15);
         Assert.Equal(4, stage.Plays("shua"));
         Assert.True(broom.isInAction);
@@ -77,5 +85,7 @@ public sealed class SaoBaAnimTests
         Assert.Equal(withPanAndTravel ? new Vector2(500, -350) : new Vector2(900, -350), KitStage.UiPos(pan), new Vec2Near(0.5f));
         Assert.Equal(withPanAndTravel ? new Vector2(400, -250) : new Vector2(-200, -250), KitStage.UiPos(holder), new Vec2Near(0.5f));
         Assert.Equal(0f, holder.LocalEulerAngles.Z, 0);
+        At(4);
+        Assert.True(ui.isShowing);
     }
 }
