@@ -16,6 +16,7 @@ public sealed class SaoBaAnimTests
         DragItem broom = null!;
         Node pan = null!, panPos = null!, holder = null!, travelTo = null!;
         ViewDisplay ui = null!;
+        ParticleEmitter dust = null!;
         using var stage = KitStage.Start(s =>
         {
             var view = s.Canvas.Child("UIView", 0, 400, 600, 100);
@@ -25,6 +26,8 @@ public sealed class SaoBaAnimTests
             view.AddComponent<UIView>();
             var area = s.Target("floor", 200, -300);
             holder = s.Canvas.Child("holder", -200, -250, 10, 10);
+            dust = holder.Child("dust", 0, -100, 10, 10).AddComponent<ParticleEmitter>();
+            dust.Node.SetActive(false);
             travelTo = s.Canvas.Child("saoBaPos", 400, -250, 10, 10);
             pan = s.Canvas.Child("boQi", 900, -350, 100, 60);
             panPos = s.Canvas.Child("boQiPos", 500, -350, 10, 10);
@@ -34,6 +37,7 @@ public sealed class SaoBaAnimTests
                 a.saoBaRotateSlot = holder;
                 a.lajiArray = litter;
                 a.IsHideUIView = hidesUi;
+                a.saoBaLiZi = dust;
                 if (!withPanAndTravel) return;
                 a.boQi = pan;
                 a.boQiPos = panPos;
@@ -61,8 +65,11 @@ public sealed class SaoBaAnimTests
         At(0.4);
         Assert.InRange(holder.LocalEulerAngles.Z, 12f, SaoBaAnim.StrokeAngle);
         Assert.Equal(0, stage.Plays("shua"));
+        Assert.False(dust.Node.ActiveSelf);
         At(0.5);
+        // On the way back: the sound and the dust.
         Assert.Equal(1, stage.Plays("shua"));
+        Assert.True(dust.Node.ActiveSelf && dust.IsPlaying);
         At(1.19);
         Assert.Equal(2, stage.Plays("shua"));
         Assert.Equal(1f, CanvasGroup.AlphaAt(floor.lajiArray[0]));
