@@ -76,7 +76,9 @@ public sealed class StockRoomScene : SceneDefinition
         {
             var carton = pallet.Child("jiuxiang" + i, -165 + i * 110, 62, 110, 94).Image(PictureCatalog.GetSprite("white"), Color.White.WithAlpha(0.01f));
             carton.Decor("icon", "jiuxiang", 0, 0, 110, 94);
-            // The game makes the cartons draggable itself.
+            // Taken anywhere over the can, like the goods of the rack.
+            Trigger(carton);
+            carton.AddComponent<DragItem>();
             cartons[i] = carton.With<OldGoodsItem2>().Get<OldGoodsItem2>();
         }
         var can2 = Can(room, "laJiTong2");
@@ -185,6 +187,8 @@ public sealed class StockRoomScene : SceneDefinition
         });
 
         var broom = room.HiddenTool("saoBa", "saoba", 820, -200, 120, 310, new Vector2(0, -120), floor);
+        // The bristles anywhere over the litter start the sweep.
+        broom.GetItemActionTrigger()!.distance = 200;
         manager.saoBa = broom;
         manager.saoBaView = broom.Node.Get<ViewItemDisplay>();
     }

@@ -87,7 +87,7 @@ sealed partial class SupermarketHost
         Until(() => Armed(broom) && Shows(broom.Node) && broom.Node.LocalScale.X > 0.95f && UnderFinger(broom.Node), "the broom", 10f);
         // The pointer holds the broom by its middle: it goes as far above the litter as the bristles are below the middle.
         var bristles = broom.GetItemActionTrigger()!.checkPoint!;
-        var aim = Host.ScreenPointOf(litter.Parent!) + Host.ScreenPointOf(broom.Node) - Host.ScreenPointOf(bristles);
+        var aim = Host.ScreenPointOf(litter) + Host.ScreenPointOf(broom.Node) - Host.ScreenPointOf(bristles);
         Host.Drag(Host.ScreenPointOf(broom.Node), aim, steps: 15);
         if (during is not null) { Run(1.2f); during(); }
         return Until(() => broom.isFinish && !broom.isBackHomeAniming, "the broom back home", 5f);
