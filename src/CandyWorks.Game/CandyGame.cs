@@ -44,6 +44,7 @@ public static class CandyGame
         foreach (var shelf in ShelfRow.All) yield return new ShelfScene(shelf);
         yield return new CounterScene(MyConst.shouYinTaiKey);
         yield return new CounterScene(MyConst.chengZhongTaiKey);
+        yield return new StockRoomScene();
         yield return new Lv1Scene();
         yield return new Lv2Scene();
         yield return new Lv3Scene();

@@ -595,6 +595,8 @@ public static class PictureCatalog
         // The supermarket.
         table.AddRange(SupermarketArt.Recipes());
         table.AddRange(SupermarketGoodsArt.Recipes(ShelfRow.GoodsLists()));
+        // The supermarket's stock room.
+        table.AddRange(StockRoomArt.Recipes());
         for (int i = 0; i < CandyArt.Keys.Length; i++)
         {
             table.Add(new(CandyArt.Keys[i], 240, 300, CandyArt.Jar(i)));

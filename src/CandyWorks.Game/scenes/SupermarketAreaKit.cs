@@ -8,10 +8,10 @@ public static class SupermarketAreaKit
 {
     public const int VictoryOrder = 50;
 
-    /// <summary>The scene's frame on the supermarket's counters, with the victory view of a cleaning.</summary>
-    public static ShopSceneParts Build()
+    /// <summary>The scene's frame on the supermarket's counters (or another background), with the victory view of a cleaning.</summary>
+    public static ShopSceneParts Build(string background = "bg_chaoshi")
     {
-        var kit = ShopSceneKit.Build("bg_chaoshi");
+        var kit = ShopSceneKit.Build(background);
         kit.Coins.supermarketCoins = true;
         MiniGameKit.VictoryView(Ui.Canvas("VictoryCanvas", VictoryOrder), SceneNames.Supermarket);
         return kit;

@@ -10,20 +10,12 @@ public sealed class LaJiTongAnim2 : DragItemAnimLauncher
     public Node? endPos;
     public readonly GameEvent AddScoreEvent = new();
 
+    static readonly Action Landed = static () => MyPlaySound.Play("扔进垃圾箱");
+
     public override void AnimPlay(Node targetGO)
     {
         base.AnimPlay(targetGO);
-        MyUGUI.Ray(targetGO, false, 0f);
-        if (targetGO.GetComponent<DragItem>() is { } drag) drag.ChangeTopCanvasWhenDrag = false;
-        if (targetGO.GetComponent<Canvas>() is { } canvas) canvas.OverrideSorting = false;
-        targetGO.SetParent(slot ?? Node, true);
-        if (startPos is not null) targetGO.MoveTo(startPos.Position, 0.2f);
-        MyDelayInvoke.Run(0.2f, () =>
-        {
-            if (!targetGO.IsAlive()) return;
-            if (endPos is not null) targetGO.MoveTo(endPos.Position, 1f).ThenCall(static () => MyPlaySound.Play("扔进垃圾箱"));
-            MyDelayInvoke.Run(1f, AddScore);
-        });
+        GoodsDrop.Throw(targetGO, Node, slot, startPos, endPos, Landed, AddScore);
     }
 
     public void AddScore() => AddScoreEvent.Invoke();

@@ -11,7 +11,7 @@ public sealed class ReplenishmentGame2 : Singleton<ReplenishmentGame2>
 {
     public const int Goal = 5;
     public const float BuildDelay = 0.001f;
-    public const float ArmDelay = 0.8f;
+    public const float ArmDelay = GoodsDrop.ArmDelay;
 
     public Node? targetParent;
     public bool isMoveOut = true;
@@ -51,14 +51,14 @@ public sealed class ReplenishmentGame2 : Singleton<ReplenishmentGame2>
             {
                 var old = GameObjectTools.CreateEntity(place, place.Parent);
                 old.Position = place.Position;
-                Draggable(old, laJiTongTarget);
+                GoodsDrop.Draggable(old, laJiTongTarget);
                 old.GetComponent<ReplenishmentGoodsItem>()?.ShowNewItem(false);
                 olds.Add(old);
             }
             if (isMoveIn)
             {
                 var fresh = GameObjectTools.CreateEntity(place, Node);
-                Draggable(fresh, place);
+                GoodsDrop.Draggable(fresh, place);
                 news.Add(fresh);
             }
             MyUGUI.FadeImmediate(place, 0f);
@@ -82,14 +82,6 @@ public sealed class ReplenishmentGame2 : Singleton<ReplenishmentGame2>
             row.Init(fresh.Name, fresh, 1);
             row.AddDragItem(fresh);
         }
-    }
-
-    // A copy the player can drag to one target only.
-    static void Draggable(Node copy, Node? target)
-    {
-        var drag = copy.GetComponent<DragItem>() ?? copy.AddComponent<DragItem>();
-        if (target is not null) drag.ChangeTarget(target);
-        MyUGUI.Ray(copy, true, 0f);
     }
 
     public void Play()
@@ -119,13 +111,7 @@ public sealed class ReplenishmentGame2 : Singleton<ReplenishmentGame2>
             });
     }
 
-    public void MoveOutGameOver()
-    {
-        laJiTongView?.Hide();
-        ParticleManager.BigSuccess();
-        MyPlaySound.SmallSuccess();
-        MyDelayInvoke.Run(ArmDelay, MoveInGameStart);
-    }
+    public void MoveOutGameOver() => GoodsDrop.End(laJiTongView, MoveInGameStart, ArmDelay);
 
     public void MoveInGameStart()
     {
@@ -140,10 +126,7 @@ public sealed class ReplenishmentGame2 : Singleton<ReplenishmentGame2>
         dragSlotList.Find(r => r.key == itemTran.Name)?.NumReduce(0);
         moveInScore++;
         if (moveInScore < scoreMax) return;
-        lanZiView?.Hide();
-        ParticleManager.BigSuccess();
-        MyPlaySound.SmallSuccess();
-        MyDelayInvoke.Run(1.2f, Finish);
+        GoodsDrop.End(lanZiView, Finish, 1.2f);
     }
 
     public void Finish() => finEvent.Invoke();

@@ -23,6 +23,7 @@ public sealed class RequirementDisplayItem2 : Component
             var picture = GameObjectTools.CreateEntity(imageTran, imageSlot);
             // The row's picture is only a picture: it neither glows nor takes the pointer.
             foreach (var drag in picture.GetComponentsInChildren<DragItem>(true)) drag.isActive = false;
+            foreach (var outline in picture.GetComponentsInChildren<OutlineEffect>(true)) outline.Enabled = false;
             MyUGUI.Ray(picture, false, 0f);
         }
         this.num = num;

@@ -25,6 +25,7 @@ public sealed class SupermarketSpeedTests
     [InlineData(SceneNames.Seasonings, GameType.BuHuo)]
     [InlineData(SceneNames.Checkout, GameType.GouWu)]
     [InlineData(SceneNames.Weighing, GameType.QingJie)]
+    [InlineData(SceneNames.StockRoom, GameType.QingJie)]
     public void A_shelf_or_counter_builds_in_under_50_ms_and_allocates_nothing_per_frame_once_set(string scene, GameType mode)
     {
         using var s = SupermarketHost.Open(SupermarketDayTests.ToolsSeed);
