@@ -49,13 +49,8 @@ public static class ShelfCleaning
         for (int i = 0; i < 8; i++)
             Place(places, row.Goods[i % row.Goods.Length], ShelfX + PlaceX[i % 4], ShelfScene.BoardY(1 + i / 4));
 
-        var can = qingJie.Picture("laJiTong", "lajitong", 620, -250, 220, 280).Display(DisplayAnimType.Scale);
-        var canAnim = can.With<LaJiTongAnim2>(c =>
-        {
-            c.slot = can.Child("slot").Fill();
-            c.startPos = SupermarketAreaKit.Spot(can, "startPos", 0, 200);
-            c.endPos = SupermarketAreaKit.Spot(can, "endPos", 0, -20);
-        });
+        var can = SupermarketAreaKit.TrashCan(qingJie, "laJiTong", 620, -250);
+        var canAnim = can.With<LaJiTongAnim2>(c => (c.slot, c.startPos, c.endPos) = SupermarketAreaKit.TrashCanInside(can));
 
         var basket = qingJie.Child("lanZiView", 620, 0, 520, 820).Display(DisplayAnimType.Scale);
         basket.Decor("panel", "panel", 0, 60, 520, 700);

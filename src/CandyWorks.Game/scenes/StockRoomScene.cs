@@ -39,8 +39,8 @@ public sealed class StockRoomScene : SceneDefinition
         var topPlaces = room.Child("topPlaces").Fill();
         var places = new Node[TopGoods.Length];
         for (int i = 0; i < TopGoods.Length; i++) places[i] = Place(topPlaces, TopGoods[i], PlaceX(i, TopGoods.Length), BoardY[0]);
-        var can = Can(room, "laJiTong");
-        var canAnim = can.With<LaJiTongAnim>(c => (c.slot, c.startPos, c.endPos) = CanInside(can)).Get<LaJiTongAnim>();
+        var can = SupermarketAreaKit.TrashCan(room, "laJiTong", CanAt.X, CanAt.Y);
+        var canAnim = can.With<LaJiTongAnim>(c => (c.slot, c.startPos, c.endPos) = SupermarketAreaKit.TrashCanInside(can)).Get<LaJiTongAnim>();
         canAnim.scoreMax = TopGoods.Length;
         var staleGoods = room.Child("oldGoods").Fill();
         var stale = new DragItem[TopGoods.Length];
@@ -81,8 +81,8 @@ public sealed class StockRoomScene : SceneDefinition
             carton.AddComponent<DragItem>();
             cartons[i] = carton.With<OldGoodsItem2>().Get<OldGoodsItem2>();
         }
-        var can2 = Can(room, "laJiTong2");
-        manager.laJiTong2 = can2.With<LaJiTongAnim2>(c => (c.slot, c.startPos, c.endPos) = CanInside(can2)).Get<LaJiTongAnim2>();
+        var can2 = SupermarketAreaKit.TrashCan(room, "laJiTong2", CanAt.X, CanAt.Y);
+        manager.laJiTong2 = can2.With<LaJiTongAnim2>(c => (c.slot, c.startPos, c.endPos) = SupermarketAreaKit.TrashCanInside(can2)).Get<LaJiTongAnim2>();
         manager.oldGoodsGame2 = room.Child("OldGoodsMoveOutGame2").With<OldGoodsMoveOutGame2>(g =>
         {
             g.oldGoodsItems = cartons;
@@ -136,18 +136,6 @@ public sealed class StockRoomScene : SceneDefinition
         trigger.checkPoint = node.Child("CheckPoint", 0, 0, 10, 10);
         trigger.distance = 90;
     }
-
-    // A can whose thrown goods fall behind its front, so they go out of sight inside it.
-    static Node Can(Node room, string name)
-    {
-        var can = room.Child(name, CanAt.X, CanAt.Y, 220, 280).Display(DisplayAnimType.Scale);
-        can.Child("slot").Fill();
-        can.Decor("picture", "lajitong", 0, 0, 220, 280);
-        return can;
-    }
-
-    static (Node, Node, Node) CanInside(Node can) =>
-        (can.FindChild("slot")!, SupermarketAreaKit.Spot(can, "startPos", 0, 200), SupermarketAreaKit.Spot(can, "endPos", 0, -20));
 
     // A big basket with the goods in front of it.
     static (ViewItemDisplay View, Node Content) Basket(Node room, string name)

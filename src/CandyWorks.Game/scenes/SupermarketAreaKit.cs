@@ -45,4 +45,16 @@ public static class SupermarketAreaKit
 
     /// <summary>A point objects move to.</summary>
     public static Node Spot(Node parent, string name, float x, float y) => parent.Child(name, x, y, 10, 10);
+
+    // A trash can whose thrown goods fall behind its front, so they go out of sight inside it.
+    public static Node TrashCan(Node parent, string name, float x, float y)
+    {
+        var can = parent.Child(name, x, y, 220, 280).Display(DisplayAnimType.Scale);
+        can.Child("slot").Fill();
+        can.Decor("picture", "lajitong", 0, 0, 220, 280);
+        return can;
+    }
+
+    public static (Node Slot, Node Start, Node End) TrashCanInside(Node can) =>
+        (can.FindChild("slot")!, Spot(can, "startPos", 0, 200), Spot(can, "endPos", 0, -20));
 }
