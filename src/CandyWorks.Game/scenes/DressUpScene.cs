@@ -269,7 +269,7 @@ public sealed class DressUpScene : SceneDefinition
 
         string[] types = ["jm1", "jm2", "jm3"];
         Lists(screen, root, types, static t => t switch { "jm1" => "shuazi_yanying", "jm2" => "fenpu", _ => "kouhong" }, ColoursOf);
-        screen.finishBtn = root.Picture("finishBtn", "tick", 820, -420, 190, 190).Button().Display(DisplayAnimType.Scale, hidden: false);
+        screen.finishBtn = root.Picture("huazhuangFinishBtn", "tick", 820, -420, 190, 190).Button().Display(DisplayAnimType.Scale, hidden: false);
         return screen;
     }
 
