@@ -45,8 +45,8 @@ public static class DressUpArt
         new("toufa", "tf1", "toufa_1", 90, 20, 340, 440),
         new("toufa", "tf2", "toufa_2", 90, 20, 340, 440),
         new("toufa", "tf3", "toufa_3", 90, 20, 340, 440),
-        new("erhuan", "eh1", "erhuan_1", 110, 170, 300, 120),
-        new("erhuan", "eh2", "erhuan_2", 110, 170, 300, 120),
+        new("erhuan", "eh1", "erhuan_1", 110, 190, 300, 90),
+        new("erhuan", "eh2", "erhuan_2", 110, 190, 300, 90),
     ];
 
     /// <summary>The face box on the body: its centre from the body's centre (UI units) and its side.</summary>
@@ -67,7 +67,6 @@ public static class DressUpArt
         yield return new("bg_huanzhuang", 960, 540, Room) { PixelsPerUnit = 50 };
         yield return new("mote_shenti", BodyWidth, BodyHeight, Body);
         yield return new("mote_lian", FaceSize, FaceSize, BigFace);
-        yield return new("huazhuang_kong", FaceSize, FaceSize, static _ => { });
         foreach (var layer in Wardrobe) yield return new(layer.Picture, layer.Width, layer.Height, InBody(layer, PartDrawing(layer.Picture)));
         foreach (var (_, picture) in Brushes) yield return new(picture, FaceSize, FaceSize, Brush(picture));
         yield return new("qingchu", 160, 160, ClearMark);
@@ -250,9 +249,9 @@ public static class DressUpArt
         {
             float x = HeadX + side * HeadR * 0.98f, y = HeadY + 40;
             p.Line(x, y - 14, x, y + 6, Palette.Darken(c, 0.3f), 3);
-            if (hearts) Part(p, Shape.Heart(x, y + 24, 24), Fill.Candy(c), 3);
+            if (hearts) Part(p, Shape.Heart(x, y + 26, 32), Fill.Candy(c), 3);
             else
-                using (var ring = Shape.Circle(x, y + 22, 18)) p.Stroke(ring, c, 7);
+                using (var ring = Shape.Circle(x, y + 26, 21)) p.Stroke(ring, c, 9);
         }
     };
 
@@ -269,22 +268,14 @@ public static class DressUpArt
         _ => Palette.Lighten(Palette.Grape, 0.2f),
     };
 
+    // A sheet of the colour over the whole face box, richer where that make-up belongs, with a little shimmer:
+    // the brush lays it wherever it passes.
     static Action<Painter> Brush(string picture) => p =>
     {
         var colour = BrushColour(picture);
-        int kind = picture.StartsWith("yanying", StringComparison.Ordinal) ? 0 : picture.StartsWith("saihong", StringComparison.Ordinal) ? 1 : 2;
-        switch (kind)
-        {
-            case 0:
-                foreach (var side in new[] { -1f, 1f }) Flat(p, Shape.Ellipse(FaceC + side * 62, FaceC - 22, 40, 18), colour.WithAlpha(0.7f));
-                break;
-            case 1:
-                foreach (var side in new[] { -1f, 1f }) Flat(p, Shape.Circle(FaceC + side * 104, FaceC + 52, 32), colour.WithAlpha(0.45f));
-                break;
-            default:
-                Flat(p, Shape.Ellipse(FaceC, FaceC + 90, 38, 16), colour);
-                break;
-        }
+        float alpha = picture.StartsWith("kouhong", StringComparison.Ordinal) ? 0.95f : picture.StartsWith("saihong", StringComparison.Ordinal) ? 0.45f : 0.7f;
+        Flat(p, Shape.Rect(0, 0, FaceSize, FaceSize), Fill.Radial(Palette.Lighten(colour, 0.3f).WithAlpha(alpha), colour.WithAlpha(alpha)));
+        for (int i = 0; i < 24; i++) Twinkle(p, 20 + (i * 67) % 360, 20 + (i * 151) % 360, 5, Palette.White.WithAlpha(0.5f));
     };
 
     // ---------------------------------------------------------------- buttons and tools

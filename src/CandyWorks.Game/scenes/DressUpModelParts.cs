@@ -24,6 +24,9 @@ public static class DressUpModelParts
     public const string MakeUpPicture = "huazhuang_lian";
 
     public const float RubStandard = 0.85f;
+
+    /// <summary>A face with no make-up yet: a clear picture of the face box.</summary>
+    public static Sprite BlankMakeUp() => new(new Picture(DressUpArt.FaceSize, DressUpArt.FaceSize, "huazhuang_kong"), new Vector2(0.5f), "huazhuang_kong");
     public const int RubRange = 40;
 
     // The object-name token of each type's parts: the effect and the exclusive groups read them.
@@ -48,7 +51,8 @@ public static class DressUpModelParts
         model.LocalScale = new Vector3(scale, scale, 1f);
         model.Decor("shenti", "mote_shenti", 0, 0, DressUpArt.BodyWidth, DressUpArt.BodyHeight);
         var face = DressUpArt.FaceCentre;
-        var makeUp = model.Decor("huazhuang", "huazhuang_kong", face.X, face.Y, DressUpArt.FaceSide, DressUpArt.FaceSide);
+        var makeUp = model.Child("huazhuang", face.X, face.Y, DressUpArt.FaceSide, DressUpArt.FaceSide).Image(BlankMakeUp());
+        makeUp.Get<Image>().RaycastTarget = false;
         makeUp.With<Texture2DSL>(t =>
         {
             t.picName = MakeUpPicture;

@@ -227,13 +227,14 @@ public sealed class DressUpScene : SceneDefinition
         var canvasNode = face.Child("jm1", 0, 0, DressUpArt.FaceSize, DressUpArt.FaceSize);
         canvasNode.AddComponent<TriggerActivation>();
         TriggerActivation.AddBox(canvasNode, new Vector2(DressUpArt.FaceSize, DressUpArt.FaceSize));
-        var blank = PictureCatalog.GetSprite("huazhuang_kong");
-        var painted = canvasNode.Decor("huazhuang", "huazhuang_kong", 0, 0, DressUpArt.FaceSize, DressUpArt.FaceSize).With<Texture2DSL>(t =>
+        var blank = DressUpModelParts.BlankMakeUp();
+        var painted = canvasNode.Child("huazhuang", 0, 0, DressUpArt.FaceSize, DressUpArt.FaceSize).Image(blank).With<Texture2DSL>(t =>
         {
             t.picName = DressUpModelParts.MakeUpPicture;
             t.width = t.height = DressUpArt.FaceSize;
             t.autoLoad = false;
         });
+        painted.Get<Image>().RaycastTarget = false;
         var layer = canvasNode.Child("huashua", 0, 0, DressUpArt.FaceSize, DressUpArt.FaceSize).Image(new Sprite(new Picture(1, 1, "clear")));
         layer.Get<Image>().RaycastTarget = false;
         var canvas = canvasNode.AddComponent<ImageChange3>();
