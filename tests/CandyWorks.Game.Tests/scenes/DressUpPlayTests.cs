@@ -57,6 +57,9 @@ public sealed class DressUpPlayTests
         play.Tap("nextBtn");
         play.Host.Until(() => play.Host.ActiveScene == SceneNames.Supermarket, "the supermarket", 10f);
         play.Host.RunSeconds(1f);
+        var copy = play.Node("moteDisplay").Get<DressUpSystemCreate2>();
+        Assert.Equal(["xiezi|xz3", "qunzi|qz2", "toufa|tf2"], play.Worn(copy));
+        Assert.True(copy.Model!.FindChild("huazhuang")!.Get<Image>().Sprite!.Picture.GetPixel(200, 110).A > 0, "the copy wears the lipstick");
         play.Tap("huanZhuangBtn", 10f);
         play.Host.Until(() => play.Host.ActiveScene == SceneNames.DressUp, "back in the dress-up scene", 10f);
         play.Host.RunSeconds(0.5f);
