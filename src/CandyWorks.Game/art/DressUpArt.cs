@@ -49,6 +49,21 @@ public static class DressUpArt
         new("erhuan", "eh2", "erhuan_2", 110, 190, 300, 90),
     ];
 
+    /// <summary>The part of a worn part's picture its item button shows: one earring of a pair, the whole picture otherwise.</summary>
+    public static Sprite Icon(Layer layer)
+    {
+        var sprite = PictureCatalog.GetSprite(layer.Picture);
+        return layer.Type == "erhuan" ? new Sprite(sprite.Picture, 0, 0, layer.Height, layer.Height, new Vector2(0.5f), layer.Picture + "_icon") : sprite;
+    }
+
+    /// <summary>The hair's box in the face box of the make-up face: the same hair, as large as the face is there.</summary>
+    public static (Vector2 Centre, Vector2 Size) HairOnFace(Layer hair)
+    {
+        float k = FaceR / HeadR;
+        var centre = new Vector2((hair.X + hair.Width / 2f - HeadX) * k, -(hair.Y + hair.Height / 2f - HeadY) * k);
+        return (centre, new Vector2(hair.Width * k, hair.Height * k));
+    }
+
     /// <summary>The face box on the body: its centre from the body's centre (UI units) and its side.</summary>
     public static Vector2 FaceCentre => new(HeadX - BodyWidth / 2f, BodyHeight / 2f - HeadY);
 
@@ -274,8 +289,13 @@ public static class DressUpArt
     {
         var colour = BrushColour(picture);
         float alpha = picture.StartsWith("kouhong", StringComparison.Ordinal) ? 0.95f : picture.StartsWith("saihong", StringComparison.Ordinal) ? 0.45f : 0.7f;
-        Flat(p, Shape.Rect(0, 0, FaceSize, FaceSize), Fill.Radial(Palette.Lighten(colour, 0.3f).WithAlpha(alpha), colour.WithAlpha(alpha)));
-        for (int i = 0; i < 24; i++) Twinkle(p, 20 + (i * 67) % 360, 20 + (i * 151) % 360, 5, Palette.White.WithAlpha(0.5f));
+        // Only the face takes make-up, never the background round it.
+        using var face = Shape.Circle(FaceC, FaceC, FaceR - 4);
+        using (p.Clip(face))
+        {
+            Flat(p, Shape.Rect(0, 0, FaceSize, FaceSize), Fill.Radial(Palette.Lighten(colour, 0.3f).WithAlpha(alpha), colour.WithAlpha(alpha)));
+            for (int i = 0; i < 24; i++) Twinkle(p, 40 + (i * 67) % 320, 40 + (i * 151) % 320, 5, Palette.White.WithAlpha(0.5f));
+        }
     };
 
     // ---------------------------------------------------------------- buttons and tools

@@ -57,6 +57,7 @@ public sealed class DressUpScene : SceneDefinition
             s.makeUpBtn = makeUpBtn;
             s.makeUpView = makeUpView.Get<ViewItemDisplay>();
             s.face = dressing.Model!.FindChild("huazhuang")!.Get<Texture2DSL>();
+            s.hair = makeUp.Model!.FindChild("toufa")!.Get<Image>();
         });
 
         // The scene's start: the screen opens and the wand waits for a press.
@@ -137,20 +138,20 @@ public sealed class DressUpScene : SceneDefinition
         return effect;
     }
 
-    static string CategoryPicture(string type) => DressUpArt.Wardrobe.First(l => l.Type == type).Picture;
+    static Sprite CategoryPicture(string type) => DressUpArt.Icon(DressUpArt.Wardrobe.First(l => l.Type == type));
 
     // A type's items: its worn parts in wardrobe order, then the clear item where the type has one.
-    static IEnumerable<(string Item, string Picture, Color Tint)> ItemsOf(string type)
+    static IEnumerable<(string Item, Sprite Picture, Color Tint)> ItemsOf(string type)
     {
         foreach (var layer in DressUpArt.Wardrobe)
-            if (layer.Type == type) yield return (layer.Item, layer.Picture, Color.White);
-        if (Array.IndexOf(DressUpModelParts.ClearableTypes, type) >= 0) yield return (DressUpDataItem.ClearItemName, "qingchu", Color.White);
+            if (layer.Type == type) yield return (layer.Item, DressUpArt.Icon(layer), Color.White);
+        if (Array.IndexOf(DressUpModelParts.ClearableTypes, type) >= 0) yield return (DressUpDataItem.ClearItemName, PictureCatalog.GetSprite("qingchu"), Color.White);
     }
 
     // ---------------------------------------------------------------- the two lists, shared by both screens
 
-    static void Lists(DressUpSystemBase screen, Node root, IReadOnlyList<string> types, Func<string, string> categoryPicture,
-        Func<string, IEnumerable<(string Item, string Picture, Color Tint)>> items)
+    static void Lists(DressUpSystemBase screen, Node root, IReadOnlyList<string> types, Func<string, Sprite> categoryPicture,
+        Func<string, IEnumerable<(string Item, Sprite Picture, Color Tint)>> items)
     {
         var class1 = root.Child("class1View", Class1X, 0, 200, 1000).Display(DisplayAnimType.Fade);
         float step = MathF.Min(160f, 900f / types.Count);
@@ -204,10 +205,9 @@ public sealed class DressUpScene : SceneDefinition
     }
 
     // A picture inside a button, as large as fits the box.
-    static void Fit(Node button, string picture, float box, Color tint)
+    static void Fit(Node button, Sprite sprite, float box, Color tint)
     {
-        var sprite = PictureCatalog.GetSprite(picture);
-        float w = sprite.Picture.Width, h = sprite.Picture.Height, k = box / MathF.Max(w, h);
+        float w = sprite.Width, h = sprite.Height, k = box / MathF.Max(w, h);
         button.Child("icon", 0, 0, w * k, h * k).Image(sprite, tint).Get<Image>().RaycastTarget = false;
     }
 
@@ -237,6 +237,9 @@ public sealed class DressUpScene : SceneDefinition
         painted.Get<Image>().RaycastTarget = false;
         var layer = canvasNode.Child("huashua", 0, 0, DressUpArt.FaceSize, DressUpArt.FaceSize).Image(new Sprite(new Picture(1, 1, "clear")));
         layer.Get<Image>().RaycastTarget = false;
+        // The hair the model wears, put on when the make-up opens.
+        var (hairAt, hairSize) = DressUpArt.HairOnFace(DressUpArt.Wardrobe.First(static l => l.Type == "toufa"));
+        face.Decor("toufa", "toufa_1", hairAt.X, hairAt.Y, hairSize.X, hairSize.Y);
         var canvas = canvasNode.AddComponent<ImageChange3>();
         canvas.width = canvas.height = DressUpArt.FaceSize;
         canvas.drawRange = 14;
@@ -269,17 +272,17 @@ public sealed class DressUpScene : SceneDefinition
         screen.brushChangeEntityArray = [eye.Node, puff.Node, lips.Node];
 
         string[] types = ["jm1", "jm2", "jm3"];
-        Lists(screen, root, types, static t => t switch { "jm1" => "shuazi_yanying", "jm2" => "fenpu", _ => "kouhong" }, ColoursOf);
+        Lists(screen, root, types, static t => PictureCatalog.GetSprite(t switch { "jm1" => "shuazi_yanying", "jm2" => "fenpu", _ => "kouhong" }), ColoursOf);
         screen.finishBtn = root.Picture("huazhuangFinishBtn", "tick", 820, -420, 190, 190).Button().Display(DisplayAnimType.Scale, hidden: false);
         return screen;
     }
 
     // A make-up type's items: its brush colours, and for the eye shadow the clear item that wipes the face.
-    static IEnumerable<(string Item, string Picture, Color Tint)> ColoursOf(string type)
+    static IEnumerable<(string Item, Sprite Picture, Color Tint)> ColoursOf(string type)
     {
         foreach (var (brushType, picture) in DressUpArt.Brushes)
-            if (brushType == type) yield return (picture, "btn_round", DressUpArt.BrushColour(picture));
-        if (type == DressUpSystemCreate3.SharedCanvas) yield return (DressUpDataItem.ClearItemName, "qingchu", Color.White);
+            if (brushType == type) yield return (picture, PictureCatalog.GetSprite("btn_round"), DressUpArt.BrushColour(picture));
+        if (type == DressUpSystemCreate3.SharedCanvas) yield return (DressUpDataItem.ClearItemName, PictureCatalog.GetSprite("qingchu"), Color.White);
     }
 
     // A brush in the tray: it paints the face canvas under its tip, comes out of the tray across it, and hops when its colour is chosen.

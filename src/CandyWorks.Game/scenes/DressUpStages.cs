@@ -14,6 +14,8 @@ public sealed class DressUpStages : Component
     public ViewItemDisplay? makeUpView;
     /// <summary>The make-up layer on the dressed model's face.</summary>
     public Texture2DSL? face;
+    /// <summary>The hair on the make-up face.</summary>
+    public Image? hair;
 
     protected override void OnStart()
     {
@@ -32,8 +34,22 @@ public sealed class DressUpStages : Component
     public void OpenMakeUp()
     {
         makeUpBtn?.SetActive(false);
+        WearHair();
         makeUpView?.Show();
         makeUp?.Play();
+    }
+
+    // The make-up face wears the hair the model wears.
+    void WearHair()
+    {
+        if (!hair.IsAlive() || dressing is null) return;
+        hair.Enabled = false;
+        foreach (var part in dressing.entityDataList)
+            if (part.IsAlive() && part.typeName == "toufa" && part.Node.ActiveSelf && part.GetComponent<Image>()?.Sprite is { } sprite)
+            {
+                hair.Sprite = sprite;
+                hair.Enabled = true;
+            }
     }
 
     public void CloseMakeUp()
