@@ -54,7 +54,8 @@ public sealed class DressUpWindowTests
             WindowSupport.Shot(window, folder, "dressup-9-dressed-and-made-up.png");
             play.Tap("nextBtn");
             play.Host.Until(() => play.Host.ActiveScene == SceneNames.Supermarket, "the supermarket", 10f);
-            play.Host.RunSeconds(1.5f);
+            play.Host.Until(() => play.Reachable("huanZhuangBtn"), "the supermarket uncovered", 10f);
+            play.Host.RunSeconds(0.5f);
             WindowSupport.Shot(window, folder, "dressup-10-supermarket.png");
         }
         finally
