@@ -68,3 +68,19 @@ public sealed class DressUpPlayTests
         Assert.Equal(0, play.Host.Log.Lines.Count(static l => l.Level == LogLevel.Error));
     }
 }
+
+public sealed class DressUpSpeedTests
+{
+    [Fact]
+    public void The_scene_builds_in_under_50_ms_and_allocates_nothing_while_the_model_waits()
+    {
+        using var play = new DressUpPlay();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        play.Host.Load(DressUpScene.SceneName);
+        Assert.InRange(clock.Elapsed.TotalMilliseconds, 0, 50);
+        play.Host.RunSeconds(3f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        play.Host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
