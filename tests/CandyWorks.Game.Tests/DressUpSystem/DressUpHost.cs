@@ -7,9 +7,9 @@ internal sealed class DressUpHost : IDisposable
 {
     public const string DefaultOutfit = "{xiezi|xz1}&{kuzi|xy1}&{shangyi|sy1}&{toufa|tf1}&";
 
-    public DressUpHost(string? saved = null)
+    public DressUpHost(string? saved = null, PreferenceStore? prefs = null)
     {
-        var prefs = new PreferenceStore();
+        prefs ??= new PreferenceStore();
         if (saved is not null) prefs.SetString(DressUpSystemBase.DefaultDataKey, saved);
         Host = GameHost.Start(prefs: prefs);
         Audio = new RecordingAudioOutput(Host.Runtime.Clock);

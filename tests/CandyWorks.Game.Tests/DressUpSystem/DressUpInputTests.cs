@@ -133,4 +133,24 @@ public sealed class DressUpInputTests
         Assert.Equal("{toufa|tf2}&", run.Host.Prefs.GetString("DressUpData"));
         Assert.True(run.Host.Prefs.HasKey(DressUpScene.DisplayKey));
     }
+
+    [Fact]
+    public void The_make_up_corner_offered_after_the_dressing_is_still_offered_on_the_next_visit_until_taken()
+    {
+        var prefs = new PreferenceStore();
+        using (var first = new DressUpHost(prefs: prefs))
+        {
+            Assert.Null(first.Host.Runtime.Scenes.Find("huazhuangBtn"));
+            first.Dressing.Finish();
+            Assert.NotNull(first.Host.Runtime.Scenes.Find("huazhuangBtn"));
+            first.Host.Find(nameof(HuanZhuangGameManager)).Get<HuanZhuangGameManager>().Finish();
+        }
+        using var second = new DressUpHost(prefs: prefs);
+        Assert.NotNull(second.Host.Runtime.Scenes.Find("huazhuangBtn"));
+        second.Host.RunSeconds(1f);
+        Press(second, "huazhuangBtn");
+        second.Host.Find(nameof(HuanZhuangGameManager)).Get<HuanZhuangGameManager>().Finish();
+        using var third = new DressUpHost(prefs: prefs);
+        Assert.Null(third.Host.Runtime.Scenes.Find("huazhuangBtn"));
+    }
 }
