@@ -69,6 +69,19 @@ public sealed class DressUpPlayTests
     }
 }
 
+public sealed class DressUpWayInTests
+{
+    [Fact]
+    public void The_boutique_on_the_home_map_leads_to_the_dress_up_scene()
+    {
+        using var host = GameHost.Start();
+        host.Load(HomeScene.SceneName).Step(2);
+        host.TapWhenReachable("fuzhuangdian");
+        host.Until(() => host.ActiveScene == SceneNames.DressUp, "the dress-up scene", 10f);
+        host.Until(() => host.Runtime.Scenes.Find("class1_toufa") is { } b && host.IsReachable(b), "the categories", 10f);
+    }
+}
+
 public sealed class DressUpSpeedTests
 {
     [Fact]
