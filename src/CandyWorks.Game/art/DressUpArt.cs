@@ -77,8 +77,21 @@ public static class DressUpArt
         ("jm3", "kouhong_hong"), ("jm3", "kouhong_mei"),
     ];
 
+    /// <summary>The coloured eyes of the make-up face: item, picture, colour; each a box over both eyes.</summary>
+    public static readonly IReadOnlyList<(string Item, string Picture, Color Colour)> Irises =
+    [
+        ("lan", "meitong_lan", Palette.Blueberry), ("lv", "meitong_lv", Palette.Mint), ("zi", "meitong_zi", Palette.Grape),
+    ];
+
+    /// <summary>The box of the coloured eyes in the face box: its centre from the face's centre (y up) and its size.</summary>
+    public static readonly (Vector2 Centre, Vector2 Size) IrisBox = (Vector2.Zero, new Vector2(200, 70));
+
+    /// <summary>Where each eye is, from the face's centre (y up).</summary>
+    public static readonly Vector2[] Eyes = [new(-62, 0), new(62, 0)];
+
     public static IEnumerable<PictureRecipe> Recipes()
     {
+        foreach (var (_, picture, colour) in Irises) yield return new(picture, (int)IrisBox.Size.X, (int)IrisBox.Size.Y, Iris(colour));
         yield return new("bg_huanzhuang", 960, 540, Room) { PixelsPerUnit = 50 };
         yield return new("mote_shenti", BodyWidth, BodyHeight, Body);
         yield return new("mote_lian", FaceSize, FaceSize, BigFace);
@@ -295,6 +308,20 @@ public static class DressUpArt
         {
             Flat(p, Shape.Rect(0, 0, FaceSize, FaceSize), Fill.Radial(Palette.Lighten(colour, 0.3f).WithAlpha(alpha), colour.WithAlpha(alpha)));
             for (int i = 0; i < 24; i++) Twinkle(p, 40 + (i * 67) % 320, 40 + (i * 151) % 320, 5, Palette.White.WithAlpha(0.5f));
+        }
+    };
+
+    // Both eyes in a colour, with the pupil and the shine, in the iris box.
+    static Action<Painter> Iris(Color colour) => p =>
+    {
+        float cy = p.Height / 2f;
+        foreach (var eye in Eyes)
+        {
+            float cx = p.Width / 2f + eye.X;
+            Flat(p, Shape.Ellipse(cx, cy, 20, 25), Fill.Radial(Palette.Lighten(colour, 0.35f), Palette.Darken(colour, 0.2f)));
+            Flat(p, Shape.Circle(cx, cy + 2, 9), Palette.Plum);
+            Flat(p, Shape.Circle(cx - 6, cy - 9, 7), Palette.White);
+            Flat(p, Shape.Circle(cx + 7, cy + 9, 3), Palette.White.WithAlpha(0.8f));
         }
     };
 

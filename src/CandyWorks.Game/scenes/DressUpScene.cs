@@ -224,6 +224,7 @@ public sealed class DressUpScene : SceneDefinition
         var face = root.Child("lian", -380, 60, DressUpArt.FaceSize, DressUpArt.FaceSize);
         face.LocalScale = new Vector3(1.55f, 1.55f, 1f);
         face.Decor("mian", "mote_lian", 0, 0, DressUpArt.FaceSize, DressUpArt.FaceSize);
+        Irises(screen, face);
         var canvasNode = face.Child("jm1", 0, 0, DressUpArt.FaceSize, DressUpArt.FaceSize);
         canvasNode.AddComponent<TriggerActivation>();
         TriggerActivation.AddBox(canvasNode, new Vector2(DressUpArt.FaceSize, DressUpArt.FaceSize));
@@ -252,6 +253,7 @@ public sealed class DressUpScene : SceneDefinition
         var effects = root.Child("effects").Fill();
         effects.SetActive(false);
         screen.liZiPrefab = Effect(effects, "Star");
+        screen.liZiPrefab2 = Effect(effects, "SmallSuccess_2");
 
         // The brushes' tray: a drag along it scrolls it, a drag up pulls a brush out.
         var tray = root.ScrollView("gongju", -380, -420, 720, 200, horizontal: true, vertical: false);
@@ -271,15 +273,49 @@ public sealed class DressUpScene : SceneDefinition
         screen.dragItemList.AddRange([puff, lips]);
         screen.brushChangeEntityArray = [eye.Node, puff.Node, lips.Node];
 
-        string[] types = ["jm1", "jm2", "jm3"];
-        Lists(screen, root, types, static t => PictureCatalog.GetSprite(t switch { "jm1" => "shuazi_yanying", "jm2" => "fenpu", _ => "kouhong" }), ColoursOf);
+        string[] types = ["jm1", "jm2", "jm3", IrisType];
+        Lists(screen, root, types, static t => PictureCatalog.GetSprite(t switch { "jm1" => "shuazi_yanying", "jm2" => "fenpu", "jm3" => "kouhong", _ => "meitong_lan" }), ColoursOf);
+        // Natural eyes by default.
+        screen.DefItemList.Add(screen.class2DataList.First(static t => t.typeName == IrisType && t.isClearItem));
         screen.finishBtn = root.Picture("huazhuangFinishBtn", "tick", 820, -420, 190, 190).Button().Display(DisplayAnimType.Scale, hidden: false);
         return screen;
     }
 
-    // A make-up type's items: its brush colours, and for the eye shadow the clear item that wipes the face.
+    /// <summary>The make-up's one type of worn part: coloured eyes.</summary>
+    public const string IrisType = "meitong";
+
+    // The coloured eyes over the face's own, one part per colour; the effect plays at both eyes.
+    static void Irises(DressUpSystemCreate3 screen, Node face)
+    {
+        var group = face.Child("zu_" + IrisType).Fill().Group(1f, blocksRaycasts: false);
+        screen.entityParentList.Add(group);
+        var (at, size) = DressUpArt.IrisBox;
+        foreach (var (item, picture, _) in DressUpArt.Irises)
+        {
+            var part = group.Decor("mt_" + item, picture, at.X, at.Y, size.X, size.Y);
+            part.With<DressUpDataItem>(t =>
+            {
+                t.dressUpLayer = DressUpLayer.Entity;
+                t.typeName = IrisType;
+                t.itemName = item;
+            });
+            part.With<DressUpEntityCtrl>(c => c.modelManager = screen.Node);
+            screen.entityDataList.Add(part.Get<DressUpDataItem>());
+        }
+        screen.mtTarget1 = face.Child("mtTarget1", DressUpArt.Eyes[0].X, DressUpArt.Eyes[0].Y, 10, 10);
+        screen.mtTarget2 = face.Child("mtTarget2", DressUpArt.Eyes[1].X, DressUpArt.Eyes[1].Y, 10, 10);
+    }
+
+    // A make-up type's items: its brush colours, and for the eye shadow the clear item that wipes the face; the
+    // coloured eyes, and their clear item.
     static IEnumerable<(string Item, Sprite Picture, Color Tint)> ColoursOf(string type)
     {
+        if (type == IrisType)
+        {
+            foreach (var (item, picture, _) in DressUpArt.Irises) yield return (item, PictureCatalog.GetSprite(picture), Color.White);
+            yield return (DressUpDataItem.ClearItemName, PictureCatalog.GetSprite("qingchu"), Color.White);
+            yield break;
+        }
         foreach (var (brushType, picture) in DressUpArt.Brushes)
             if (brushType == type) yield return (picture, PictureCatalog.GetSprite("btn_round"), DressUpArt.BrushColour(picture));
         if (type == DressUpSystemCreate3.SharedCanvas) yield return (DressUpDataItem.ClearItemName, PictureCatalog.GetSprite("qingchu"), Color.White);

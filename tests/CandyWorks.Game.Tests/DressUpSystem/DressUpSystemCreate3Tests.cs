@@ -56,6 +56,32 @@ public sealed class DressUpSystemCreate3Tests
         Assert.Same(canvas.displayDef, canvas.imageCanvas.Sprite);
     }
 
+    [Fact]
+    public void Saved_coloured_eyes_come_back_through_their_image_displays_and_a_new_colour_counts_and_sparkles_at_both_eyes()
+    {
+        var prefs = new PreferenceStore();
+        prefs.SetString(DressUpScene.MakeUpDataKey, "{meitong|zi}&");
+        using var run = new DressUpHost(prefs: prefs);
+        var screen = run.MakeUp;
+        Node Part(string item) => screen.entityDataList.First(t => t.itemName == item).Node;
+        Assert.True(Part("zi").ActiveSelf);
+        Assert.False(Part("lan").ActiveSelf);
+        Assert.Null(Part("lan").Get<Image>().Sprite);
+        Assert.Equal("{meitong|zi}&", screen.OutfitString());
+
+        run.Host.Find(nameof(HuanZhuangGameManager)).Get<DressUpStages>().OpenMakeUp();
+        run.Host.RunSeconds(1f);
+        screen.ChangeItem(run.Item(DressUpScene.IrisType, "lan"), false);
+        Assert.Equal(["meitong|lan"], run.Changes);
+        Assert.True(Part("lan").ActiveSelf && Part("lan").Get<Image>().Enabled);
+        Assert.NotNull(Part("lan").Get<Image>().Sprite);
+        Assert.False(Part("zi").ActiveSelf);
+        var sparkles = screen.Node.Children.Where(static c => c.Name == "SmallSuccess_2").Select(static c => c.Position).ToList();
+        Assert.Equal(2, sparkles.Count);
+        Assert.True(Vector3.Distance(screen.mtTarget1!.Position, sparkles[0]) < 1e-3f);
+        Assert.True(Vector3.Distance(screen.mtTarget2!.Position, sparkles[1]) < 1e-3f);
+    }
+
     public static TheoryData<string, string[], string[]> Effects() => new()
     {
         { "mt_1", ["p2", "p2"], ["mt1", "mt2"] },

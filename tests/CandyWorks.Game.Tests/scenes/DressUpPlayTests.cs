@@ -44,8 +44,11 @@ public sealed class DressUpPlayTests
         play.Tap("class2_jm1_yanying_zi");
         play.Paint("shuazi_jm1", new Vector2(62, 22), 90);
         play.Paint("kouhong_jm3", new Vector2(0, -90), 80);
+        // Coloured eyes are a worn part of the make-up face, kept under the make-up's own key.
+        play.Choose(DressUpScene.IrisType, "lv");
+        Assert.True(play.Node("mt_lv").ActiveSelf);
         play.Tap("huazhuangFinishBtn");
-        Assert.Equal("", prefs.GetString(DressUpScene.MakeUpDataKey));
+        Assert.Equal("{meitong|lv}&", prefs.GetString(DressUpScene.MakeUpDataKey));
         Assert.Equal(Outfit, prefs.GetString("DressUpData"));
         var saved = PictureCodec.Load(Path.Combine(play.Host.Runtime.Folders.PersistentData, DressUpModelParts.MakeUpPicture + ".png"))!;
         Assert.True(saved.GetPixel(138, 222).A > 0, "eye shadow on the left");
@@ -65,6 +68,7 @@ public sealed class DressUpPlayTests
         play.Host.RunSeconds(0.5f);
         Assert.Equal(["xiezi|xz3", "qunzi|qz2", "toufa|tf2"], play.Worn(play.Dressing));
         Assert.Equal(Outfit, play.Dressing.OutfitString());
+        Assert.Equal("{meitong|lv}&", play.MakeUp.OutfitString());
         Assert.Equal(0, play.Host.Log.Lines.Count(static l => l.Level == LogLevel.Error));
     }
 }
