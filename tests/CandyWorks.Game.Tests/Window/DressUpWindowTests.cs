@@ -48,6 +48,8 @@ public sealed class DressUpWindowTests
             play.Paint("shuazi_jm1", new Vector2(-62, 22), 90).Paint("shuazi_jm1", new Vector2(62, 22), 90);
             play.Paint("fenpu_jm2", new Vector2(-104, -52), 60).Paint("fenpu_jm2", new Vector2(104, -52), 60);
             play.Paint("kouhong_jm3", new Vector2(0, -90), 80);
+            play.Choose(DressUpScene.IrisType, "zi");
+            play.Host.RunSeconds(0.5f);
             WindowSupport.Shot(window, folder, "dressup-8-made-up.png");
             play.Tap("huazhuangFinishBtn");
             play.Host.RunSeconds(1.5f);
