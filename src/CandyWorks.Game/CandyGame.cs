@@ -41,6 +41,7 @@ public static class CandyGame
         yield return new HomeScene();
         yield return new MapScene();
         yield return new SupermarketScene();
+        yield return new DressUpScene();
         foreach (var shelf in ShelfRow.All) yield return new ShelfScene(shelf);
         yield return new CounterScene(MyConst.shouYinTaiKey);
         yield return new CounterScene(MyConst.chengZhongTaiKey);

@@ -609,6 +609,8 @@ public static class PictureCatalog
         table.AddRange(MiniGame3Art.Pictures());
         table.AddRange(MiniGame2Art.Pictures());
         table.AddRange(DressUpDemoArt.Pictures());
+        // Dress-up: the model, its wardrobe and the make-up.
+        table.AddRange(DressUpArt.Recipes());
         var result = new Dictionary<string, PictureRecipe>(table.Count, StringComparer.Ordinal);
         foreach (var r in table)
             if (!result.TryAdd(r.Name, r)) throw new InvalidOperationException("picture named twice: " + r.Name);

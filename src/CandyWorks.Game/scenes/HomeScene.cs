@@ -21,6 +21,7 @@ public sealed class HomeScene : SceneDefinition
         new(SceneNames.CandyShop, "tangguodian", -700, -520, 364, 350),
         new(SceneNames.Supermarket, "chaoshi", 700, -520, 420, 336),
         new(SceneNames.GamesRoom, "youxiting", 40, 150, 340, 314),
+        new(SceneNames.DressUp, "fuzhuangdian", -720, 110, 380, 347),
     ];
 
     /// <summary>The level scenes in order along the path; level i (from 0) shows the candy of key i.</summary>

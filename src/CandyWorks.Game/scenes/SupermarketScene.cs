@@ -44,6 +44,8 @@ public sealed class SupermarketScene : SceneDefinition
         hub.laJiArray = [.. Litter(root)];
         hub.lanZiZhengLiGame = BasketGame(root);
 
+        // The dressed model by the door, as the dress-up scene left her.
+        DressUpModelParts.DisplayCopy(root, "moteDisplay", -870, -100, 0.3f);
         var customer = Customer(root, hub);
         _ = customer;
 
