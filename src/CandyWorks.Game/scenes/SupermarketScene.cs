@@ -269,7 +269,7 @@ public sealed class SupermarketScene : SceneDefinition
         var stack = area.Child("stack", -380, -330, 220, 240);
         var displays = new Node[4];
         for (int i = 0; i < 4; i++) displays[i] = stack.Decor("dui_" + i, "lanzi_dui", 0, -90 + i * 52, 220, 80);
-        (float X, float Y)[] at = [(-700, -250), (-560, -420), (-200, -450), (-120, -220)];
+        (float X, float Y)[] at = [(-700, -250), (60, -430), (-200, -450), (-120, -220)];
         var baskets = new DragItemTrigger1Time[at.Length];
         var hints = new ShowWhenUnTouch[at.Length];
         for (int i = 0; i < at.Length; i++)
