@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using CandyWorks.Raylib;
 using SkiaSharp;
 
@@ -12,6 +13,18 @@ internal static class WindowSupport
     static WindowSupport()
     {
         if (Environment.GetEnvironmentVariable("LP_NUM_THREADS") is null) Environment.SetEnvironmentVariable("LP_NUM_THREADS", "0");
+        if (OperatingSystem.IsLinux()) HoldGlDriver();
+    }
+
+    // Closing a window unloads the GL driver; the next window could find it at another address while the native
+    // layer still called through a pointer into the old one (a crash in InitWindow now and then). Held open by the
+    // test host, the driver stays where it was for every window the tests open.
+    static void HoldGlDriver()
+    {
+        foreach (var name in (string[])["libGL.so.1", "libGLX.so.0", "libGLdispatch.so.0", "libGLX_mesa.so.0", "libglapi.so.0"])
+            NativeLibrary.TryLoad(name, out _);
+        foreach (var dir in (string[])["/usr/lib/x86_64-linux-gnu/dri", "/usr/lib/aarch64-linux-gnu/dri", "/usr/lib64/dri", "/usr/lib/dri"])
+            NativeLibrary.TryLoad(Path.Combine(dir, "swrast_dri.so"), out _);
     }
 
     /// <summary>Why no window can be opened here, or null.</summary>
