@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using CandyWorks.Engine;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -253,10 +255,34 @@ public sealed class TextureCache : IDisposable
         if (ReleasePixelsAfterUpload) picture.ReleasePixels();
     }
 
-    /// <summary>Copies pixels with their colour multiplied by their alpha.</summary>
+    /// <summary>Copies pixels with their colour multiplied by their alpha (rounded to nearest).</summary>
     public static void PremultiplyInto(ReadOnlySpan<Color32> source, Span<Color32> target)
     {
-        for (int i = 0; i < source.Length; i++)
+        if (target.Length < source.Length) throw new ArgumentException("the target is shorter than the source", nameof(target));
+        int i = 0;
+        if (Vector128.IsHardwareAccelerated && Ssse3.IsSupported)
+        {
+            // Four pixels at a time: each channel times its pixel's alpha (alpha times 255), c * a / 255 rounded
+            // as (t + (t >> 8)) >> 8 with t = c * a + 128, exact for every byte pair.
+            ref byte from = ref Unsafe.As<Color32, byte>(ref MemoryMarshal.GetReference(source));
+            ref byte to = ref Unsafe.As<Color32, byte>(ref MemoryMarshal.GetReference(target));
+            var spread = Vector128.Create((byte)3, 3, 3, 0x80, 7, 7, 7, 0x80, 11, 11, 11, 0x80, 15, 15, 15, 0x80);
+            var opaque = Vector128.Create(0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, (byte)255);
+            var half = Vector128.Create((ushort)128);
+            for (; i + 4 <= source.Length; i += 4)
+            {
+                var v = Vector128.LoadUnsafe(ref from, (nuint)(i * 4));
+                var alpha = Ssse3.Shuffle(v, spread) | opaque;
+                var (lo, hi) = Vector128.Widen(v);
+                var (alo, ahi) = Vector128.Widen(alpha);
+                var tlo = lo * alo + half;
+                var thi = hi * ahi + half;
+                tlo = (tlo + (tlo >>> 8)) >>> 8;
+                thi = (thi + (thi >>> 8)) >>> 8;
+                Vector128.Narrow(tlo, thi).StoreUnsafe(ref to, (nuint)(i * 4));
+            }
+        }
+        for (; i < source.Length; i++)
         {
             var p = source[i];
             if (p.A == 255) target[i] = p;
