@@ -126,6 +126,7 @@ public sealed class RaylibWindow : IDisposable
         CheckThread();
         var run = runtime!;
         work.Restart();
+        renderer!.Textures.FrameStart = Stopwatch.GetTimestamp();
         int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
         run.Screen.SetSize(w, h);
         float dt = Frame == 0 ? 1f / Math.Max(1, options.TargetFps == 0 ? 60 : options.TargetFps) : RL.GetFrameTime();
@@ -143,7 +144,7 @@ public sealed class RaylibWindow : IDisposable
         if (frameWanted) ReadFrame();
         LastWorkSeconds = work.Elapsed.TotalSeconds;
         RL.EndDrawing();
-        renderer.EndFrame();
+        renderer.EndFrame(LastWorkSeconds * 1000);
         Frame++;
         if (Frame == 1) AfterFirstFrame?.Invoke();
     }

@@ -61,6 +61,26 @@ public sealed class TextureCache : IDisposable
     public int Deferred { get; private set; }
 
     /// <summary>
+    /// Milliseconds of a frame's work (from <see cref="FrameStart"/>) past which no new upload starts: a frame that
+    /// spent its time building a scene leaves the scene's pictures to the next ones. A frame after one that had
+    /// to leave every picture out uploads one whatever its time, so a picture always comes in.
+    /// </summary>
+    public double FrameBudgetMs { get; set; } = 10;
+
+    /// <summary>When the current frame's work began (a <see cref="Stopwatch"/> timestamp); 0 when not known.</summary>
+    public long FrameStart { get; set; }
+
+    // What an upload costs, learned from the last ones, so a large one does not start where it cannot finish.
+    double nanosecondsPerPixel = 4;
+    int uploadsThisFrame, deferredThisFrame;
+    bool starved;
+
+    double EstimateMs(int pixels) => pixels * nanosecondsPerPixel * 1e-6;
+
+    bool FitsFrame(double costMs) =>
+        FrameStart == 0 || Stopwatch.GetElapsedTime(FrameStart).TotalMilliseconds + costMs <= FrameBudgetMs;
+
+    /// <summary>
     /// Before a frame is drawn: the pictures it shows that are not on the GPU and whose pixels are not in memory
     /// (painted, or read from disk) are fetched on worker threads. With <paramref name="complete"/> the frame
     /// waits for them all and uploads them all (the first frame, a screenshot); otherwise it goes on without
@@ -110,13 +130,16 @@ public sealed class TextureCache : IDisposable
             Deferred++;
             return false;
         }
-        if (uploadStart == 0)
+        double cost = EstimateMs(picture.Width * picture.Height);
+        if (uploadStart == 0 ? starved || FitsFrame(cost)
+            : Stopwatch.GetElapsedTime(uploadStart).TotalMilliseconds + cost <= UploadBudgetMs && FitsFrame(cost))
         {
-            uploadStart = Stopwatch.GetTimestamp();
+            if (uploadStart == 0) uploadStart = Stopwatch.GetTimestamp();
+            starved = false;
             return true;
         }
-        if (Stopwatch.GetElapsedTime(uploadStart).TotalMilliseconds < UploadBudgetMs) return true;
         Deferred++;
+        deferredThisFrame++;
         return false;
     }
 
@@ -129,13 +152,21 @@ public sealed class TextureCache : IDisposable
         mipmapQueue.Add(picture);
     }
 
-    /// <summary>Between frames: uploads again with mipmaps the textures asked for, a few at a time.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Between frames: uploads again with mipmaps the textures asked for, a few at a time, while the frame's work
+    /// (<paramref name="workMs"/> before the swap, when known) leaves room in <see cref="FrameBudgetMs"/>.
+    /// </summary>
+    public void EndFrame(double workMs = 0)
     {
+        long endStart = Stopwatch.GetTimestamp();
+        starved = deferredThisFrame > 0 && uploadsThisFrame == 0;
+        deferredThisFrame = uploadsThisFrame = 0;
         int made = 0;
         while (mipmapQueue.Count > 0 && made < MipmapsPerFrame)
         {
             var picture = mipmapQueue[^1];
+            // A texture waiting for its mipmaps is drawn already; it waits for a frame with time to spare.
+            if (FrameStart != 0 && workMs + Stopwatch.GetElapsedTime(endStart).TotalMilliseconds + EstimateMs(picture.Width * picture.Height * 4 / 3) > FrameBudgetMs) break;
             mipmapQueue.RemoveAt(mipmapQueue.Count - 1);
             ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, picture);
             if (Unsafe.IsNullRef(ref e) || !e.MipmapsWanted || e.Mipmapped) continue;
@@ -202,6 +233,7 @@ public sealed class TextureCache : IDisposable
 
     unsafe Texture2D Upload(Picture picture, bool mipmaps)
     {
+        long started = Stopwatch.GetTimestamp();
         int w = picture.Width, h = picture.Height;
         int levels = mipmaps ? MipChain.Levels(w, h) : 1;
         Premultiply(picture, mipmaps ? MipChain.TotalPixels(w, h) : w * h);
@@ -222,7 +254,11 @@ public sealed class TextureCache : IDisposable
         RL.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         Uploads++;
+        uploadsThisFrame++;
         RowsUploaded += h;
+        int pixels = mipmaps ? MipChain.TotalPixels(w, h) : w * h;
+        if (pixels >= 64 * 64)
+            nanosecondsPerPixel = 0.75 * nanosecondsPerPixel + 0.25 * (Stopwatch.GetElapsedTime(started).TotalMilliseconds * 1e6 / pixels);
         return texture;
     }
 
