@@ -236,14 +236,15 @@ public sealed class TextureCache : IDisposable
         long started = Stopwatch.GetTimestamp();
         int w = picture.Width, h = picture.Height;
         int levels = mipmaps ? MipChain.Levels(w, h) : 1;
-        Premultiply(picture, mipmaps ? MipChain.TotalPixels(w, h) : w * h);
-        if (mipmaps) MipChain.Build(scratch, w, h);
+        int room = mipmaps ? MipChain.TotalPixels(w, h) : w * h;
         Texture2D texture;
-        fixed (Color32* data = scratch)
+        using (var buffer = new UploadBuffer(room))
         {
+            Premultiply(picture, buffer.Pixels);
+            if (mipmaps) MipChain.Build(buffer.Pixels, w, h);
             var image = new Image
             {
-                Data = data,
+                Data = buffer.Data,
                 Width = w,
                 Height = h,
                 Mipmaps = levels,
@@ -264,8 +265,9 @@ public sealed class TextureCache : IDisposable
 
     unsafe void Update(Texture2D texture, Picture picture)
     {
-        Premultiply(picture, picture.Width * picture.Height);
-        fixed (Color32* data = scratch) RL.UpdateTexture(texture, data);
+        using var buffer = new UploadBuffer(picture.Width * picture.Height);
+        Premultiply(picture, buffer.Pixels);
+        RL.UpdateTexture(texture, buffer.Data);
         Uploads++;
         RowsUploaded += picture.Height;
     }
@@ -283,12 +285,30 @@ public sealed class TextureCache : IDisposable
         RowsUploaded += rowCount;
     }
 
-    void Premultiply(Picture picture, int room)
+    void Premultiply(Picture picture, Span<Color32> target)
     {
-        var pixels = picture.Pixels;
-        if (scratch.Length < room) scratch = new Color32[Math.Max(room, scratch.Length * 2)];
-        PremultiplyInto(pixels, scratch);
+        PremultiplyInto(picture.Pixels, target);
         if (ReleasePixelsAfterUpload) picture.ReleasePixels();
+    }
+
+    // A whole picture's pixels on their way up, outside the managed heap and handed back to the system as soon
+    // as the GPU has its copy, so uploads leave no large buffer behind.
+    readonly unsafe struct UploadBuffer : IDisposable
+    {
+        readonly Color32* data;
+        readonly int length;
+
+        public UploadBuffer(int length)
+        {
+            this.length = length;
+            data = (Color32*)NativeMemory.Alloc((nuint)length, (nuint)sizeof(Color32));
+        }
+
+        public void* Data => data;
+
+        public Span<Color32> Pixels => new(data, length);
+
+        public void Dispose() => NativeMemory.Free(data);
     }
 
     /// <summary>Copies pixels with their colour multiplied by their alpha (rounded to nearest).</summary>
