@@ -5,8 +5,8 @@ namespace CandyWorks.Game.Art;
 /// <summary>
 /// How the desktop program gets its pictures ready without holding up the first frame: they are read from this
 /// build's disk cache (painted and stored when missing) as a scene first draws them; once the first frame is up,
-/// the rest of the catalogue is painted into the cache on a few threads and the game's code is compiled (unless the
-/// build was compiled ahead of time), so later scenes find both ready. (Sounds
+/// the rest of the catalogue is painted into the cache on a few threads and the game's code is compiled, so later
+/// scenes find both ready. (Sounds
 /// see to themselves: the window's output has a clip made on a worker when it is first played.)
 /// </summary>
 public sealed class ArtWarmUp : IDisposable
@@ -44,10 +44,8 @@ public sealed class ArtWarmUp : IDisposable
     }
 
     // The first visit of a scene would compile its code on the frame it is built; compiled here, off the frame.
-    // Code compiled ahead of time (a release build) needs none of it, and would only fill memory with stubs.
     static void PrepareCode(System.Reflection.Assembly assembly, CancellationToken token)
     {
-        if (CompiledAheadOfTime(assembly)) return;
         const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.DeclaredOnly | System.Reflection.BindingFlags.Instance
             | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
         foreach (var type in assembly.GetTypes())
@@ -68,19 +66,6 @@ public sealed class ArtWarmUp : IDisposable
                     or FileNotFoundException or MemberAccessException or InvalidProgramException) { }
             }
         }
-    }
-
-    /// <summary>True when the assembly's file holds code compiled ahead of time for this platform.</summary>
-    public static bool CompiledAheadOfTime(System.Reflection.Assembly assembly)
-    {
-        if (string.IsNullOrEmpty(assembly.Location)) return false;
-        try
-        {
-            using var file = File.OpenRead(assembly.Location);
-            using var pe = new System.Reflection.PortableExecutable.PEReader(file);
-            return pe.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or BadImageFormatException) { return false; }
     }
 
     /// <summary>Stops the background painting between pictures; a picture half stored is never seen (stores are atomic).</summary>

@@ -58,12 +58,4 @@ public sealed class PictureCatalogDiskCacheTests : IDisposable
         Assert.False(picture.PixelsLoaded);
         Assert.Equal(painted, PictureCatalog.Painted);
     }
-
-    [Fact]
-    public void Code_compiled_ahead_of_time_is_told_from_plain_code()
-    {
-        // The runtime's own library ships compiled; the game's code built for the tests does not.
-        Assert.True(ArtWarmUp.CompiledAheadOfTime(typeof(object).Assembly));
-        Assert.False(ArtWarmUp.CompiledAheadOfTime(typeof(ArtWarmUp).Assembly));
-    }
 }
