@@ -90,11 +90,11 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.PopMatrix();
     }
 
-    /// <summary>Between frames: new glyphs into the atlases, long-unused textures out.</summary>
-    public void EndFrame()
+    /// <summary>Between frames: new glyphs into the atlases, long-unused textures out; <paramref name="workMs"/> is what the frame's work took.</summary>
+    public void EndFrame(double workMs = 0)
     {
         text.Fonts.ApplyRequests();
-        textures.EndFrame();
+        textures.EndFrame(workMs);
         if (frame % 60 == 0) textures.Sweep(frame);
     }
 

@@ -26,11 +26,9 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
 
     readonly Action<string> log;
     readonly byte[]? latinData;
-    readonly string latinType = ".ttf";
     // The Chinese face is large: it is read when a text first needs it, not before.
     readonly FontFile? chineseFile;
     byte[]? chineseData;
-    string chineseType = ".otf";
     bool chineseRead;
     readonly HashSet<int> latinWanted = [], chineseWanted = [];
     readonly HashSet<int> asked = [];
@@ -41,19 +39,20 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
     Glyph fallback;
 
     public FontSet(Action<string> log, FontFile? latinFile = null, FontFile? chineseFile = null, bool searchSystem = true)
+        : this(log, FontSetStart.Make(latinFile, chineseFile, searchSystem)) { }
+
+    /// <summary>A font set from what <see cref="FontSetStart"/> gathered (on another thread, perhaps); takes its atlas over.</summary>
+    public FontSet(Action<string> log, FontSetStart start)
     {
         this.log = log;
-        latinFile ??= searchSystem ? FontLocator.FindSans() : null;
-        chineseFile ??= searchSystem ? FontLocator.FindChinese() : null;
-        if (latinFile is { } lf) latinData = Read(lf, out latinType);
-        if (chineseFile is { } cf && cf.Path != latinFile?.Path) this.chineseFile = cf;
-        for (int c = 32; c < 127; c++) latinWanted.Add(c);
-        for (int c = 160; c < 256; c++) latinWanted.Add(c);
-        foreach (int c in "\u2013\u2014\u2018\u2019\u201C\u201D\u2022\u2026\u20AC\u00D7") latinWanted.Add(c);
+        foreach (var line in start.Problems) log(line);
+        latinData = start.LatinData;
+        chineseFile = start.ChineseFile;
+        latinWanted.UnionWith(start.LatinCodepoints);
         foreach (int c in latinWanted) asked.Add(c);
         if (latinData is null) log("no TTF font found; using the built-in font");
-        else log($"font: {Path.GetFileName(latinFile!.Value.Path)}" + (this.chineseFile is null ? "; no font with Chinese glyphs" : $", for Chinese: {Path.GetFileName(this.chineseFile.Value.Path)}"));
-        Load();
+        else log($"font: {Path.GetFileName(start.LatinFile!.Value.Path)}" + (chineseFile is null ? "; no font with Chinese glyphs" : $", for Chinese: {Path.GetFileName(chineseFile.Value.Path)}"));
+        Load(prepared: start.TakeAtlas());
     }
 
     /// <summary>True when a TTF/OTF font is in use (not the built-in one).</summary>
@@ -68,31 +67,12 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
         {
             if (chineseRead || chineseFile is not { } file) return chineseData;
             chineseRead = true;
-            chineseData = Read(file, out chineseType);
+            chineseData = FontSetStart.Read(file, log);
             return chineseData;
         }
     }
 
     public int AtlasReloads { get; private set; }
-
-    byte[]? Read(FontFile file, out string type)
-    {
-        type = file.Path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
-        try
-        {
-            var data = File.ReadAllBytes(file.Path);
-            if (!OpenTypeCollection.IsCollection(data)) return data;
-            var face = OpenTypeCollection.ExtractFace(data, file.FaceIndex);
-            if (face is null) log($"could not read face {file.FaceIndex} of {file.Path}");
-            type = ".otf";
-            return face;
-        }
-        catch (IOException ex)
-        {
-            log($"could not read font {file.Path}: {ex.Message}");
-            return null;
-        }
-    }
 
     /// <summary>The glyph of a character, asking for it when the atlas lacks it (then the '?' glyph is given).</summary>
     public ref readonly Glyph Get(int codepoint)
@@ -134,7 +114,7 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
         log("texts use more characters than the font atlas holds; the rest show as '?'");
     }
 
-    void Load(bool reloadLatin = true, bool reloadChinese = true)
+    void Load(bool reloadLatin = true, bool reloadChinese = true, FontAtlas? prepared = null)
     {
         if (reloadLatin)
         {
@@ -142,7 +122,7 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
             latinOwned = false;
             if (latinData is not null)
             {
-                latin = LoadFont(latinData, latinType, latinWanted, out latinOwned);
+                latin = LoadFont(latinData, latinWanted, prepared, out latinOwned);
                 if (!latinOwned) log("the font file could not be loaded; using the built-in font");
             }
             if (!latinOwned) latin = BuiltIn();
@@ -154,7 +134,7 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
             foreach (char c in CommonChinese)
                 if (chineseWanted.Count < MinChineseCodepoints) chineseWanted.Add(c);
             if (chineseOwned) RL.UnloadFont(chinese);
-            chinese = LoadFont(chineseBytes, chineseType, chineseWanted, out chineseOwned);
+            chinese = LoadFont(chineseBytes, chineseWanted, null, out chineseOwned);
         }
         glyphs.Clear();
         if (chineseOwned) AddGlyphs(chinese);
@@ -162,32 +142,19 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
         if (!glyphs.TryGetValue('?', out fallback)) fallback = new Glyph { BaseSize = AtlasGlyphSize };
     }
 
-    unsafe Font LoadFont(byte[] data, string type, HashSet<int> wanted, out bool owned)
+    static Font LoadFont(byte[] data, HashSet<int> wanted, FontAtlas? prepared, out bool owned)
     {
         var codepoints = new int[wanted.Count];
         wanted.CopyTo(codepoints);
-        var font = RL.LoadFontFromMemory(type, data, AtlasGlyphSize, codepoints, codepoints.Length);
-        owned = font.Texture.Id != 0 && font.GlyphCount > 0 && font.Texture.Id != RL.GetFontDefault().Texture.Id;
-        if (!owned) return default;
-        WithMipmaps(ref font.Texture);
-        return font;
+        using var atlas = prepared ?? FontAtlas.Rasterize(data, AtlasGlyphSize, codepoints);
+        owned = false;
+        if (atlas is null) return default;
+        var font = atlas.Upload(AtlasGlyphSize);
+        owned = font.Texture.Id != 0;
+        if (!owned) RL.UnloadFont(font);
+        return owned ? font : default;
     }
 
-    // The atlas again, premultiplied and with its mipmaps made on the CPU: texts are drawn smaller than the
-    // atlas's glyphs, and the GPU's own mipmap pass is slow under software GL.
-    static unsafe void WithMipmaps(ref Texture2D texture)
-    {
-        var image = RL.LoadImageFromTexture(texture);
-        if (image.Data == null) return;
-        Premultiply(image);
-        RL.ImageMipmaps(ref image);
-        var made = RL.LoadTextureFromImage(image);
-        RL.UnloadImage(image);
-        if (made.Id == 0) return;
-        RL.UnloadTexture(texture);
-        texture = made;
-        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-    }
     bool builtInFixed;
 
     Font BuiltIn()
@@ -207,31 +174,8 @@ public sealed class FontSet : IDisposable, IGlyphMetrics
     {
         var image = RL.LoadImageFromTexture(texture);
         if (image.Data == null) return;
-        if (Premultiply(image)) RL.UpdateTexture(texture, image.Data);
+        if (FontAtlas.Premultiply(image)) RL.UpdateTexture(texture, image.Data);
         RL.UnloadImage(image);
-    }
-
-    static unsafe bool Premultiply(Image image)
-    {
-        byte* p = (byte*)image.Data;
-        int n = image.Width * image.Height;
-        if (image.Format == PixelFormat.UncompressedGrayAlpha)
-        {
-            for (int i = 0; i < n; i++) p[2 * i] = p[2 * i + 1];
-            return true;
-        }
-        if (image.Format == PixelFormat.UncompressedR8G8B8A8)
-        {
-            for (int i = 0; i < n; i++)
-            {
-                int a = p[4 * i + 3];
-                p[4 * i] = (byte)(p[4 * i] * a / 255);
-                p[4 * i + 1] = (byte)(p[4 * i + 1] * a / 255);
-                p[4 * i + 2] = (byte)(p[4 * i + 2] * a / 255);
-            }
-            return true;
-        }
-        return false;
     }
 
     unsafe void AddGlyphs(Font font)

@@ -28,7 +28,14 @@ public sealed class RaylibWindow : IDisposable
     bool frameWanted;
     Picture? frameRead;
 
-    public RaylibWindow(WindowOptions? options = null) => this.options = options ?? new WindowOptions();
+    // The fonts are found and rasterized on a worker while the window opens.
+    readonly Task<FontSetStart> fontStart;
+
+    public RaylibWindow(WindowOptions? options = null)
+    {
+        this.options = options ?? new WindowOptions();
+        fontStart = FontSetStart.Begin();
+    }
 
     /// <summary>Null when a window can be opened here; otherwise why not, in words for the user.</summary>
     public static string? DisplayProblem() =>
@@ -82,7 +89,7 @@ public sealed class RaylibWindow : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(320, 240);
         RL.SetTargetFPS(options.TargetFps);
-        fonts = new FontSet(run.Log.Info);
+        using (var start = fontStart.Result) fonts = new FontSet(run.Log.Info, start);
         renderer = new DrawListRenderer(fonts);
         audio = options.Audio ? RaylibAudioOutput.Open(run.Log.Info) : new SilentAudioOutput();
         run.Audio = audio;
@@ -119,6 +126,7 @@ public sealed class RaylibWindow : IDisposable
         CheckThread();
         var run = runtime!;
         work.Restart();
+        renderer!.Textures.FrameStart = Stopwatch.GetTimestamp();
         int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
         run.Screen.SetSize(w, h);
         float dt = Frame == 0 ? 1f / Math.Max(1, options.TargetFps == 0 ? 60 : options.TargetFps) : RL.GetFrameTime();
@@ -136,7 +144,7 @@ public sealed class RaylibWindow : IDisposable
         if (frameWanted) ReadFrame();
         LastWorkSeconds = work.Elapsed.TotalSeconds;
         RL.EndDrawing();
-        renderer.EndFrame();
+        renderer.EndFrame(LastWorkSeconds * 1000);
         Frame++;
         if (Frame == 1) AfterFirstFrame?.Invoke();
     }
@@ -202,7 +210,12 @@ public sealed class RaylibWindow : IDisposable
 
     public void Dispose()
     {
-        if (!IsOpen) return;
+        if (!IsOpen)
+        {
+            // A window never opened leaves its fonts' start to the worker, which frees it when done.
+            _ = fontStart.ContinueWith(static t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            return;
+        }
         CheckThread();
         renderer?.Dispose();
         fonts?.Dispose();

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using CandyWorks.Engine;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -59,6 +61,26 @@ public sealed class TextureCache : IDisposable
     public int Deferred { get; private set; }
 
     /// <summary>
+    /// Milliseconds of a frame's work (from <see cref="FrameStart"/>) past which no new upload starts: a frame that
+    /// spent its time building a scene leaves the scene's pictures to the next ones. A frame after one that had
+    /// to leave every picture out uploads one whatever its time, so a picture always comes in.
+    /// </summary>
+    public double FrameBudgetMs { get; set; } = 10;
+
+    /// <summary>When the current frame's work began (a <see cref="Stopwatch"/> timestamp); 0 when not known.</summary>
+    public long FrameStart { get; set; }
+
+    // What an upload costs, learned from the last ones, so a large one does not start where it cannot finish.
+    double nanosecondsPerPixel = 4;
+    int uploadsThisFrame, deferredThisFrame;
+    bool starved;
+
+    double EstimateMs(int pixels) => pixels * nanosecondsPerPixel * 1e-6;
+
+    bool FitsFrame(double costMs) =>
+        FrameStart == 0 || Stopwatch.GetElapsedTime(FrameStart).TotalMilliseconds + costMs <= FrameBudgetMs;
+
+    /// <summary>
     /// Before a frame is drawn: the pictures it shows that are not on the GPU and whose pixels are not in memory
     /// (painted, or read from disk) are fetched on worker threads. With <paramref name="complete"/> the frame
     /// waits for them all and uploads them all (the first frame, a screenshot); otherwise it goes on without
@@ -108,13 +130,16 @@ public sealed class TextureCache : IDisposable
             Deferred++;
             return false;
         }
-        if (uploadStart == 0)
+        double cost = EstimateMs(picture.Width * picture.Height);
+        if (uploadStart == 0 ? starved || FitsFrame(cost)
+            : Stopwatch.GetElapsedTime(uploadStart).TotalMilliseconds + cost <= UploadBudgetMs && FitsFrame(cost))
         {
-            uploadStart = Stopwatch.GetTimestamp();
+            if (uploadStart == 0) uploadStart = Stopwatch.GetTimestamp();
+            starved = false;
             return true;
         }
-        if (Stopwatch.GetElapsedTime(uploadStart).TotalMilliseconds < UploadBudgetMs) return true;
         Deferred++;
+        deferredThisFrame++;
         return false;
     }
 
@@ -127,13 +152,21 @@ public sealed class TextureCache : IDisposable
         mipmapQueue.Add(picture);
     }
 
-    /// <summary>Between frames: uploads again with mipmaps the textures asked for, a few at a time.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Between frames: uploads again with mipmaps the textures asked for, a few at a time, while the frame's work
+    /// (<paramref name="workMs"/> before the swap, when known) leaves room in <see cref="FrameBudgetMs"/>.
+    /// </summary>
+    public void EndFrame(double workMs = 0)
     {
+        long endStart = Stopwatch.GetTimestamp();
+        starved = deferredThisFrame > 0 && uploadsThisFrame == 0;
+        deferredThisFrame = uploadsThisFrame = 0;
         int made = 0;
         while (mipmapQueue.Count > 0 && made < MipmapsPerFrame)
         {
             var picture = mipmapQueue[^1];
+            // A texture waiting for its mipmaps is drawn already; it waits for a frame with time to spare.
+            if (FrameStart != 0 && workMs + Stopwatch.GetElapsedTime(endStart).TotalMilliseconds + EstimateMs(picture.Width * picture.Height * 4 / 3) > FrameBudgetMs) break;
             mipmapQueue.RemoveAt(mipmapQueue.Count - 1);
             ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, picture);
             if (Unsafe.IsNullRef(ref e) || !e.MipmapsWanted || e.Mipmapped) continue;
@@ -200,16 +233,18 @@ public sealed class TextureCache : IDisposable
 
     unsafe Texture2D Upload(Picture picture, bool mipmaps)
     {
+        long started = Stopwatch.GetTimestamp();
         int w = picture.Width, h = picture.Height;
         int levels = mipmaps ? MipChain.Levels(w, h) : 1;
-        Premultiply(picture, mipmaps ? MipChain.TotalPixels(w, h) : w * h);
-        if (mipmaps) MipChain.Build(scratch, w, h);
+        int room = mipmaps ? MipChain.TotalPixels(w, h) : w * h;
         Texture2D texture;
-        fixed (Color32* data = scratch)
+        using (var buffer = new UploadBuffer(room))
         {
+            Premultiply(picture, buffer.Pixels);
+            if (mipmaps) MipChain.Build(buffer.Pixels, w, h);
             var image = new Image
             {
-                Data = data,
+                Data = buffer.Data,
                 Width = w,
                 Height = h,
                 Mipmaps = levels,
@@ -220,14 +255,19 @@ public sealed class TextureCache : IDisposable
         RL.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         Uploads++;
+        uploadsThisFrame++;
         RowsUploaded += h;
+        int pixels = mipmaps ? MipChain.TotalPixels(w, h) : w * h;
+        if (pixels >= 64 * 64)
+            nanosecondsPerPixel = 0.75 * nanosecondsPerPixel + 0.25 * (Stopwatch.GetElapsedTime(started).TotalMilliseconds * 1e6 / pixels);
         return texture;
     }
 
     unsafe void Update(Texture2D texture, Picture picture)
     {
-        Premultiply(picture, picture.Width * picture.Height);
-        fixed (Color32* data = scratch) RL.UpdateTexture(texture, data);
+        using var buffer = new UploadBuffer(picture.Width * picture.Height);
+        Premultiply(picture, buffer.Pixels);
+        RL.UpdateTexture(texture, buffer.Data);
         Uploads++;
         RowsUploaded += picture.Height;
     }
@@ -245,18 +285,60 @@ public sealed class TextureCache : IDisposable
         RowsUploaded += rowCount;
     }
 
-    void Premultiply(Picture picture, int room)
+    void Premultiply(Picture picture, Span<Color32> target)
     {
-        var pixels = picture.Pixels;
-        if (scratch.Length < room) scratch = new Color32[Math.Max(room, scratch.Length * 2)];
-        PremultiplyInto(pixels, scratch);
+        PremultiplyInto(picture.Pixels, target);
         if (ReleasePixelsAfterUpload) picture.ReleasePixels();
     }
 
-    /// <summary>Copies pixels with their colour multiplied by their alpha.</summary>
+    // A whole picture's pixels on their way up, outside the managed heap and handed back to the system as soon
+    // as the GPU has its copy, so uploads leave no large buffer behind.
+    readonly unsafe struct UploadBuffer : IDisposable
+    {
+        readonly Color32* data;
+        readonly int length;
+
+        public UploadBuffer(int length)
+        {
+            this.length = length;
+            data = (Color32*)NativeMemory.Alloc((nuint)length, (nuint)sizeof(Color32));
+        }
+
+        public void* Data => data;
+
+        public Span<Color32> Pixels => new(data, length);
+
+        public void Dispose() => NativeMemory.Free(data);
+    }
+
+    /// <summary>Copies pixels with their colour multiplied by their alpha (rounded to nearest).</summary>
     public static void PremultiplyInto(ReadOnlySpan<Color32> source, Span<Color32> target)
     {
-        for (int i = 0; i < source.Length; i++)
+        if (target.Length < source.Length) throw new ArgumentException("the target is shorter than the source", nameof(target));
+        int i = 0;
+        if (Vector128.IsHardwareAccelerated && Ssse3.IsSupported)
+        {
+            // Four pixels at a time: each channel times its pixel's alpha (alpha times 255), c * a / 255 rounded
+            // as (t + (t >> 8)) >> 8 with t = c * a + 128, exact for every byte pair.
+            ref byte from = ref Unsafe.As<Color32, byte>(ref MemoryMarshal.GetReference(source));
+            ref byte to = ref Unsafe.As<Color32, byte>(ref MemoryMarshal.GetReference(target));
+            var spread = Vector128.Create((byte)3, 3, 3, 0x80, 7, 7, 7, 0x80, 11, 11, 11, 0x80, 15, 15, 15, 0x80);
+            var opaque = Vector128.Create(0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, (byte)255);
+            var half = Vector128.Create((ushort)128);
+            for (; i + 4 <= source.Length; i += 4)
+            {
+                var v = Vector128.LoadUnsafe(ref from, (nuint)(i * 4));
+                var alpha = Ssse3.Shuffle(v, spread) | opaque;
+                var (lo, hi) = Vector128.Widen(v);
+                var (alo, ahi) = Vector128.Widen(alpha);
+                var tlo = lo * alo + half;
+                var thi = hi * ahi + half;
+                tlo = (tlo + (tlo >>> 8)) >>> 8;
+                thi = (thi + (thi >>> 8)) >>> 8;
+                Vector128.Narrow(tlo, thi).StoreUnsafe(ref to, (nuint)(i * 4));
+            }
+        }
+        for (; i < source.Length; i++)
         {
             var p = source[i];
             if (p.A == 255) target[i] = p;

@@ -30,7 +30,15 @@ public sealed class PictureDiskCache
     /// drawing gets fresh entries. The drawing library's version is part of it, since it paints the pixels too.
     /// </summary>
     public static string BuildKey { get; } =
-        typeof(PictureCatalog).Assembly.ManifestModule.ModuleVersionId.ToString("N") + "-" + typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version;
+        typeof(PictureCatalog).Assembly.ManifestModule.ModuleVersionId.ToString("N") + "-" + DrawingLibraryVersion();
+
+    // Read from the game's references, so a start that paints nothing never loads the drawing library.
+    static Version? DrawingLibraryVersion()
+    {
+        foreach (var reference in typeof(PictureCatalog).Assembly.GetReferencedAssemblies())
+            if (reference.Name == "SkiaSharp") return reference.Version;
+        return null;
+    }
 
     public string Folder { get; }
 

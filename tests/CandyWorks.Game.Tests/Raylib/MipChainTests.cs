@@ -42,4 +42,40 @@ public class MipChainTests
         MipChain.Build(chain, 3, 1);
         Assert.Equal(new Color32(60, 60, 60, 60), chain[3]);
     }
+
+    [Theory]
+    [InlineData(1, 9)]
+    [InlineData(2, 2)]
+    [InlineData(9, 5)]
+    [InlineData(16, 16)]
+    [InlineData(37, 22)]
+    [InlineData(220, 261)]
+    public void Every_level_is_the_rounded_box_average_of_the_level_above(int width, int height)
+    {
+        var random = new Random(width * 1000 + height);
+        var chain = new Color32[MipChain.TotalPixels(width, height)];
+        for (int i = 0; i < width * height; i++)
+            chain[i] = new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256));
+
+        MipChain.Build(chain, width, height);
+
+        int source = 0, w = width, h = height;
+        for (int level = 1; level < MipChain.Levels(width, height); level++)
+        {
+            int lw = Math.Max(1, w / 2), lh = Math.Max(1, h / 2), target = source + w * h;
+            for (int y = 0; y < lh; y++)
+                for (int x = 0; x < lw; x++)
+                {
+                    int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1), y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
+                    Color32 a = chain[source + y0 * w + x0], b = chain[source + y0 * w + x1], c = chain[source + y1 * w + x0], d = chain[source + y1 * w + x1];
+                    var expected = new Color32(Mean(a.R, b.R, c.R, d.R), Mean(a.G, b.G, c.G, d.G), Mean(a.B, b.B, c.B, d.B), Mean(a.A, b.A, c.A, d.A));
+                    Assert.True(expected == chain[target + y * lw + x], $"level {level} ({x}, {y}): {chain[target + y * lw + x]}, not {expected}");
+                }
+            source = target;
+            w = lw;
+            h = lh;
+        }
+    }
+
+    static byte Mean(int a, int b, int c, int d) => (byte)((a + b + c + d + 2) / 4);
 }

@@ -54,6 +54,31 @@ public sealed class TextureCacheWindowTests
     }
 
     [SkippableFact]
+    public void A_frame_past_its_budget_leaves_new_pictures_to_the_next_which_takes_one_whatever_its_time()
+    {
+        Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
+        using var run = new WindowRun();
+        var textures = run.Window.Renderer.Textures;
+        IReadOnlyList<Picture> shown = [Deferred(64, 1)];
+        run.Runtime.DrawListBuilder = (_, list) => Draw(list, shown, 64);
+        run.Step();
+
+        // Every frame has spent its time before drawing: each new picture waits a frame, then comes in alone.
+        textures.FrameBudgetMs = 0;
+        var later = Enumerable.Range(0, 4).Select(i => Deferred(64, (byte)(i * 60))).ToList();
+        foreach (var p in later) _ = p.Pixels;
+        shown = later;
+        int before = textures.Uploads;
+        run.Step();
+        Assert.Equal(before, textures.Uploads);
+        run.Step();
+        Assert.Equal(before + 1, textures.Uploads);
+        run.Step(6);
+        Assert.Equal(before + 4, textures.Uploads);
+        Assert.All(later, p => Assert.True(textures.IsCurrent(p)));
+    }
+
+    [SkippableFact]
     public void A_picture_still_being_fetched_is_left_out_until_it_is_there_but_a_screenshot_waits_for_it()
     {
         Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);

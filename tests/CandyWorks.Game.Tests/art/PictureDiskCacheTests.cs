@@ -103,5 +103,7 @@ public sealed class PictureDiskCacheTests : IDisposable
         var cache = PictureDiskCache.ForBuild(folders);
         Assert.Equal(Path.Combine(folders.Temporary, "pictures", PictureDiskCache.BuildKey), cache.Folder);
         Assert.Contains(typeof(PictureCatalog).Assembly.ManifestModule.ModuleVersionId.ToString("N"), PictureDiskCache.BuildKey);
+        // The drawing library paints the pixels too: its version, read without loading it, is the one that runs.
+        Assert.EndsWith("-" + typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version, PictureDiskCache.BuildKey);
     }
 }
