@@ -17,10 +17,12 @@ public sealed class SupermarketDayTests
         return found;
     }
 
-    // Seeds whose first day dirties the hub's floor (tools), the baskets, the checkout, the weighing station and the fruit shelf.
+    // Seeds whose first day dirties the hub's floor (tools), the baskets, the checkout, the weighing station, the fruit
+    // shelf and the daily-goods shelf.
     public static TheoryData<int, int> Days() => new()
     {
         { ToolsSeed, ToolsArea }, { BasketSeed, BasketArea }, { CheckoutSeed, 0 }, { WeighingSeed, 4 }, { FruitSeed, 2 },
+        { DailyGoodsSeed, 6 },
     };
 
     internal const int ToolsSeed = 4;
@@ -28,6 +30,7 @@ public sealed class SupermarketDayTests
     internal const int CheckoutSeed = 14;
     internal const int WeighingSeed = 9;
     internal const int FruitSeed = 1;
+    internal const int DailyGoodsSeed = 17;
 
     [Theory]
     [MemberData(nameof(Days))]
