@@ -44,8 +44,6 @@ public class Lv10PlayTests
         var agar = play.Host.Runtime.Scenes.FindFirst<Lv10GameManager>()!.qiongzhifen!.Get<DragItem>();
         play.Host.Until(() => agar.isActive, "the agar armed", 2f);
         play.Host.Step(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        play.Host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => play.Host.Step(60));
     }
 }

@@ -114,9 +114,7 @@ public class Lv5PlayTests
         again.PlayToSpinner().DragToArrow("guanziItem").TapHinted("xuanzhuanji_kaiguan");
         again.WaitFor(() => again.HintAt("xuanzhuanji_kaiguan"), "the spinner's stop");
         play.Host.Step(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        play.Host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => play.Host.Step(60));
         Assert.True(again.Manager.xuanzhuanAnim);
     }
 }

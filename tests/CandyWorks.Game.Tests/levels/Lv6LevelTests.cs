@@ -182,9 +182,7 @@ public class Lv6LevelTests
         var again = new Lv6Player(play.Host, play.Audio);
         again.PlayEgg().PlayBowl().PlayColours(0);
         play.Host.Step(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        play.Host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => play.Host.Step(60));
         Assert.Equal(1, again.Manager.mokaiNum);
     }
 

@@ -41,8 +41,6 @@ public class Lv8PlayTests
         var sugar = play.Host.Runtime.Scenes.FindFirst<Lv8GameManager>()!.baishatang!.Get<DragItem>();
         play.Host.Until(() => sugar.isActive, "the sugar armed", 2f);
         play.Host.Step(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        play.Host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => play.Host.Step(60));
     }
 }

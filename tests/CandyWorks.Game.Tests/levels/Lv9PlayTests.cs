@@ -43,8 +43,6 @@ public class Lv9PlayTests
         var powder = play.Host.Runtime.Scenes.FindFirst<Lv9GameManager>()!.naifen!.Get<DragItem>();
         play.Host.Until(() => powder.isActive, "the milk powder armed", 2f);
         play.Host.Step(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        play.Host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => play.Host.Step(60));
     }
 }

@@ -93,8 +93,6 @@ public sealed class CoreDemoSceneTests
         using var _h = host;
         host.Step(30);
         Assert.True(Effects(host) >= 2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => host.Step(120));
     }
 }

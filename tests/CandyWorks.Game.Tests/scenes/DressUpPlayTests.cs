@@ -94,8 +94,6 @@ public sealed class DressUpSpeedTests
         using var play = new DressUpPlay();
         Assert.InRange(BuildClock.FastestMs(() => play.Host.Load(DressUpScene.SceneName)), 0, BuildClock.LimitMs);
         play.Host.RunSeconds(3f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        play.Host.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => play.Host.Step(120));
     }
 }

@@ -81,8 +81,6 @@ public class KitDemoPaintTests
         using var host = GameHost.Start();
         host.Load(scene).Step();
         host.RunSeconds(3f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => host.Step(120));
     }
 }

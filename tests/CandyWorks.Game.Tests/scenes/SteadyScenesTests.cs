@@ -11,8 +11,6 @@ public sealed class SteadyScenesTests
         foreach (var name in new[] { "map", "LV1", "LV2" }) host.Runtime.Scenes.Register(name, () => { });
         host.Load(scene).Step();
         host.RunSeconds(5f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => host.Step(120));
     }
 }

@@ -129,9 +129,7 @@ public sealed class UIDemoDressUpTests
     {
         using var p = new UIDemoDressUpPlayer();
         p.Host.RunSeconds(6f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        p.Host.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => p.Host.Step(120));
 
         Assert.InRange(BuildClock.FastestMs(() => p.Host.Load(UIDemoDressUpScene.SceneName)), 0, BuildClock.LimitMs);
     }

@@ -241,9 +241,7 @@ public class CandyShopRoundTests
         shop.OpenShop();
         // Warmed up: the hint finger, the wobbles, the clock and the pooled tweens have run through their cycles.
         shop.Host.Step(1200);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        shop.Host.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => shop.Host.Step(120));
         Assert.True(TimeMGR.Instance.timeStart);
     }
 }

@@ -41,8 +41,6 @@ public sealed class SupermarketSpeedTests
     static void AssertNoAllocation(SupermarketHost s)
     {
         s.Host.Step(10);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        s.Host.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => s.Host.Step(120));
     }
 }
