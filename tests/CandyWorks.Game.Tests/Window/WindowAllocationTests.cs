@@ -62,11 +62,7 @@ public sealed class WindowAllocationTests
         run.Step(30);
         int uploads = run.Window.Renderer.Textures.Uploads;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run.Step(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        SteadyFrames.AllocateNothing(() => run.Step(120));
         Assert.Equal(uploads, run.Window.Renderer.Textures.Uploads);
     }
 

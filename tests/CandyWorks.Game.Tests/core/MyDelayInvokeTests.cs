@@ -66,9 +66,10 @@ public class MyDelayInvokeTests
         Action tick = () => runs++;
         Action schedule = () => MyDelayInvoke.Run(0.05f, tick);
         for (int i = 0; i < 120; i++) { schedule(); host.Step(); }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) { schedule(); host.Step(); }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() =>
+        {
+            for (int i = 0; i < 120; i++) { schedule(); host.Step(); }
+        });
         Assert.True(runs > 200);
     }
 

@@ -88,16 +88,12 @@ public class KitDemoChainTests
             for (int i = 0; i < frames; i++) host.MouseMove(at + new Vector2(MathF.Sin(i * 0.1f) * 120f, -MathF.Abs(MathF.Cos(i * 0.1f)) * 100f));
         }
         Wander(200);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Wander(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => Wander(120));
         Assert.IsType<FollowMouse>(play.Running);
         host.MouseUp(at);
 
         play.CarryTheSpoon().WaitForTheSugarHint();
         host.Step(60);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => host.Step(120));
     }
 }

@@ -135,9 +135,7 @@ public class KitDemoTests
         }
         // Warmed up past the first repetitions of the hint, which the held pointer suppresses.
         Wander(200);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Wander(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => Wander(120));
         Assert.True(sugar.isPickUp);
     }
 }

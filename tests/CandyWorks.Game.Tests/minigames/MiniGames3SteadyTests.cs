@@ -2,12 +2,10 @@ namespace CandyWorks.Game.Tests.minigames;
 
 public sealed class MiniGames3SteadyTests
 {
-    static long AllocatedOver(CandyWorks.Engine.HeadlessHost host, int frames)
+    static void AllocatesNothingOver(CandyWorks.Engine.HeadlessHost host, int frames)
     {
         host.Step(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        SteadyFrames.AllocateNothing(() => host.Step(frames));
     }
 
     [Fact]
@@ -16,7 +14,7 @@ public sealed class MiniGames3SteadyTests
         using var play = new PuzzlePlayer();
         play.Build("fangkuai", -380, -300);
         Assert.True(play.Arm.isActive);
-        Assert.Equal(0, AllocatedOver(play.Host, 120));
+        AllocatesNothingOver(play.Host, 120);
     }
 
     [Theory]
@@ -26,6 +24,6 @@ public sealed class MiniGames3SteadyTests
     {
         using var host = GameHost.Start();
         host.Load(scene).RunSeconds(seconds);
-        Assert.Equal(0, AllocatedOver(host, 120));
+        AllocatesNothingOver(host, 120);
     }
 }

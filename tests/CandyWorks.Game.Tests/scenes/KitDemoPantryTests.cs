@@ -81,10 +81,11 @@ public class KitDemoPantryTests
         p.Host.MouseDown(at);
         p.Glide(at, a);
         p.Host.RunSeconds(3f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++) p.Host.MouseMove(i % 2 == 0 ? a : b);
-        p.Host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() =>
+        {
+            for (int i = 0; i < 60; i++) p.Host.MouseMove(i % 2 == 0 ? a : b);
+            p.Host.Step(60);
+        });
         Assert.True(p.Host.Find("shou1").Get<ItemCarry2>().isActive);
     }
 }

@@ -153,9 +153,7 @@ public sealed class RecyclingGridTests
         Round();
         Round();
         int updates = grid.updates;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Round();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SteadyFrames.AllocateNothing(() => Round());
         Assert.True(grid.updates > updates + 50);
     }
 }
