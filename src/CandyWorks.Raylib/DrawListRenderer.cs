@@ -21,6 +21,7 @@ public sealed class DrawListRenderer : IDisposable
     readonly (int X, int Y, int W, int H)[] clips = new (int, int, int, int)[MaxClipDepth];
     int clipDepth, clipOverflow;
     long frame;
+    bool sceneBegan;
     float scaleX = 1, scaleY = 1;
 
     public DrawListRenderer(FontSet fonts) => text = new TextRenderer(fonts);
@@ -90,12 +91,23 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.PopMatrix();
     }
 
-    /// <summary>Between frames: new glyphs into the atlases, long-unused textures out; <paramref name="workMs"/> is what the frame's work took.</summary>
+    /// <summary>Says the frame being drawn is a new scene's first: after it, textures it did not draw are let go.</summary>
+    public void SceneBegan() => sceneBegan = true;
+
+    /// <summary>
+    /// Between frames: new glyphs into the atlases, the textures of a scene just left and long-unused ones out;
+    /// <paramref name="workMs"/> is what the frame's work took.
+    /// </summary>
     public void EndFrame(double workMs = 0)
     {
         text.Fonts.ApplyRequests();
         textures.EndFrame(workMs);
-        if (frame % 60 == 0) textures.Sweep(frame);
+        if (sceneBegan)
+        {
+            sceneBegan = false;
+            textures.ReleaseUnusedSince(frame);
+        }
+        else if (frame % 60 == 0) textures.Sweep(frame);
     }
 
     static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);

@@ -120,6 +120,8 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>True when the user asked to close the window.</summary>
     public bool CloseRequested => IsOpen && RL.WindowShouldClose();
 
+    Scene? shownScene;
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
@@ -136,6 +138,11 @@ public sealed class RaylibWindow : IDisposable
         run.Tick(dt);
         run.Audio.Update();
         run.BuildDrawList(list);
+        if (!ReferenceEquals(run.Scenes.Active, shownScene))
+        {
+            shownScene = run.Scenes.Active;
+            renderer.SceneBegan();
+        }
 
         RL.BeginDrawing();
         // The first frame and a screenshot show everything; later frames may take a scene's new pictures in over a few frames.

@@ -16,7 +16,8 @@ namespace CandyWorks.Raylib;
 /// Pixels go up premultiplied, so soft edges blend cleanly when scaled. Only a picture drawn much smaller than
 /// painted gets mipmaps (made on the CPU, <see cref="MipChain"/>): at once when it is first uploaded so, or, when
 /// it shrinks later, in <see cref="EndFrame"/>, one texture a frame. A picture that can fetch its pixels again
-/// lets them go once they are on the GPU.
+/// lets them go once they are on the GPU; one whose source reads into a buffer is read ahead on a worker into
+/// memory outside the managed heap and never holds them at all, so entering a scene leaves no large garbage.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -32,12 +33,32 @@ public sealed class TextureCache : IDisposable
     readonly List<Picture> expired = [];
     readonly List<Picture> mipmapQueue = [];
     readonly List<Picture> fetching = [];
+    // Pixels read ahead for a first upload, premultiplied, with the version they were read at; guarded by itself.
+    readonly Dictionary<Picture, ReadAhead> readAhead = new(ReferenceEqualityComparer.Instance);
+    readonly List<Picture> staleReadAhead = [];
+    bool disposed;
+
+    struct ReadAhead
+    {
+        public UploadBuffer Buffer;
+        public int Version;
+        public bool SweptOnce;
+    }
     Color32[] scratch = new Color32[64 * 64];
 
     /// <summary>Frames a texture stays after it was last drawn.</summary>
     public int KeepFrames { get; set; } = 600;
 
     public int Count => entries.Count;
+
+    /// <summary>Pictures whose pixels were read ahead and wait for their upload (a test and benchmark counter).</summary>
+    public int ReadAheadCount
+    {
+        get
+        {
+            lock (readAhead) return readAhead.Count;
+        }
+    }
 
     /// <summary>Uploads since the cache was made (a test and benchmark counter).</summary>
     public int Uploads { get; private set; }
@@ -95,11 +116,11 @@ public sealed class TextureCache : IDisposable
         for (int i = 0; i < count; i++)
         {
             var pic = list[i].Picture;
-            if (pic is null || pic.PixelsLoaded || fetching.Contains(pic) || IsCurrent(pic)) continue;
+            if (pic is null || pic.PixelsLoaded || fetching.Contains(pic) || IsCurrent(pic) || HasReadAhead(pic)) continue;
             fetching.Add(pic);
         }
         if (fetching.Count == 0) return;
-        if (complete) Parallel.ForEach(fetching, static p => _ = p.Pixels);
+        if (complete) Parallel.ForEach(fetching, readOne);
         else
             for (int i = 0; i < fetching.Count; i++)
             {
@@ -113,19 +134,72 @@ public sealed class TextureCache : IDisposable
     bool complete;
     long uploadStart;
     readonly HashSet<Picture> fetchingNow = new(ReferenceEqualityComparer.Instance);
-    readonly Action<Picture> fetchOne;
+    readonly Action<Picture> fetchOne, readOne;
 
-    public TextureCache() => fetchOne = p =>
+    public TextureCache()
     {
-        _ = p.Pixels;
-        lock (fetchingNow) fetchingNow.Remove(p);
-    };
+        readOne = Read;
+        fetchOne = p =>
+        {
+            Read(p);
+            lock (fetchingNow) fetchingNow.Remove(p);
+        };
+    }
+
+    // On a worker: the picture's pixels into a buffer of their own, ready to go up.
+    void Read(Picture picture)
+    {
+        int version = picture.Version;
+        var buffer = new UploadBuffer(picture.Width * picture.Height);
+        try
+        {
+            // A source that cannot read into the buffer leaves the pixels in memory; they go on the upload (this thread).
+            CopyPremultiplied(picture, buffer.Pixels);
+        }
+        catch
+        {
+            buffer.Dispose();
+            throw;
+        }
+        lock (readAhead)
+        {
+            if (disposed || readAhead.ContainsKey(picture)) buffer.Dispose();
+            else readAhead[picture] = new ReadAhead { Buffer = buffer, Version = version };
+        }
+    }
+
+    bool HasReadAhead(Picture picture)
+    {
+        lock (readAhead) return readAhead.ContainsKey(picture);
+    }
+
+    // The read-ahead pixels of a picture when they are still its current ones (the caller then owns the buffer).
+    bool TakeReadAhead(Picture picture, out UploadBuffer buffer)
+    {
+        lock (readAhead)
+        {
+            if (!readAhead.Remove(picture, out var ahead))
+            {
+                buffer = default;
+                return false;
+            }
+            // Written to since: the pixels in memory are the ones to show.
+            if (ahead.Version != picture.Version || !picture.CanReleasePixels)
+            {
+                ahead.Buffer.Dispose();
+                buffer = default;
+                return false;
+            }
+            buffer = ahead.Buffer;
+            return true;
+        }
+    }
 
     // A new upload may go ahead in this frame: its pixels are there and the frame's budget is not spent.
     bool MayUpload(Picture picture)
     {
         if (complete) return true;
-        if (!picture.PixelsLoaded)
+        if (!picture.PixelsLoaded && !HasReadAhead(picture))
         {
             Deferred++;
             return false;
@@ -219,16 +293,38 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Releases textures whose pictures were not drawn in the last <see cref="KeepFrames"/> frames.</summary>
-    public void Sweep(long frame)
+    public void Sweep(long frame) => Release(frame - KeepFrames);
+
+    /// <summary>
+    /// Releases the textures of pictures not drawn since <paramref name="frame"/>: after the first frame of a new
+    /// scene, the pictures of the one before it that this one does not show, so the two never take memory together.
+    /// </summary>
+    public void ReleaseUnusedSince(long frame) => Release(frame);
+
+    void Release(long usedBefore)
     {
         foreach (var (picture, e) in entries)
-            if (frame - e.LastUsed > KeepFrames) expired.Add(picture);
+            if (e.LastUsed < usedBefore) expired.Add(picture);
         for (int i = 0; i < expired.Count; i++)
         {
             RL.UnloadTexture(entries[expired[i]].Texture);
             entries.Remove(expired[i]);
         }
         expired.Clear();
+        // Pixels read ahead for a picture that was not drawn after all (its scene went first) are let go at the
+        // second sweep.
+        lock (readAhead)
+        {
+            foreach (var (picture, ahead) in readAhead)
+                if (ahead.SweptOnce) staleReadAhead.Add(picture);
+            for (int i = 0; i < staleReadAhead.Count; i++)
+            {
+                readAhead.Remove(staleReadAhead[i], out var stale);
+                stale.Buffer.Dispose();
+            }
+            staleReadAhead.Clear();
+            foreach (var picture in readAhead.Keys) CollectionsMarshal.GetValueRefOrNullRef(readAhead, picture).SweptOnce = true;
+        }
     }
 
     unsafe Texture2D Upload(Picture picture, bool mipmaps)
@@ -238,9 +334,16 @@ public sealed class TextureCache : IDisposable
         int levels = mipmaps ? MipChain.Levels(w, h) : 1;
         int room = mipmaps ? MipChain.TotalPixels(w, h) : w * h;
         Texture2D texture;
-        using (var buffer = new UploadBuffer(room))
+        bool readyAhead = TakeReadAhead(picture, out var ahead);
+        if (readyAhead && ReleasePixelsAfterUpload) picture.ReleasePixels();
+        using (var buffer = readyAhead && !mipmaps ? ahead : new UploadBuffer(room))
         {
-            Premultiply(picture, buffer.Pixels);
+            if (!readyAhead) Premultiply(picture, buffer.Pixels);
+            else if (mipmaps)
+            {
+                ahead.Pixels.CopyTo(buffer.Pixels);
+                ahead.Dispose();
+            }
             if (mipmaps) MipChain.Build(buffer.Pixels, w, h);
             var image = new Image
             {
@@ -287,8 +390,19 @@ public sealed class TextureCache : IDisposable
 
     void Premultiply(Picture picture, Span<Color32> target)
     {
-        PremultiplyInto(picture.Pixels, target);
+        CopyPremultiplied(picture, target);
         if (ReleasePixelsAfterUpload) picture.ReleasePixels();
+    }
+
+    // Pixels in memory are read where they are; others go through the target, so none are fetched to be kept.
+    static void CopyPremultiplied(Picture picture, Span<Color32> target)
+    {
+        if (picture.PixelsLoaded || !picture.CanReleasePixels) PremultiplyInto(picture.Pixels, target);
+        else
+        {
+            picture.CopyPixels(target);
+            PremultiplyInto(target, target);
+        }
     }
 
     // A whole picture's pixels on their way up, outside the managed heap and handed back to the system as soon
@@ -311,7 +425,7 @@ public sealed class TextureCache : IDisposable
         public void Dispose() => NativeMemory.Free(data);
     }
 
-    /// <summary>Copies pixels with their colour multiplied by their alpha (rounded to nearest).</summary>
+    /// <summary>Copies pixels with their colour multiplied by their alpha (rounded to nearest); the source may be the target.</summary>
     public static void PremultiplyInto(ReadOnlySpan<Color32> source, Span<Color32> target)
     {
         if (target.Length < source.Length) throw new ArgumentException("the target is shorter than the source", nameof(target));
@@ -351,5 +465,11 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var e in entries.Values) RL.UnloadTexture(e.Texture);
         entries.Clear();
+        lock (readAhead)
+        {
+            disposed = true;
+            foreach (var ahead in readAhead.Values) ahead.Buffer.Dispose();
+            readAhead.Clear();
+        }
     }
 }

@@ -5,11 +5,14 @@ namespace CandyWorks.Engine;
 /// rows are stored top row first, as image files and the GPU want them. Writes become visible on screen
 /// after <see cref="Apply"/>, which bumps <see cref="Version"/> so the window re-uploads it.
 /// <para>A picture made from a pixel source gets its pixels on first use and may let them go again
-/// (<see cref="ReleasePixels"/>) while nothing was written to it, since the source gives the same ones back.</para>
+/// (<see cref="ReleasePixels"/>) while nothing was written to it, since the source gives the same ones back.
+/// A source that can also read straight into a buffer (<see cref="PixelReader"/>) lets <see cref="CopyPixels"/>
+/// hand the pixels on without ever holding them.</para>
 /// </summary>
 public sealed class Picture
 {
     readonly Func<Color32[]>? source;
+    readonly PixelReader? reader;
     readonly Lock loading = new();
     Color32[]? pixels;
     bool written;
@@ -46,12 +49,35 @@ public sealed class Picture
         ChangedRowCount = height;
     }
 
+    /// <summary>
+    /// A picture from a pixel source that can also read its pixels into a buffer of the caller's
+    /// (<paramref name="reader"/>, which may say no and leave it to <paramref name="source"/>).
+    /// </summary>
+    public Picture(int width, int height, Func<Color32[]> source, PixelReader reader, string name = "") : this(width, height, source, name)
+    {
+        ArgumentNullException.ThrowIfNull(reader);
+        this.reader = reader;
+    }
+
     public string Name { get; set; }
     public int Width { get; }
     public int Height { get; }
 
     /// <summary>The pixels, top row first (fetched from the source if they are not in memory).</summary>
     public Color32[] Pixels => pixels ?? LoadPixels();
+
+    /// <summary>
+    /// Copies the pixels, top row first, into the start of <paramref name="target"/>. When they are not in memory
+    /// and the source can read into a buffer, they go straight there and the picture still holds none; otherwise
+    /// they are fetched as by <see cref="Pixels"/>.
+    /// </summary>
+    public void CopyPixels(Span<Color32> target)
+    {
+        int count = Width * Height;
+        if (target.Length < count) throw new ArgumentException("the target is smaller than the picture", nameof(target));
+        if (pixels is null && reader is not null && reader(target[..count])) return;
+        Pixels.AsSpan().CopyTo(target);
+    }
 
     /// <summary>True while the pixels are in memory.</summary>
     public bool PixelsLoaded => pixels is not null;
@@ -193,6 +219,12 @@ public sealed class Picture
         return crop;
     }
 }
+
+/// <summary>
+/// Reads a picture's pixels (top row first) into <paramref name="target"/>, exactly as many as the picture has;
+/// false when it cannot, leaving the target's content undefined.
+/// </summary>
+public delegate bool PixelReader(Span<Color32> target);
 
 /// <summary>A rectangle of a picture to draw, with a pivot (fractions of its size).</summary>
 public sealed class Sprite

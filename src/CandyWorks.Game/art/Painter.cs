@@ -189,21 +189,19 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>The drawing so far into <paramref name="target"/> (unpremultiplied RGBA, top row first; at least <see cref="PixelWidth"/> x <see cref="PixelHeight"/>).</summary>
-    public void CopyPixels(Color32[] target)
+    public void CopyPixels(Color32[] target) => CopyPixels(target.AsSpan());
+
+    /// <inheritdoc cref="CopyPixels(Color32[])"/>
+    public unsafe void CopyPixels(Span<Color32> target)
     {
         if (target.Length < PixelWidth * PixelHeight) throw new ArgumentException("the target is smaller than the drawing", nameof(target));
         canvas.Flush();
         var info = new SKImageInfo(PixelWidth, PixelHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var handle = GCHandle.Alloc(target, GCHandleType.Pinned);
-        try
+        fixed (Color32* data = target)
         {
             using var pixmap = bitmap.PeekPixels();
-            if (!pixmap.ReadPixels(info, handle.AddrOfPinnedObject(), info.RowBytes, 0, 0))
+            if (!pixmap.ReadPixels(info, (nint)data, info.RowBytes, 0, 0))
                 throw new InvalidOperationException("could not read the painted pixels");
-        }
-        finally
-        {
-            handle.Free();
         }
     }
 

@@ -98,7 +98,21 @@ public static class PictureCatalog
     {
         var recipe = Recipe(name);
         int w = recipe?.Width ?? TileSize, h = recipe?.Height ?? TileSize;
-        return new Picture(w, h, () => PixelsOf(name, w, h), name);
+        return new Picture(w, h, () => PixelsOf(name, w, h), target => ReadPixels(name, w, h, target), name);
+    }
+
+    // The window's uploads read through here: from the disk straight into the upload's buffer, so pictures on
+    // their way to the screen leave no large arrays behind. Without a disk cache a picture is painted once and
+    // kept (PixelsOf).
+    static bool ReadPixels(string name, int width, int height, Span<Color32> target)
+    {
+        if (DiskCache is not { } disk) return false;
+        if (disk.TryLoad(name, width, height, target)) return true;
+        using var painter = Paint(name);
+        if (painter.PixelWidth != width || painter.PixelHeight != height) return false;
+        painter.CopyPixels(target);
+        disk.Store(name, width, height, target);
+        return true;
     }
 
     static Color32[] PixelsOf(string name, int width, int height)

@@ -58,24 +58,33 @@ public sealed class PictureDiskCache
     /// <summary>The stored pixels (top row first) of a picture of that name and size; null when missing or damaged.</summary>
     public Color32[]? TryLoad(string name, int width, int height)
     {
+        var pixels = new Color32[width * height];
+        return TryLoad(name, width, height, pixels) ? pixels : null;
+    }
+
+    /// <summary>
+    /// Reads the stored pixels (top row first) of a picture of that name and size into <paramref name="target"/>
+    /// (exactly as many); false when missing or damaged, the target's content then undefined.
+    /// </summary>
+    public bool TryLoad(string name, int width, int height, Span<Color32> target)
+    {
+        if (target.Length != width * height) throw new ArgumentException("the target does not match the size", nameof(target));
         try
         {
             using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1 << 16);
             using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
-            if (reader.ReadUInt32() != Magic || reader.ReadInt32() != FormatVersion) return null;
-            if (reader.ReadInt32() != width || reader.ReadInt32() != height || reader.ReadString() != name) return null;
+            if (reader.ReadUInt32() != Magic || reader.ReadInt32() != FormatVersion) return false;
+            if (reader.ReadInt32() != width || reader.ReadInt32() != height || reader.ReadString() != name) return false;
             // The file is exactly as long as written: a cut or a longer one is not this entry.
             long packed = reader.ReadInt64();
-            if (file.Length != file.Position + packed) return null;
-            var pixels = new Color32[width * height];
-            var bytes = MemoryMarshal.AsBytes(pixels.AsSpan());
+            if (file.Length != file.Position + packed) return false;
             using var inflate = new ZLibStream(file, CompressionMode.Decompress);
-            inflate.ReadExactly(bytes);
-            return inflate.ReadByte() == -1 ? pixels : null;
+            inflate.ReadExactly(MemoryMarshal.AsBytes(target));
+            return inflate.ReadByte() == -1;
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            return null;
+            return false;
         }
     }
 

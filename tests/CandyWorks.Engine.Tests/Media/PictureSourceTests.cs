@@ -91,4 +91,45 @@ public class PictureSourceTests
         Assert.False(picture.PixelsLoaded);
         Assert.Equal(4, picture.Pixels.Length);
     }
+
+    // A source that can also read into a buffer, painting every pixel red (or refusing).
+    sealed class ReadingSource(bool willing)
+    {
+        public int Reads;
+
+        public bool Read(Span<Color32> target)
+        {
+            Interlocked.Increment(ref Reads);
+            if (!willing) return false;
+            target.Fill(new Color32(200, 0, 0, 255));
+            return true;
+        }
+    }
+
+    [Theory]
+    [InlineData("reader", 200, true, 1, 0)]       // straight into the buffer: nothing fetched, nothing kept
+    [InlineData("reader says no", 0, false, 1, 1)] // the source's pixels, kept as a read would keep them
+    [InlineData("written", 7, false, 0, 1)]       // the pixels in memory, even with a willing reader
+    public void Copying_the_pixels_reads_through_the_reader_only_while_none_are_in_memory(string state, byte red, bool nothingKept, int reads, int sourceCalls)
+    {
+        var source = new CountingSource(2, 2);
+        var reader = new ReadingSource(willing: state != "reader says no");
+        var picture = new Picture(2, 2, source.Make, reader.Read, state);
+        if (state == "written")
+        {
+            picture.Pixels[0] = new Color32(7, 7, 7, 7);
+            picture.Apply();
+        }
+
+        var target = new Color32[5];
+        target[4] = new Color32(1, 1, 1, 1);
+        picture.CopyPixels(target);
+
+        Assert.Equal(red, target[0].R);
+        Assert.Equal(new Color32(1, 1, 1, 1), target[4]); // only as many as the picture has
+        Assert.Equal(!nothingKept, picture.PixelsLoaded);
+        Assert.Equal(reads, reader.Reads);
+        Assert.Equal(sourceCalls, source.Calls);
+        Assert.Throws<ArgumentException>(() => picture.CopyPixels(new Color32[3]));
+    }
 }

@@ -14,6 +14,27 @@ public sealed class TextureCacheWindowTests
         return pixels;
     });
 
+    // A picture whose source can read into a buffer: counts what it was asked for, and never gives its source.
+    sealed class Readable
+    {
+        public int Reads, SourceCalls;
+        public readonly Picture Picture;
+
+        public Readable(int size, Color32 colour, ManualResetEventSlim? gate = null) => Picture = new Picture(size, size, () =>
+        {
+            Interlocked.Increment(ref SourceCalls);
+            var pixels = new Color32[size * size];
+            Array.Fill(pixels, colour);
+            return pixels;
+        }, target =>
+        {
+            gate?.Wait(TimeSpan.FromSeconds(10));
+            Interlocked.Increment(ref Reads);
+            target.Fill(colour);
+            return true;
+        });
+    }
+
     static void Draw(DrawList list, IReadOnlyList<Picture> pictures, float size)
     {
         for (int i = 0; i < pictures.Count; i++)
@@ -120,5 +141,116 @@ public sealed class TextureCacheWindowTests
         run.Step(2);
         Assert.Equal(1, run.Window.Renderer.Textures.TextureOf(big).Mipmaps);
         Assert.Equal(8, run.Window.Renderer.Textures.TextureOf(small).Mipmaps);
+    }
+
+    [SkippableFact]
+    public void Pictures_that_read_into_a_buffer_go_up_without_ever_holding_their_pixels()
+    {
+        Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
+        using var run = new WindowRun();
+        var textures = run.Window.Renderer.Textures;
+        var first = new Readable(64, new Color32(250, 0, 0, 255));
+        var later = new Readable(64, new Color32(0, 250, 0, 255));
+        var small = new Readable(128, new Color32(0, 0, 250, 255));
+        var shown = new List<Picture> { first.Picture };
+        run.Runtime.DrawListBuilder = (_, list) => Draw(list, shown, 64);
+        run.Step();
+
+        // A later picture is read on a worker and comes in a frame or two after; one drawn small gets its mipmaps.
+        shown.Add(later.Picture);
+        shown.Add(small.Picture);
+        for (int i = 0; i < 20 && !(textures.IsCurrent(later.Picture) && textures.IsCurrent(small.Picture)); i++) run.Step();
+        using var shot = run.Shot();
+
+        foreach (var (readable, at) in (ReadOnlySpan<(Readable, int)>)[(first, 60), (later, 130), (small, 200)])
+        {
+            Assert.True(textures.IsCurrent(readable.Picture));
+            Assert.False(readable.Picture.PixelsLoaded);
+            Assert.Equal(0, readable.SourceCalls);
+            Assert.Equal(1, readable.Reads);
+        }
+        Assert.True(textures.TextureOf(small.Picture).Mipmaps > 1);
+        Assert.True(shot.GetPixel(60, 360).Red > 200, $"the first picture is not shown: {shot.GetPixel(60, 360)}");
+        Assert.True(shot.GetPixel(130, 360).Green > 200, $"the later picture is not shown: {shot.GetPixel(130, 360)}");
+        Assert.True(shot.GetPixel(200, 360).Blue > 200, $"the small picture is not shown: {shot.GetPixel(200, 360)}");
+    }
+
+    [SkippableFact]
+    public void A_picture_written_to_while_its_pixels_were_read_ahead_shows_what_was_written()
+    {
+        Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
+        using var run = new WindowRun();
+        var textures = run.Window.Renderer.Textures;
+        using var gate = new ManualResetEventSlim();
+        var readable = new Readable(32, new Color32(250, 0, 0, 255), gate);
+        Picture? shown = null;
+        run.Runtime.DrawListBuilder = (_, list) => { if (shown is not null) Draw(list, [shown], 64); };
+        run.Step();
+
+        shown = readable.Picture;
+        run.Step();
+        // The game paints it green while the worker is still reading the red it was made with.
+        readable.Picture.Fill(new Color32(0, 250, 0, 255));
+        readable.Picture.Apply();
+        gate.Set();
+        for (int i = 0; i < 20 && readable.Reads == 0; i++) Thread.Sleep(10);
+        run.Step(3);
+
+        using var shot = run.Shot();
+        Assert.True(textures.IsCurrent(readable.Picture));
+        var centre = shot.GetPixel(60, 360);
+        Assert.True(centre.Green > 200 && centre.Red < 50, $"the read-ahead pixels hide the written ones: {centre}");
+    }
+
+    [SkippableFact]
+    public void A_new_scene_lets_go_of_the_textures_of_the_scene_before_that_it_does_not_draw()
+    {
+        Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
+        using var run = new WindowRun();
+        var textures = run.Window.Renderer.Textures;
+        Picture only = Deferred(32, 10), shared = Deferred(32, 20), next = Deferred(32, 30);
+        run.Runtime.Scenes.Register("Before", () => { });
+        run.Runtime.Scenes.Register("After", () => { });
+        run.Runtime.DrawListBuilder = (rt, list) =>
+            Draw(list, rt.Scenes.ActiveName == "Before" ? [only, shared] : [shared, next], 32);
+        run.Runtime.Scenes.Load("Before");
+        run.Step(3);
+        var sharedTexture = textures.TextureOf(shared).Id;
+
+        run.Runtime.Scenes.Load("After");
+        run.Step();
+        Assert.Equal(0u, textures.TextureOf(only).Id);
+        Assert.Equal(sharedTexture, textures.TextureOf(shared).Id);
+        run.Step(5);
+        Assert.True(textures.IsCurrent(next));
+        Assert.Equal(2, textures.Count);
+    }
+
+    [SkippableFact]
+    public void Pixels_read_ahead_for_a_picture_never_drawn_are_let_go_at_the_second_sweep()
+    {
+        Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
+        using var run = new WindowRun();
+        var textures = run.Window.Renderer.Textures;
+        var readable = new Readable(64, new Color32(250, 0, 0, 255));
+        Picture? shown = null;
+        run.Runtime.DrawListBuilder = (_, list) => { if (shown is not null) Draw(list, [shown], 64); };
+        run.Step();
+
+        // Every frame has spent its time: the picture is read ahead but never goes up before it is gone again.
+        textures.FrameBudgetMs = 0;
+        shown = readable.Picture;
+        run.Step();
+        for (int i = 0; i < 100 && readable.Reads == 0; i++) Thread.Sleep(10);
+        Thread.Sleep(20);
+        shown = null;
+        run.Step();
+        Assert.Equal(1, textures.ReadAheadCount);
+
+        textures.Sweep(run.Window.Frame);
+        Assert.Equal(1, textures.ReadAheadCount);
+        textures.Sweep(run.Window.Frame);
+        Assert.Equal(0, textures.ReadAheadCount);
+        Assert.False(readable.Picture.PixelsLoaded);
     }
 }
