@@ -58,4 +58,27 @@ public sealed class PictureCatalogDiskCacheTests : IDisposable
         Assert.False(picture.PixelsLoaded);
         Assert.Equal(painted, PictureCatalog.Painted);
     }
+
+    [Fact]
+    public void Copying_a_picture_out_paints_into_the_buffer_once_stores_it_and_then_reads_it_from_disk_holding_none()
+    {
+        var cache = new PictureDiskCache(root);
+        PictureCatalog.DiskCache = cache;
+        var picture = PictureCatalog.Get("qingchu");
+        picture.ReleasePixels();
+        var expected = PictureCatalog.Draw("qingchu").Pixels;
+        int painted = PictureCatalog.Painted;
+
+        var first = new CandyWorks.Engine.Color32[picture.Width * picture.Height];
+        picture.CopyPixels(first);
+        Assert.Equal(expected, first);
+        Assert.Equal(painted + 1, PictureCatalog.Painted);
+        Assert.True(cache.Has("qingchu"));
+
+        var again = new CandyWorks.Engine.Color32[first.Length];
+        picture.CopyPixels(again);
+        Assert.Equal(expected, again);
+        Assert.Equal(painted + 1, PictureCatalog.Painted);
+        Assert.False(picture.PixelsLoaded);
+    }
 }
