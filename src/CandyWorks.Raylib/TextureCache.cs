@@ -293,7 +293,25 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Releases textures whose pictures were not drawn in the last <see cref="KeepFrames"/> frames.</summary>
-    public void Sweep(long frame) => Release(frame - KeepFrames);
+    public void Sweep(long frame)
+    {
+        Release(frame - KeepFrames);
+        // Pixels read ahead for a picture that was not drawn after all (its scene went first) are let go at the
+        // second sweep; a scene's start does not count, or the pictures of the new one still waiting for a frame
+        // with room would be read twice.
+        lock (readAhead)
+        {
+            foreach (var (picture, ahead) in readAhead)
+                if (ahead.SweptOnce) staleReadAhead.Add(picture);
+            for (int i = 0; i < staleReadAhead.Count; i++)
+            {
+                readAhead.Remove(staleReadAhead[i], out var stale);
+                stale.Buffer.Dispose();
+            }
+            staleReadAhead.Clear();
+            foreach (var picture in readAhead.Keys) CollectionsMarshal.GetValueRefOrNullRef(readAhead, picture).SweptOnce = true;
+        }
+    }
 
     /// <summary>
     /// Releases the textures of pictures not drawn since <paramref name="frame"/>: after the first frame of a new
@@ -311,20 +329,6 @@ public sealed class TextureCache : IDisposable
             entries.Remove(expired[i]);
         }
         expired.Clear();
-        // Pixels read ahead for a picture that was not drawn after all (its scene went first) are let go at the
-        // second sweep.
-        lock (readAhead)
-        {
-            foreach (var (picture, ahead) in readAhead)
-                if (ahead.SweptOnce) staleReadAhead.Add(picture);
-            for (int i = 0; i < staleReadAhead.Count; i++)
-            {
-                readAhead.Remove(staleReadAhead[i], out var stale);
-                stale.Buffer.Dispose();
-            }
-            staleReadAhead.Clear();
-            foreach (var picture in readAhead.Keys) CollectionsMarshal.GetValueRefOrNullRef(readAhead, picture).SweptOnce = true;
-        }
     }
 
     unsafe Texture2D Upload(Picture picture, bool mipmaps)

@@ -227,7 +227,7 @@ public sealed class TextureCacheWindowTests
     }
 
     [SkippableFact]
-    public void Pixels_read_ahead_for_a_picture_never_drawn_are_let_go_at_the_second_sweep()
+    public void Pixels_read_ahead_for_a_picture_never_drawn_are_let_go_at_the_second_sweep_not_at_a_scene_start()
     {
         Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
         using var run = new WindowRun();
@@ -247,6 +247,10 @@ public sealed class TextureCacheWindowTests
         run.Step();
         Assert.Equal(1, textures.ReadAheadCount);
 
+        // Scenes starting do not age it: a new scene's pictures may wait a few frames for room.
+        textures.ReleaseUnusedSince(run.Window.Frame);
+        textures.ReleaseUnusedSince(run.Window.Frame);
+        Assert.Equal(1, textures.ReadAheadCount);
         textures.Sweep(run.Window.Frame);
         Assert.Equal(1, textures.ReadAheadCount);
         textures.Sweep(run.Window.Frame);
