@@ -22,11 +22,8 @@ public sealed class BasicGridAdapter : DressGridAdapter<DressDataItem, Class2Gri
     /// <summary>The items to list; the cells take the height of the first one's icon. An empty list keeps the height.</summary>
     public void SetItems(IReadOnlyList<DressDataItem> items)
     {
-        if (items.Count > 0 && items[0].iconPrefab is { } icon)
-        {
-            CellPreferredHeight = DressIcons.SizeOf(icon).Y;
-            ApplyLayout();
-        }
+        // The new list lays the grid out again with this height.
+        if (items.Count > 0 && items[0].iconPrefab is { } icon) CellPreferredHeight = DressIcons.SizeOf(icon).Y;
         selectedIndex = -1;
         ReplaceItems(items);
     }

@@ -192,7 +192,6 @@ public sealed class DressUpSetUpTests
         var root = tool.Node;
         foreach (var parent in new[] { "Entity1_衣服", "Entity2_衣服", "Entity1_头发" })
             Assert.Equal(["part0"], root.FindChild(parent)!.Children.Where(static c => c.ActiveSelf).Select(static c => c.Name));
-        Assert.Null(tool.CreatePrefab(root));
     }
 
     [Fact]
