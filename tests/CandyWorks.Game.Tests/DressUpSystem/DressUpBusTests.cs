@@ -39,6 +39,29 @@ public sealed class DressUpBusTests
         Assert.Equal(("X", DressType.Coat, 0), (made.EventName, made.dressType, made.itemId));
     }
 
+    [Fact]
+    public void An_item_button_outside_the_grids_is_as_large_as_its_icon_and_a_tap_chooses_its_item()
+    {
+        using var host = GameHost.Start();
+        var heard = new List<(string, int)>();
+        host.Runtime.Bus.Subscribe<DressUpEvent>(e => heard.Add((e.EventName, e.itemId)));
+        Class2Btn btn = null!;
+        host.LoadScene("button", () =>
+        {
+            var node = Ui.Canvas("Canvas").Child("btn").Button();
+            var icon = node.Child("icon").Image(Color.White);
+            icon.EnsureRect().SetSize(new Vector2(80, 30));
+            btn = node.AddComponent<Class2Btn>();
+            btn.iconImg = icon.GetComponent<Image>();
+        });
+        host.Step();
+
+        btn.SetData(new DressDataItem { id = 4 });
+        Assert.Equal(new Vector2(80, 50), btn.Node.EnsureRect().Size); // as wide as the icon, no lower than its least height
+        btn.Node.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal([("ChangeItem", 4)], heard);
+    }
+
     // ---------------------------------------------------------------- the model
 
     sealed class Model
