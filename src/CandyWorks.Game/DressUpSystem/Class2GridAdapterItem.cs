@@ -17,10 +17,18 @@ public sealed class Class2GridAdapterItem : Component
     [SceneOptional] public Node? selectedLightGO;
     [SceneOptional] public Node? effectPrefab;
 
+    // The template the icon was copied from: a tap refreshes every cell in view, and a cell that shows the same
+    // item again keeps its icon instead of copying it anew.
+    Node? iconSource;
+
     public void SetData(DressDataItem item)
     {
         itemId = item.id;
-        iconEntity = SetPrefab(Node, item.iconPrefab);
+        if (!iconEntity.IsAlive() || !ReferenceEquals(iconSource, item.iconPrefab))
+        {
+            iconEntity = SetPrefab(Node, item.iconPrefab);
+            iconSource = item.iconPrefab;
+        }
         UpdateBtnSize();
     }
 

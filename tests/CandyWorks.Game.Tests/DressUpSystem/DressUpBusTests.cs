@@ -309,6 +309,23 @@ public sealed class DressUpBusTests
     }
 
     [Fact]
+    public void A_tap_moves_the_selection_light_without_copying_the_icons_in_view_anew()
+    {
+        var l = new ItemList();
+        using var _ = l.Host;
+        DressUpEvent.ChangeType(DressType.Coat);
+        l.Host.RunSeconds(1f);
+        var cells = l.Grid.Node.GetComponentsInChildren<Class2GridAdapterItem>();
+        var icons = cells.Select(static c => c.iconEntity).ToList();
+        Assert.All(icons, static i => Assert.True(i.IsAlive()));
+
+        l.Grid.ClickDefaultBtn();
+        Assert.Equal(0, l.Grid.selectedIndex);
+        Assert.Equal(icons, cells.Select(static c => c.iconEntity));
+        Assert.All(icons, static i => Assert.True(i.IsAlive()));
+    }
+
+    [Fact]
     public void An_empty_item_list_keeps_the_cell_height_and_clears_the_selection()
     {
         var l = new ItemList();
