@@ -6,17 +6,10 @@ namespace CandyWorks.Game;
 /// Fresh goods from a basket put on the shelf: each goods item goes to the place of its own name, and the game
 /// ends when the basket is empty.
 /// </summary>
-public sealed class NewGoodsMoveInGame : Singleton<NewGoodsMoveInGame>
+public sealed class NewGoodsMoveInGame : NewGoodsMoveIn<NewGoodsMoveInGame>
 {
-    public const float ArmDelay = GoodsDrop.ArmDelay;
-
     public DragItem[] dragItems = [];
     public Node[] targets = [];
-    public ViewItemDisplay? lanZiView;
-    public Node? content;
-    public readonly GameEvent finEvent = new();
-
-    bool finished;
 
     protected override void OnStart() => Init();
 
@@ -36,14 +29,7 @@ public sealed class NewGoodsMoveInGame : Singleton<NewGoodsMoveInGame>
         }
     }
 
-    public void Play()
-    {
-        finished = false;
-        lanZiView?.Show();
-        MyDelayInvoke.Run(ArmDelay, Arm);
-    }
-
-    void Arm()
+    protected override void Arm()
     {
         foreach (var item in dragItems)
             if (item.IsAlive()) item.Play();
@@ -54,13 +40,5 @@ public sealed class NewGoodsMoveInGame : Singleton<NewGoodsMoveInGame>
     public void AddScore()
     {
         if (content is null || content.ChildCount == 0) Finish();
-    }
-
-    /// <summary>Ends the game once: goods dropped close together all find the basket empty when they count.</summary>
-    public void Finish()
-    {
-        if (finished) return;
-        finished = true;
-        GoodsDrop.End(lanZiView, finEvent.Invoke);
     }
 }

@@ -6,20 +6,16 @@ namespace CandyWorks.Game;
 /// Up to eight places of a shelf picked at random, a copy of each put in the basket; the game ends when every
 /// copy is back on its place.
 /// </summary>
-public sealed class NewGoodsMoveInGame2 : Singleton<NewGoodsMoveInGame2>
+public sealed class NewGoodsMoveInGame2 : NewGoodsMoveIn<NewGoodsMoveInGame2>
 {
     public const int Goal = 8;
-    public const float ArmDelay = GoodsDrop.ArmDelay;
 
     public Node? targetParent;
     // Built by Init, never set by the scene.
     [SceneOptional] public Node[] dragItems = [];
     [SceneOptional] public Node[] allTargets = [];
-    public ViewItemDisplay? lanZiView;
-    public Node? content;
     public int score;
     public int scoreMax;
-    public readonly GameEvent finEvent = new();
 
     protected override void OnStart() => Init();
 
@@ -45,14 +41,12 @@ public sealed class NewGoodsMoveInGame2 : Singleton<NewGoodsMoveInGame2>
         dragItems = copies;
     }
 
-    public void Play()
+    protected override void BeforeArm()
     {
-        lanZiView?.Show();
         foreach (var copy in dragItems) MyUGUI.FadeImmediate(copy, 1f);
-        MyDelayInvoke.Run(ArmDelay, Arm);
     }
 
-    void Arm()
+    protected override void Arm()
     {
         foreach (var copy in dragItems) copy.GetComponent<DragItem>()?.Play();
         // A shelf without places has nothing to wait for.
@@ -64,6 +58,4 @@ public sealed class NewGoodsMoveInGame2 : Singleton<NewGoodsMoveInGame2>
         score++;
         if (score == scoreMax) Finish();
     }
-
-    public void Finish() => GoodsDrop.End(lanZiView, finEvent.Invoke);
 }

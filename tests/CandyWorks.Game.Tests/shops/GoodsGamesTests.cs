@@ -178,6 +178,10 @@ public sealed class GoodsGamesTests
         Assert.Equal(0, ends);
         stage.Seconds(GoodsDrop.EndDelay);
         Assert.Equal(1, ends);
+        // A late second end changes nothing.
+        game.Finish();
+        stage.Seconds(GoodsDrop.EndDelay + 0.1f);
+        Assert.Equal(1, ends);
     }
 
     [Fact]
