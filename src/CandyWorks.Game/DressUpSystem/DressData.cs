@@ -3,20 +3,8 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game;
 
 /// <summary>Every dress-up item, list by list.</summary>
-public sealed class DressData : DressAsset
+public sealed class DressData : DressListAsset<DressDataList>
 {
-    public List<DressDataList>? dataList;
-
-    public override void OnEnable() => dataList ??= [];
-
-    List<DressDataList> Lists => dataList ??= [];
-
-    public int GetDataCount() => Lists.Count;
-
-    public void AddItem(DressDataList list) => Lists.Add(list);
-
-    public DressDataList GetItem(int index) => Lists[index];
-
     public void Clear() => Lists.Clear();
 
     /// <summary>The first item with the id among the lists of the type, in order; null (and a log line) when none has it.</summary>
