@@ -49,8 +49,7 @@ public static class ShelfCleaning
         for (int i = 0; i < 8; i++)
             Place(places, row.Goods[i % row.Goods.Length], ShelfX + PlaceX[i % 4], ShelfScene.BoardY(1 + i / 4));
 
-        var can = SupermarketAreaKit.TrashCan(qingJie, "laJiTong", 620, -250);
-        var canAnim = can.With<LaJiTongAnim2>(c => (c.slot, c.startPos, c.endPos) = SupermarketAreaKit.TrashCanInside(can));
+        var can = SupermarketAreaKit.TrashCan<LaJiTongAnim2>(qingJie, "laJiTong", 620, -250).Node;
 
         var basket = qingJie.Child("lanZiView", 620, 0, 520, 820).Display(DisplayAnimType.Scale);
         basket.Decor("panel", "panel", 0, 60, 520, 700);
@@ -60,7 +59,7 @@ public static class ShelfCleaning
         var swap = qingJie.Child("ReplenishmentGame2").Fill().With<ReplenishmentGame2>(g =>
         {
             g.targetParent = places;
-            g.laJiTongTarget = canAnim;
+            g.laJiTongTarget = can;
             g.laJiTongView = can.Get<ViewItemDisplay>();
             g.lanZiView = basket.Get<ViewItemDisplay>();
             g.content = rows;

@@ -39,8 +39,8 @@ public sealed class StockRoomScene : SceneDefinition
         var topPlaces = room.Child("topPlaces").Fill();
         var places = new Node[TopGoods.Length];
         for (int i = 0; i < TopGoods.Length; i++) places[i] = Place(topPlaces, TopGoods[i], PlaceX(i, TopGoods.Length), BoardY[0]);
-        var can = SupermarketAreaKit.TrashCan(room, "laJiTong", CanAt.X, CanAt.Y);
-        var canAnim = can.With<LaJiTongAnim>(c => (c.slot, c.startPos, c.endPos) = SupermarketAreaKit.TrashCanInside(can)).Get<LaJiTongAnim>();
+        var canAnim = SupermarketAreaKit.TrashCan<LaJiTongAnim>(room, "laJiTong", CanAt.X, CanAt.Y);
+        var can = canAnim.Node;
         canAnim.scoreMax = TopGoods.Length;
         var staleGoods = room.Child("oldGoods").Fill();
         var stale = new DragItem[TopGoods.Length];
@@ -81,8 +81,8 @@ public sealed class StockRoomScene : SceneDefinition
             carton.AddComponent<DragItem>();
             cartons[i] = carton.With<OldGoodsItem2>().Get<OldGoodsItem2>();
         }
-        var can2 = SupermarketAreaKit.TrashCan(room, "laJiTong2", CanAt.X, CanAt.Y);
-        manager.laJiTong2 = can2.With<LaJiTongAnim2>(c => (c.slot, c.startPos, c.endPos) = SupermarketAreaKit.TrashCanInside(can2)).Get<LaJiTongAnim2>();
+        manager.laJiTong2 = SupermarketAreaKit.TrashCan<LaJiTongAnim2>(room, "laJiTong2", CanAt.X, CanAt.Y);
+        var can2 = manager.laJiTong2.Node;
         manager.oldGoodsGame2 = room.Child("OldGoodsMoveOutGame2").With<OldGoodsMoveOutGame2>(g =>
         {
             g.oldGoodsItems = cartons;

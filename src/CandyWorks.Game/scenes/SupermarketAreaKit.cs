@@ -47,14 +47,13 @@ public static class SupermarketAreaKit
     public static Node Spot(Node parent, string name, float x, float y) => parent.Child(name, x, y, 10, 10);
 
     // A trash can whose thrown goods fall behind its front, so they go out of sight inside it.
-    public static Node TrashCan(Node parent, string name, float x, float y)
+    public static T TrashCan<T>(Node parent, string name, float x, float y) where T : TrashCanDrop
     {
         var can = parent.Child(name, x, y, 220, 280).Display(DisplayAnimType.Scale);
-        can.Child("slot").Fill();
+        var slot = can.Child("slot").Fill();
         can.Decor("picture", "lajitong", 0, 0, 220, 280);
-        return can;
+        var drop = can.AddComponent<T>();
+        (drop.slot, drop.startPos, drop.endPos) = (slot, Spot(can, "startPos", 0, 200), Spot(can, "endPos", 0, -20));
+        return drop;
     }
-
-    public static (Node Slot, Node Start, Node End) TrashCanInside(Node can) =>
-        (can.FindChild("slot")!, Spot(can, "startPos", 0, 200), Spot(can, "endPos", 0, -20));
 }

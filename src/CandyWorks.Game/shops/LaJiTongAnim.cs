@@ -6,25 +6,16 @@ namespace CandyWorks.Game;
 /// The trash can of the old-goods game: a stale goods item dropped on it falls in and a second later counts on the
 /// progress bar; at the goal it ends the game and the bar goes a second later.
 /// </summary>
-public sealed class LaJiTongAnim : DragItemAnimLauncher
+public sealed class LaJiTongAnim : TrashCanDrop
 {
     public const int Goal = 15;
     public const float BarTime = 0.2f;
     public const float BarHideDelay = 1f;
 
-    public Node? slot;
-    public Node? startPos;
-    public Node? endPos;
     public int score;
     public int scoreMax = Goal;
 
-    public override void AnimPlay(Node targetGO)
-    {
-        base.AnimPlay(targetGO);
-        GoodsDrop.Throw(targetGO, Node, slot, startPos, endPos, null, AddScore);
-    }
-
-    public void AddScore()
+    public override void AddScore()
     {
         if (score == 0) ProgressBar.Instance?.ShowWithZero();
         score++;
@@ -34,6 +25,4 @@ public sealed class LaJiTongAnim : DragItemAnimLauncher
         OldGoodsMoveOutGame.Instance.Finish();
         MyDelayInvoke.Run(BarHideDelay, static () => ProgressBar.Instance?.Hide(false));
     }
-
-    public void Finish() => finEvent.Invoke();
 }

@@ -3,22 +3,13 @@ using CandyWorks.Engine;
 namespace CandyWorks.Game;
 
 /// <summary>The trash can of the shelf swap: a stale goods item dropped on it falls in, and a second later counts.</summary>
-public sealed class LaJiTongAnim2 : DragItemAnimLauncher
+public sealed class LaJiTongAnim2 : TrashCanDrop
 {
-    public Node? slot;
-    public Node? startPos;
-    public Node? endPos;
     public readonly GameEvent AddScoreEvent = new();
 
-    static readonly Action Landed = static () => MyPlaySound.Play("扔进垃圾箱");
+    static readonly Action ThrownIn = static () => MyPlaySound.Play("扔进垃圾箱");
 
-    public override void AnimPlay(Node targetGO)
-    {
-        base.AnimPlay(targetGO);
-        GoodsDrop.Throw(targetGO, Node, slot, startPos, endPos, Landed, AddScore);
-    }
+    protected override Action? Landed => ThrownIn;
 
-    public void AddScore() => AddScoreEvent.Invoke();
-
-    public void Finish() => finEvent.Invoke();
+    public override void AddScore() => AddScoreEvent.Invoke();
 }
