@@ -8,6 +8,7 @@ namespace CandyWorks.Engine;
 /// gives back every pixel exactly, transparent ones included. Decoding reads PNG and whatever else
 /// the image library knows (JPEG, WebP, GIF ...).
 /// </summary>
+[OffFrame]
 public static class PictureCodec
 {
     /// <summary>The largest width or height decoded unless a caller says otherwise.</summary>

@@ -44,6 +44,7 @@ public sealed class ArtWarmUp : IDisposable
     }
 
     // The first visit of a scene would compile its code on the frame it is built; compiled here, off the frame.
+    // Painting runs on workers (and not at all once the cache is full), so its code is left to compile when used.
     static void PrepareCode(System.Reflection.Assembly assembly, CancellationToken token)
     {
         const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.DeclaredOnly | System.Reflection.BindingFlags.Instance
@@ -51,7 +52,7 @@ public sealed class ArtWarmUp : IDisposable
         foreach (var type in assembly.GetTypes())
         {
             if (token.IsCancellationRequested) return;
-            if (type.ContainsGenericParameters) continue;
+            if (type.ContainsGenericParameters || !RunsOnFrames(type)) continue;
             foreach (var method in type.GetMethods(all))
             {
                 if (method.IsAbstract || method.ContainsGenericParameters) continue;
@@ -66,6 +67,14 @@ public sealed class ArtWarmUp : IDisposable
                     or FileNotFoundException or MemberAccessException or InvalidProgramException) { }
             }
         }
+    }
+
+    /// <summary>False for code the background compiling leaves to be compiled when used: painting and off-frame types.</summary>
+    internal static bool RunsOnFrames(Type type)
+    {
+        for (var t = type; t is not null; t = t.DeclaringType)
+            if (t.Namespace == typeof(ArtWarmUp).Namespace || t.IsDefined(typeof(OffFrameAttribute), false)) return false;
+        return true;
     }
 
     /// <summary>Stops the background painting between pictures; a picture half stored is never seen (stores are atomic).</summary>

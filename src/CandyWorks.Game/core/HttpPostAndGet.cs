@@ -9,6 +9,7 @@ namespace CandyWorks.Game;
 /// Every request gives up after <see cref="TimeoutSeconds"/>, so a hung server costs the game a short wait, never
 /// a freeze; answers larger than <see cref="MaxResponseBytes"/> count as failures.
 /// </summary>
+[OffFrame]
 public static class HttpPostAndGet
 {
     public const float DefaultTimeoutSeconds = 5f;
@@ -20,15 +21,30 @@ public static class HttpPostAndGet
         public float timeoutSeconds = DefaultTimeoutSeconds;
     }
 
-    static readonly HttpClient client = new(new SocketsHttpHandler
+    // Made on the first request: a run that never goes online never loads the network stack.
+    static class Clients
     {
-        AutomaticDecompression = System.Net.DecompressionMethods.All,
-        MaxAutomaticRedirections = 5,
-    })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-        MaxResponseContentBufferSize = MaxResponseBytes,
-    };
+        public static readonly HttpClient Shared = new(new SocketsHttpHandler
+        {
+            AutomaticDecompression = System.Net.DecompressionMethods.All,
+            MaxAutomaticRedirections = 5,
+        })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = MaxResponseBytes,
+        };
+
+        // Form POSTs follow no redirect: a moved form would be re-sent as a GET somewhere the game never chose.
+        public static readonly HttpClient Form = new(new SocketsHttpHandler
+        {
+            AutomaticDecompression = System.Net.DecompressionMethods.All,
+            AllowAutoRedirect = false,
+        })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = MaxResponseBytes,
+        };
+    }
 
     /// <summary>How long one request may take in this run, in seconds; a value that is not positive restores the default.</summary>
     public static float TimeoutSeconds
@@ -57,7 +73,7 @@ public static class HttpPostAndGet
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
             request.Content = new ByteArrayContent([]);
             request.Content.Headers.TryAddWithoutValidation("Content-Type", "text/html;charset=UTF-8");
-            using var response = client.Send(request, HttpCompletionOption.ResponseContentRead, timeout.Token);
+            using var response = Clients.Shared.Send(request, HttpCompletionOption.ResponseContentRead, timeout.Token);
             if (!response.IsSuccessStatusCode) return "";
             using var body = response.Content.ReadAsStream(timeout.Token);
             using var reader = new StreamReader(body, new UTF8Encoding(false));
@@ -111,7 +127,7 @@ public static class HttpPostAndGet
             {
                 using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancel);
                 timeout.CancelAfter(allowed);
-                using var response = await client.GetAsync(address, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
+                using var response = await Clients.Shared.GetAsync(address, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
                 if (!response.IsSuccessStatusCode) return null;
                 return await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
             }
@@ -121,17 +137,6 @@ public static class HttpPostAndGet
             }
         }, CancellationToken.None);
     }
-
-    // Form POSTs follow no redirect: a moved form would be re-sent as a GET somewhere the game never chose.
-    static readonly HttpClient formClient = new(new SocketsHttpHandler
-    {
-        AutomaticDecompression = System.Net.DecompressionMethods.All,
-        AllowAutoRedirect = false,
-    })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-        MaxResponseContentBufferSize = MaxResponseBytes,
-    };
 
     /// <summary>
     /// POSTs the fields, in order, as a UTF-8 form body ("application/x-www-form-urlencoded", every name and value
@@ -191,7 +196,7 @@ public static class HttpPostAndGet
                 using var request = new HttpRequestMessage(HttpMethod.Post, address);
                 request.Content = new StringContent(body, new UTF8Encoding(false), "application/x-www-form-urlencoded");
                 if (token.Length > 0 && !AddToken(request, token)) return new HttpReply("token refused: not a header value", 0, "");
-                using var response = await formClient.SendAsync(request, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
+                using var response = await Clients.Form.SendAsync(request, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
                 string text = await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false);
                 int code = (int)response.StatusCode;
                 return response.IsSuccessStatusCode

@@ -8,6 +8,7 @@ namespace CandyWorks.Game;
 /// Opens a link in the system's browser. The opener program gets the link as its one argument, never through a
 /// shell, so no character of the link can become a command.
 /// </summary>
+[OffFrame]
 public sealed class SystemBrowser : ILinkOpener
 {
     public void Open(Uri link)
