@@ -35,7 +35,7 @@ internal static class SceneTour
         CandyGame.Install(runtime);
         NativeHeap.ReturnFreedMemory();
         using var art = new ArtWarmUp(folders);
-        using var window = new RaylibWindow(new WindowOptions { Audio = false }) { AfterFirstFrame = art.StartBackground };
+        using var window = new RaylibWindow(new WindowOptions { Audio = false, FontList = WindowOptions.FontListIn(folders) }) { AfterFirstFrame = art.StartBackground };
         window.Open(runtime);
         window.Renderer.Textures.KeepFrames = KeepFrames;
         runtime.Scenes.Load(route[0]);

@@ -16,6 +16,78 @@ public static class FontLocator
         "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
     ];
 
+    /// <summary>
+    /// The sans-serif and the Chinese font: those kept in <paramref name="listFile"/> while no font folder has changed
+    /// since and the files are still there, else found anew and kept. Asking fontconfig starts its programs, which
+    /// costs the process the libraries that start programs; a kept answer spares a start that.
+    /// </summary>
+    public static (FontFile? Sans, FontFile? Chinese) Find(string? listFile) => Find(listFile, FontFolders());
+
+    /// <summary>The same, with the folders whose changes make a kept answer stale.</summary>
+    public static (FontFile? Sans, FontFile? Chinese) Find(string? listFile, IReadOnlyList<string> fontFolders)
+    {
+        if (listFile is not null && Kept(listFile, fontFolders) is { } kept) return kept;
+        var found = (FindSans(), FindChinese());
+        if (listFile is not null) Keep(listFile, found);
+        return found;
+    }
+
+    const string None = "-";
+
+    // Where fontconfig's usual setup looks; a font put in or taken out changes its folder's time.
+    static string[] FontFolders()
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string data = Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } d ? d : System.IO.Path.Combine(home, ".local", "share");
+        return ["/usr/share/fonts", "/usr/local/share/fonts", System.IO.Path.Combine(data, "fonts"), System.IO.Path.Combine(home, ".fonts")];
+    }
+
+    static (FontFile?, FontFile?)? Kept(string listFile, IReadOnlyList<string> fontFolders)
+    {
+        try
+        {
+            if (!File.Exists(listFile)) return null;
+            var since = File.GetLastWriteTimeUtc(listFile);
+            var lines = File.ReadAllLines(listFile);
+            if (lines.Length != 2 || !TryKept(lines[0], out var sans) || !TryKept(lines[1], out var chinese)) return null;
+            foreach (var folder in fontFolders)
+                if (ChangedSince(folder, since)) return null;
+            return (sans, chinese);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    static bool TryKept(string line, out FontFile? file)
+    {
+        file = line == None ? null : Parse(line);
+        return line == None || file is not null;
+    }
+
+    static bool ChangedSince(string folder, DateTime since)
+    {
+        if (!Directory.Exists(folder)) return false;
+        if (Directory.GetLastWriteTimeUtc(folder) > since) return true;
+        foreach (var sub in Directory.EnumerateDirectories(folder, "*", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true }))
+            if (Directory.GetLastWriteTimeUtc(sub) > since) return true;
+        return false;
+    }
+
+    static void Keep(string listFile, (FontFile? Sans, FontFile? Chinese) found)
+    {
+        static string Line(FontFile? f) => f is { } file ? $"{file.Path}|{file.FaceIndex}" : None;
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(listFile))!);
+            string temporary = listFile + ".new";
+            File.WriteAllLines(temporary, [Line(found.Sans), Line(found.Chinese)]);
+            File.Move(temporary, listFile, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+
     /// <summary>A sans-serif font for Latin text, or null.</summary>
     public static FontFile? FindSans()
     {

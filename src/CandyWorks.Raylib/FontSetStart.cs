@@ -9,10 +9,15 @@ public sealed class FontSetStart : IDisposable
 {
     FontAtlas? atlas;
 
-    FontSetStart(FontFile? latinFile, FontFile? chineseFile, bool searchSystem)
+    FontSetStart(FontFile? latinFile, FontFile? chineseFile, bool searchSystem, string? fontList)
     {
-        LatinFile = latinFile ?? (searchSystem ? FontLocator.FindSans() : null);
-        chineseFile ??= searchSystem ? FontLocator.FindChinese() : null;
+        if (searchSystem && (latinFile is null || chineseFile is null))
+        {
+            var system = FontLocator.Find(fontList);
+            latinFile ??= system.Sans;
+            chineseFile ??= system.Chinese;
+        }
+        LatinFile = latinFile;
         if (chineseFile is { } cf && cf.Path != LatinFile?.Path) ChineseFile = cf;
         for (int c = 32; c < 127; c++) LatinCodepoints.Add(c);
         for (int c = 160; c < 256; c++) LatinCodepoints.Add(c);
@@ -22,13 +27,13 @@ public sealed class FontSetStart : IDisposable
         atlas = FontAtlas.Rasterize(data, FontSet.AtlasGlyphSize, [.. LatinCodepoints]);
     }
 
-    /// <summary>Gathers it here and now.</summary>
-    public static FontSetStart Make(FontFile? latinFile = null, FontFile? chineseFile = null, bool searchSystem = true) =>
-        new(latinFile, chineseFile, searchSystem);
+    /// <summary>Gathers it here and now; the system's fonts, when searched, are kept in <paramref name="fontList"/> if given.</summary>
+    public static FontSetStart Make(FontFile? latinFile = null, FontFile? chineseFile = null, bool searchSystem = true, string? fontList = null) =>
+        new(latinFile, chineseFile, searchSystem, fontList);
 
     /// <summary>Gathers it on a worker.</summary>
-    public static Task<FontSetStart> Begin(FontFile? latinFile = null, FontFile? chineseFile = null, bool searchSystem = true) =>
-        Task.Run(() => Make(latinFile, chineseFile, searchSystem));
+    public static Task<FontSetStart> Begin(FontFile? latinFile = null, FontFile? chineseFile = null, bool searchSystem = true, string? fontList = null) =>
+        Task.Run(() => Make(latinFile, chineseFile, searchSystem, fontList));
 
     public FontFile? LatinFile { get; }
     public FontFile? ChineseFile { get; }

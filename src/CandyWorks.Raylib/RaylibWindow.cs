@@ -34,7 +34,7 @@ public sealed class RaylibWindow : IDisposable
     public RaylibWindow(WindowOptions? options = null)
     {
         this.options = options ?? new WindowOptions();
-        fontStart = FontSetStart.Begin();
+        fontStart = FontSetStart.Begin(fontList: this.options.FontList);
     }
 
     /// <summary>Null when a window can be opened here; otherwise why not, in words for the user.</summary>

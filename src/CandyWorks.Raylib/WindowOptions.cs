@@ -15,4 +15,9 @@ public sealed record WindowOptions
     public bool NativeLog { get; init; }
     /// <summary>Longest real time one frame may report, so a stall does not jump the game ahead.</summary>
     public float MaxFrameDelta { get; init; } = 0.25f;
+    /// <summary>Where the system fonts found are kept between runs; null searches them every time.</summary>
+    public string? FontList { get; init; }
+
+    /// <summary>The font list's place among an app's folders: with its other files that can be made again.</summary>
+    public static string FontListIn(CandyWorks.Engine.AppFolders folders) => Path.Combine(folders.Temporary, "fonts.txt");
 }

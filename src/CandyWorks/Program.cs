@@ -42,7 +42,7 @@ internal static class Program
         // The first scene paints (or reads from the disk cache) only what it shows; the rest follows in the background.
         NativeHeap.ReturnFreedMemory();
         using var art = new CandyWorks.Game.Art.ArtWarmUp(folders);
-        using var window = new RaylibWindow { AfterFirstFrame = art.StartBackground };
+        using var window = new RaylibWindow(new WindowOptions { FontList = WindowOptions.FontListIn(folders) }) { AfterFirstFrame = art.StartBackground };
         window.Open(runtime);
         // Photos taken in the game are the window's own frames.
         runtime.SetService<IScreenCapture>(new WindowScreenCapture(window.RequestFrameCapture, window.TakeFrameCapture));
