@@ -122,6 +122,12 @@ public sealed class RaylibWindow : IDisposable
 
     Scene? shownScene;
 
+    // A scene's first frames leave the scene before it as garbage, on the managed heap and in the C heap (its
+    // textures, the uploads' buffers); once they are past, one full collection and a trim of the C heap hand that
+    // memory back to the system before the next scene grows them again (a few milliseconds on the game's heaps).
+    const int CollectAfterFrames = 10;
+    long collectAt = -1;
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
@@ -142,6 +148,7 @@ public sealed class RaylibWindow : IDisposable
         {
             shownScene = run.Scenes.Active;
             renderer.SceneBegan();
+            collectAt = Frame + CollectAfterFrames;
         }
 
         RL.BeginDrawing();
@@ -152,8 +159,16 @@ public sealed class RaylibWindow : IDisposable
         LastWorkSeconds = work.Elapsed.TotalSeconds;
         RL.EndDrawing();
         renderer.EndFrame(LastWorkSeconds * 1000);
+        if (Frame == collectAt) CollectLeftScene();
         Frame++;
         if (Frame == 1) AfterFirstFrame?.Invoke();
+    }
+
+    void CollectLeftScene()
+    {
+        collectAt = -1;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     /// <summary>
