@@ -37,6 +37,7 @@ internal static class SceneTour
         using var art = new ArtWarmUp(folders);
         using var window = new RaylibWindow(new WindowOptions { Audio = false, FontList = WindowOptions.FontListIn(folders) }) { AfterFirstFrame = art.StartBackground };
         window.Open(runtime);
+        art.HandMemoryBack = window.HandMemoryBackSoon;
         window.Renderer.Textures.KeepFrames = KeepFrames;
         runtime.Scenes.Load(route[0]);
 

@@ -127,6 +127,13 @@ public sealed class RaylibWindow : IDisposable
     // memory back to the system before the next scene grows them again (a few milliseconds on the game's heaps).
     const int CollectAfterFrames = 10;
     long collectAt = -1;
+    volatile bool collectWanted;
+
+    /// <summary>
+    /// Asks for that collection and trim after the next frame, from any thread: for work done in the background
+    /// that left its garbage behind.
+    /// </summary>
+    public void HandMemoryBackSoon() => collectWanted = true;
 
     /// <summary>Runs one frame.</summary>
     public void Step()
@@ -159,14 +166,15 @@ public sealed class RaylibWindow : IDisposable
         LastWorkSeconds = work.Elapsed.TotalSeconds;
         RL.EndDrawing();
         renderer.EndFrame(LastWorkSeconds * 1000);
-        if (Frame == collectAt) CollectLeftScene();
+        if (Frame == collectAt || collectWanted) HandMemoryBack();
         Frame++;
         if (Frame == 1) AfterFirstFrame?.Invoke();
     }
 
-    void CollectLeftScene()
+    void HandMemoryBack()
     {
         collectAt = -1;
+        collectWanted = false;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
     }

@@ -44,6 +44,7 @@ internal static class Program
         using var art = new CandyWorks.Game.Art.ArtWarmUp(folders);
         using var window = new RaylibWindow(new WindowOptions { FontList = WindowOptions.FontListIn(folders) }) { AfterFirstFrame = art.StartBackground };
         window.Open(runtime);
+        art.HandMemoryBack = window.HandMemoryBackSoon;
         // Photos taken in the game are the window's own frames.
         runtime.SetService<IScreenCapture>(new WindowScreenCapture(window.RequestFrameCapture, window.TakeFrameCapture));
         try

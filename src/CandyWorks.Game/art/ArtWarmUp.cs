@@ -28,6 +28,12 @@ public sealed class ArtWarmUp : IDisposable
     /// <summary>The background work, once started; done when every picture is in the cache and the code compiled.</summary>
     public Task? Background => background;
 
+    /// <summary>
+    /// Called on the worker after the painting and again after the compiling, to have the memory each left behind
+    /// handed back.
+    /// </summary>
+    public Action? HandMemoryBack { get; set; }
+
     /// <summary>Starts the background work (once).</summary>
     public void StartBackground()
     {
@@ -35,11 +41,15 @@ public sealed class ArtWarmUp : IDisposable
         var token = stop.Token;
         background = Task.Run(() =>
         {
+            int painted = PictureCatalog.Painted;
             PictureCatalog.FillDiskCache(BackgroundThreads, token);
             if (token.IsCancellationRequested) return;
+            if (PictureCatalog.Painted > painted) ForgetPainting();
             cache.DeleteLeftovers();
             PrepareCode(typeof(CandyGame).Assembly, token);
             PrepareCode(typeof(Runtime).Assembly, token);
+            if (token.IsCancellationRequested) return;
+            HandMemoryBack?.Invoke();
         }, token);
     }
 
@@ -67,6 +77,15 @@ public sealed class ArtWarmUp : IDisposable
                     or FileNotFoundException or MemberAccessException or InvalidProgramException) { }
             }
         }
+    }
+
+    // The painting's glyphs and images are of no use once every picture is in the cache. A method of its own, so a
+    // run that painted nothing never loads the drawing library for it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    void ForgetPainting()
+    {
+        SkiaSharp.SKGraphics.PurgeAllCaches();
+        HandMemoryBack?.Invoke();
     }
 
     /// <summary>False for code the background compiling leaves to be compiled when used: painting and off-frame types.</summary>

@@ -126,8 +126,9 @@ public static class PictureCatalog
 
     /// <summary>
     /// Paints into the <see cref="DiskCache"/> every catalogued picture it lacks, on up to
-    /// <paramref name="threads"/> threads, keeping none of them in memory (each thread paints through one
-    /// buffer of its own, so the painting leaves no garbage behind); stops early when cancelled.
+    /// <paramref name="threads"/> threads, keeping none of them in memory (each picture goes to the cache through
+    /// memory outside the managed heap, handed back as soon as it is stored, so the painting leaves nothing behind);
+    /// stops early when cancelled.
     /// </summary>
     public static void FillDiskCache(int threads, CancellationToken cancel)
     {
@@ -135,19 +136,31 @@ public static class PictureCatalog
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads), CancellationToken = cancel };
         try
         {
-            Parallel.ForEach(Names, options, static () => Array.Empty<Color32>(), (n, _, buffer) =>
+            Parallel.ForEach(Names, options, n =>
             {
-                if (pictures.TryGetValue(n, out var shown) && shown.IsValueCreated && shown.Value.PixelsLoaded) return buffer;
-                if (disk.Has(n)) return buffer;
+                if (pictures.TryGetValue(n, out var shown) && shown.IsValueCreated && shown.Value.PixelsLoaded) return;
+                if (disk.Has(n)) return;
                 using var painter = Paint(n);
-                int count = painter.PixelWidth * painter.PixelHeight;
-                if (buffer.Length < count) buffer = new Color32[count];
-                painter.CopyPixels(buffer);
-                disk.Store(n, painter.PixelWidth, painter.PixelHeight, buffer.AsSpan(0, count));
-                return buffer;
-            }, static _ => { });
+                Store(disk, n, painter);
+            });
         }
         catch (OperationCanceledException) { }
+    }
+
+    static unsafe void Store(PictureDiskCache disk, string name, Painter painter)
+    {
+        int count = painter.PixelWidth * painter.PixelHeight;
+        var pixels = (Color32*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)count, (nuint)sizeof(Color32));
+        try
+        {
+            var span = new Span<Color32>(pixels, count);
+            painter.CopyPixels(span);
+            disk.Store(name, painter.PixelWidth, painter.PixelHeight, span);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(pixels);
+        }
     }
 
     /// <summary>A sprite over the whole picture of that name, with the recipe's pivot; shared like the picture.</summary>

@@ -39,4 +39,31 @@ public sealed class SceneChangeWindowTests
 
         Assert.False(Alive(weak), "the scene left is still in memory");
     }
+
+    [SkippableFact]
+    public void Memory_asked_back_from_another_thread_is_collected_after_the_next_frame()
+    {
+        Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
+        using var run = new WindowRun();
+        run.Runtime.Scenes.Register("Still", () => { });
+        run.Runtime.Scenes.Load("Still");
+        run.Step(20);
+        var weak = Garbage();
+        Assert.True(Alive(weak));
+
+        Task.Run(run.Window.HandMemoryBackSoon).Wait();
+        run.Step();
+
+        Assert.False(Alive(weak), "nothing was collected");
+    }
+
+    // An object no one holds, old enough that no young collection would take it.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<object> Garbage()
+    {
+        var kept = new byte[4096];
+        GC.Collect();
+        GC.Collect();
+        return new WeakReference<object>(kept);
+    }
 }
