@@ -43,6 +43,11 @@ public sealed class DrawListRenderer : IDisposable
         int sw = Math.Max(1, list.ScreenWidth), sh = Math.Max(1, list.ScreenHeight);
         scaleX = renderWidth / (float)sw;
         scaleY = renderHeight / (float)sh;
+        if (sceneBegan)
+        {
+            sceneBegan = false;
+            textures.KeepOnly(list, frame);
+        }
         textures.Prefetch(list, complete);
         var bg = list.Background;
         RL.ClearBackground(new Raylib_cs.Color(Byte(bg.R), Byte(bg.G), Byte(bg.B), (byte)255));
@@ -91,7 +96,7 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.PopMatrix();
     }
 
-    /// <summary>Says the frame being drawn is a new scene's first: after it, textures it did not draw are let go.</summary>
+    /// <summary>Says the frame about to be drawn is a new scene's first: textures it does not draw are let go first.</summary>
     public void SceneBegan() => sceneBegan = true;
 
     /// <summary>
@@ -102,12 +107,7 @@ public sealed class DrawListRenderer : IDisposable
     {
         text.Fonts.ApplyRequests();
         textures.EndFrame(workMs);
-        if (sceneBegan)
-        {
-            sceneBegan = false;
-            textures.ReleaseUnusedSince(frame);
-        }
-        else if (frame % 60 == 0) textures.Sweep(frame);
+        if (frame % 60 == 0) textures.Sweep(frame);
     }
 
     static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);

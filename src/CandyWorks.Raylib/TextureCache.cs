@@ -314,10 +314,21 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Releases the textures of pictures not drawn since <paramref name="frame"/>: after the first frame of a new
-    /// scene, the pictures of the one before it that this one does not show, so the two never take memory together.
+    /// Before a new scene's first frame is drawn: releases the textures of the pictures <paramref name="list"/> does
+    /// not show (the scene left's own), so the two scenes never take memory together, not even while the new one's
+    /// pictures go up.
     /// </summary>
-    public void ReleaseUnusedSince(long frame) => Release(frame);
+    public void KeepOnly(DrawList list, long frame)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            if (list[i].Picture is not { } picture) continue;
+            ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(entries, picture);
+            if (!Unsafe.IsNullRef(ref e)) e.LastUsed = frame;
+        }
+        Release(frame);
+    }
 
     void Release(long usedBefore)
     {

@@ -248,8 +248,8 @@ public sealed class TextureCacheWindowTests
         Assert.Equal(1, textures.ReadAheadCount);
 
         // Scenes starting do not age it: a new scene's pictures may wait a few frames for room.
-        textures.ReleaseUnusedSince(run.Window.Frame);
-        textures.ReleaseUnusedSince(run.Window.Frame);
+        textures.KeepOnly(new DrawList(), run.Window.Frame);
+        textures.KeepOnly(new DrawList(), run.Window.Frame);
         Assert.Equal(1, textures.ReadAheadCount);
         textures.Sweep(run.Window.Frame);
         Assert.Equal(1, textures.ReadAheadCount);
