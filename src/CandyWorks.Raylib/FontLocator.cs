@@ -149,6 +149,14 @@ public static class FontLocator
 
     static string? Run(string program, params string[] arguments)
     {
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                return ProgramOutput.Read(program, arguments);
+            }
+            catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { }
+        }
         try
         {
             var info = new ProcessStartInfo(program)
