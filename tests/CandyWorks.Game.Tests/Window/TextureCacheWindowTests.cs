@@ -227,6 +227,27 @@ public sealed class TextureCacheWindowTests
     }
 
     [SkippableFact]
+    public void Keeping_only_a_lists_pictures_releases_the_others_before_anything_is_drawn()
+    {
+        Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
+        using var run = new WindowRun();
+        var textures = run.Window.Renderer.Textures;
+        Picture only = Deferred(32, 10), shared = Deferred(32, 20), next = Deferred(32, 30);
+        IReadOnlyList<Picture> shown = [only, shared];
+        run.Runtime.DrawListBuilder = (_, list) => Draw(list, shown, 32);
+        run.Step(3);
+        var sharedTexture = textures.TextureOf(shared).Id;
+
+        var coming = new DrawList();
+        Draw(coming, [shared, next], 32);
+        textures.KeepOnly(coming, run.Window.Frame + 1);
+
+        Assert.Equal(0u, textures.TextureOf(only).Id);
+        Assert.Equal(sharedTexture, textures.TextureOf(shared).Id);
+        Assert.Equal(1, textures.Count);
+    }
+
+    [SkippableFact]
     public void Pixels_read_ahead_for_a_picture_never_drawn_are_let_go_at_the_second_sweep_not_at_a_scene_start()
     {
         Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
