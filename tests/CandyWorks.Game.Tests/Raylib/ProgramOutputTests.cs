@@ -16,11 +16,23 @@ public sealed class ProgramOutputTests
     }
 
     [SkippableFact]
-    public void Many_runs_leave_no_descriptor_open()
+    public void Many_runs_leave_no_pipe_open()
     {
         Skip.IfNot(OperatingSystem.IsLinux());
-        int before = Directory.GetFiles("/proc/self/fd").Length;
+        int before = OpenPipes();
         for (int i = 0; i < 50; i++) Assert.Equal("x\n", ProgramOutput.Read("echo", ["x"]));
-        Assert.InRange(Directory.GetFiles("/proc/self/fd").Length, 0, before + 2);
+        // Other tests run meanwhile and open files of their own; only pipes are counted, with a little room.
+        Assert.InRange(OpenPipes(), 0, before + 4);
+    }
+
+    static int OpenPipes()
+    {
+        int pipes = 0;
+        foreach (var fd in Directory.GetFiles("/proc/self/fd"))
+        {
+            try { if (new FileInfo(fd).LinkTarget?.StartsWith("pipe:", StringComparison.Ordinal) == true) pipes++; }
+            catch (IOException) { } // closed while being looked at
+        }
+        return pipes;
     }
 }
