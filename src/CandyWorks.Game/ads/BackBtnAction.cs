@@ -40,7 +40,7 @@ public sealed class BackBtnAction : Component
                 break;
             case ADType.Honor or ADType.Oppo:
                 if (!running) break;
-                if (Runtime.Scenes.FindFirst<IRecommendedGameList>() is { isShow: true } list) list.Hide();
+                if (RecommendedGameListCtrl.Instance is { isShow: true } list) list.Hide();
                 else ExitWithRecommendedGame.Instance?.Show();
                 break;
             case ADType.Google or ADType.HonorHaiWai:

@@ -5,9 +5,11 @@ namespace CandyWorks.Game.Tests.ads;
 public sealed class BackKeyTests
 {
     // The real hub canvas of a channel (with its back key and dialogs) in a start scene, then a scene of the game.
-    static (HeadlessHost Host, RecordingAdPlugin Plugin, MyADManager Hub) Run(ADType channel, Action<MyADManager>? setup = null, string scene = SceneNames.Home)
+    static (HeadlessHost Host, RecordingAdPlugin Plugin, MyADManager Hub) Run(ADType channel, Action<MyADManager>? setup = null,
+        string? scene = SceneNames.Home, PromoServer? server = null)
     {
         var host = GameHost.Start();
+        server?.Use(host);
         var plugin = new RecordingAdPlugin();
         host.Runtime.SetService<INativeAdPlugin>(plugin);
         host.Runtime.SetService(new LaunchOptions { Channel = channel.ToString() });
@@ -19,7 +21,8 @@ public sealed class BackKeyTests
         });
         var hub = MyADManager.Instance!;
         setup?.Invoke(hub);
-        host.Load(scene).RunSeconds(0.5f);
+        if (scene is not null) host.Load(scene);
+        host.RunSeconds(0.5f);
         plugin.Clear();
         return (host, plugin, hub);
     }
@@ -91,25 +94,37 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void Vivo_without_aggregation_and_an_open_recommended_list_take_the_key_for_themselves()
+    public void Vivo_without_aggregation_takes_the_key_for_its_own_exit_dialog()
     {
-        var (host, plugin, hub) = Run(ADType.Vivo, h => h.isVivoJuHe = false);
+        var (host, plugin, _) = Run(ADType.Vivo, h => h.isVivoJuHe = false);
         using var _h = host;
         host.PressBack().RunSeconds(0.5f);
         Assert.Contains("onVivoExitDialog", plugin.Calls);
         Assert.False(Shows(ExitWithRecommendedGame.Instance));
-
-        hub.aDType = ADType.Honor;
-        var list = host.Find("Canvas").AddComponent<OpenList>();
-        host.PressBack().RunSeconds(0.5f);
-        Assert.False(list.isShow);
-        Assert.False(Shows(ExitWithRecommendedGame.Instance));
     }
 
-    sealed class OpenList : Component, IRecommendedGameList
+    [Theory]
+    [InlineData(ADType.Honor)]
+    [InlineData(ADType.Oppo)]
+    public void An_open_more_games_panel_is_closed_by_the_back_key_before_the_exit_dialog_comes(ADType channel)
     {
-        public bool isShow { get; private set; } = true;
-        public void Hide() => isShow = false;
+        using var server = new PromoServer();
+        server.Http.Serve("/port/api/appList", PromoServer.List(server.Apps(6)));
+        var (host, _, _) = Run(channel, h => h.isOppoGame = false, scene: null, server: server);
+        using var _h = host;
+        Canvas_Start_Honor.Instance!.SetAppList("");
+        host.Step(3);
+        host.Tap("moreGameBtn").Step();
+        var panel = RecommendedGameListCtrl.Instance!;
+        Assert.True(panel.isShow);
+
+        host.PressBack().RunSeconds(0.7f);
+        Assert.False(panel.isShow);
+        Assert.False(panel.IsAlive());
+        Assert.False(Shows(ExitWithRecommendedGame.Instance));
+
+        host.PressBack().RunSeconds(0.5f);
+        Assert.True(Shows(ExitWithRecommendedGame.Instance));
     }
 
     [Theory]
