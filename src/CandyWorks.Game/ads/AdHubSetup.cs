@@ -25,6 +25,7 @@ public static class AdHubSetup
         {
             h.aDType = options.ChannelType;
             h.companyType = options.BrandType;
+            h.isTestTriggerOn = options.TestTriggers;
             h.Plugin = PlatformServices.AdPlugin;
         });
         new Node("NoBannerSceneList").With<NoBannerSceneList>();

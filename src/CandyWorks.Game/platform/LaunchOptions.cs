@@ -24,6 +24,8 @@ public sealed record LaunchOptions
     public bool ShowHelp { get; init; }
     /// <summary>The base address of the publisher's servers (http or https); none asks no server.</summary>
     public string? PromoHost { get; init; }
+    /// <summary>The ad hub's test keys (W, S) and five-finger trigger are on; off in every build a child gets.</summary>
+    public bool TestTriggers { get; init; }
 
     /// <summary>The channel as the ad hub takes it; a name the game does not know gives the default.</summary>
     public ADType ChannelType => TryName(Channel, out ADType channel) ? channel : ADType.Google;
@@ -56,6 +58,8 @@ public sealed record LaunchOptions
           --screenshot FILE   run, save a PNG of the window to FILE and quit
           --frames N          run N frames and quit (with --screenshot: the frame shot; default 30)
           --promo-host URL    the publisher's servers (http or https); without it no list is fetched
+          --test-triggers     switch on the test keys: W speeds the game up, S back, five fingers held 5 s
+                              start a video that pays nothing (off by default)
           --help              show this text
 
         On a machine without a display, run under `xvfb-run -a`.
@@ -73,6 +77,11 @@ public sealed record LaunchOptions
             if (a is "--help" or "-h" or "-?")
             {
                 o = o with { ShowHelp = true };
+                continue;
+            }
+            if (a == "--test-triggers")
+            {
+                o = o with { TestTriggers = true };
                 continue;
             }
             if (a is not ("--scene" or "--channel" or "--brand" or "--screenshot" or "--frames" or "--promo-host"))

@@ -27,6 +27,22 @@ public sealed class TestTriggerTests
         Assert.False(host.Log.Contains("Input.touchCount == 5"));
     }
 
+    [Theory]
+    [InlineData(new string[0], 1f)]
+    [InlineData(new[] { "--test-triggers" }, 10f)]
+    public void The_title_s_hub_takes_the_test_setting_from_the_command_line(string[] args, float scaleAfterW)
+    {
+        using var host = GameHost.Start(0.1f);
+        host.Runtime.SetService(LaunchOptions.Parse(args, out _)!);
+        host.Runtime.SetService<INativeAdPlugin>(new RecordingAdPlugin());
+        host.LoadScene("Start", AdHubSetup.Build);
+        host.Step();
+        host.PressKey(Key.W);
+        Assert.Equal(scaleAfterW, GameTime.Scale);
+        host.PressKey(Key.S);
+        Assert.Equal(1f, GameTime.Scale);
+    }
+
     [Fact]
     public void With_the_test_setting_W_and_S_set_the_time_scale()
     {

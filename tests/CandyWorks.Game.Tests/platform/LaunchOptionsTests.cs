@@ -7,7 +7,7 @@ public sealed class LaunchOptionsTests
     {
         var o = LaunchOptions.Parse([], out var error)!;
         Assert.Null(error);
-        Assert.Equal(("Start", "Google", "pellimar", null, 0, false), (o.Scene, o.Channel, o.Brand, o.ScreenshotPath, o.Frames, o.ShowHelp));
+        Assert.Equal(("Start", "Google", "pellimar", null, 0, false, false), (o.Scene, o.Channel, o.Brand, o.ScreenshotPath, o.Frames, o.ShowHelp, o.TestTriggers));
     }
 
     [Theory]
@@ -17,11 +17,12 @@ public sealed class LaunchOptionsTests
     [InlineData(new[] { "--screenshot", "a.png" }, "Start", "Google", "pellimar", "a.png", 30)]
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "5" }, "Start", "Google", "pellimar", "a.png", 5)]
     [InlineData(new[] { "--frames", "100" }, "Start", "Google", "pellimar", null, 100)]
-    public void Options_set_their_values(string[] args, string scene, string channel, string brand, string? shot, int frames)
+    [InlineData(new[] { "--test-triggers", "--scene", "LV1" }, "LV1", "Google", "pellimar", null, 0, true)]
+    public void Options_set_their_values(string[] args, string scene, string channel, string brand, string? shot, int frames, bool triggers = false)
     {
         var o = LaunchOptions.Parse(args, out var error);
         Assert.Null(error);
-        Assert.Equal((scene, channel, brand, shot, frames), (o!.Scene, o.Channel, o.Brand, o.ScreenshotPath, o.Frames));
+        Assert.Equal((scene, channel, brand, shot, frames, triggers), (o!.Scene, o.Channel, o.Brand, o.ScreenshotPath, o.Frames, o.TestTriggers));
     }
 
     [Theory]
@@ -53,7 +54,7 @@ public sealed class LaunchOptionsTests
     public void Help_lists_every_option()
     {
         Assert.True(LaunchOptions.Parse(["--help"], out _)!.ShowHelp);
-        foreach (var option in new[] { "--scene", "--channel", "--brand", "--screenshot", "--frames", "--help", "Google", "pellimar", "xvfb-run" })
+        foreach (var option in new[] { "--scene", "--channel", "--brand", "--screenshot", "--frames", "--test-triggers", "--help", "Google", "pellimar", "xvfb-run" })
             Assert.Contains(option, LaunchOptions.HelpText, StringComparison.Ordinal);
     }
 }
