@@ -37,6 +37,9 @@ public sealed class Canvas_Start_Honor_overseas : Component, IAdStartCanvas
     public List<string> appNameList = [];
 
     Routine? listRoutine;
+    // Requests asked for before the privacy consent, in order; sent once it is given, never after a refusal.
+    readonly List<Action> held = [];
+    Action? getAppList;
 
     public static Canvas_Start_Honor_overseas? Instance
     {
@@ -131,6 +134,7 @@ public sealed class Canvas_Start_Honor_overseas : Component, IAdStartCanvas
     {
         Log.Info("GetAppList:" + _country + "|" + appBag);
         if (string.IsNullOrEmpty(_country) || string.IsNullOrEmpty(appBag)) return;
+        if (Hold(getAppList ??= GetAppList)) return;
         if (!LimitExec.Instance.IsUsable("IEGetAppList", 1f, this)) return;
         StopRoutine(listRoutine);
         listRoutine = StartRoutine(IEGetAppList());
@@ -288,7 +292,28 @@ public sealed class Canvas_Start_Honor_overseas : Component, IAdStartCanvas
 
     public void CheckCode() => Report("checkCode", [new("app_code", appCode), new("app_bag", appBag)]);
 
-    void Report(string path, KeyValuePair<string, string>[] fields) => StartRoutine(SendReport(path, fields));
+    void Report(string path, KeyValuePair<string, string>[] fields)
+    {
+        if (!Hold(() => Report(path, fields))) StartRoutine(SendReport(path, fields));
+    }
+
+    // True when the request has to wait for the consent; a list request waits only once.
+    bool Hold(Action request)
+    {
+        if (PrivacyConsent.IsGiven) return false;
+        if (!held.Contains(request)) held.Add(request);
+        Log.Info("ADS held until the privacy consent");
+        return true;
+    }
+
+    /// <summary>Sends what was asked for before the consent, in the order it was asked for.</summary>
+    public void SendHeld()
+    {
+        if (!PrivacyConsent.IsGiven) return;
+        var waiting = held.ToArray();
+        held.Clear();
+        foreach (var request in waiting) request();
+    }
 
     static IEnumerator SendReport(string path, KeyValuePair<string, string>[] fields)
     {

@@ -66,7 +66,7 @@ public class KMInterAD : Component
     public void GetData()
     {
         Log.Info("华为海外 GetData Start");
-        if (!Node.ActiveInHierarchy) return;
+        if (!Node.ActiveInHierarchy || !PrivacyConsent.IsGiven) return;
         StopRoutine(request);
         request = StartRoutine(Request());
     }
@@ -139,6 +139,12 @@ public class KMInterAD : Component
         if (!IsReady)
         {
             Log.Info("AD Kelmora插页广告,没有准备好");
+            return;
+        }
+        // Never over the consent: the slowed game would not take the answer.
+        if (!PrivacyConsent.IsGiven)
+        {
+            Log.Info("AD Kelmora插页广告 waits for the privacy consent");
             return;
         }
         GameTime.Scale = SlowScale;

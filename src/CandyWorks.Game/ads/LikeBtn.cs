@@ -13,6 +13,7 @@ public sealed class LikeBtn : Component
     /// <summary>The rate action.</summary>
     public static void Click2()
     {
+        Canvas_Start_Honor_overseas.StaticCommentClick();
         MyADManager.Instance?.RateUs();
         Log.Info("RateUs 直接跳转网页");
     }

@@ -11,6 +11,7 @@ public sealed class LikeBtn2 : Component
 
     public static void Click()
     {
+        Canvas_Start_Honor_overseas.StaticCommentClick();
         if (MyADManager.Instance is { aDType: ADType.HonorHaiWai } overseas) overseas.RateUs();
         else MyADManager.Instance?.ShowCommon();
         Log.Info("RateUs 二次确认页面");

@@ -2,7 +2,7 @@ using CandyWorks.Engine;
 
 namespace CandyWorks.Game;
 
-/// <summary>Opens the brand's privacy page in the browser; a brand without a page set opens nothing.</summary>
+/// <summary>Opens the brand's privacy page in the browser; a build without a host (or a brand without a page) opens nothing.</summary>
 public sealed class PrivacyPolicyBtn : Component
 {
     protected override void OnStart() => GetOrAddComponent<Button>().OnClick.AddListener(Click);
@@ -10,7 +10,7 @@ public sealed class PrivacyPolicyBtn : Component
     public void Click()
     {
         var brand = MyADManager.Instance?.companyType ?? LaunchOptions.Current.BrandType;
-        if (PublisherServers.PrivacyPage(brand) is not { } page)
+        if (PromoServers.PrivacyPage(brand) is not { } page)
         {
             Log.Info("no privacy page for the brand " + brand);
             return;

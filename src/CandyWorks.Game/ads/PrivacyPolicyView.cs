@@ -1,3 +1,4 @@
+using System.Collections;
 using CandyWorks.Engine;
 
 namespace CandyWorks.Game;
@@ -14,7 +15,7 @@ public sealed class PrivacyPolicyView : Component, IPrivacyPolicyView
     [SceneOptional] public Button? linkBtn;
     [SceneOptional] public CustomerServiceCtrl? kefu;
     public bool usePrivacyPolicy = true;
-    public string PrivacyConsentKey = "Privacy consent";
+    public string PrivacyConsentKey = PrivacyConsent.Key;
     /// <summary>The whole consent screen.</summary>
     [SceneOptional] public Node? privacyPolicyGO;
     /// <summary>The consent dialog.</summary>
@@ -121,14 +122,21 @@ public sealed class PrivacyPolicyView : Component, IPrivacyPolicyView
         Next();
     }
 
-    /// <summary>Consent is done: the screen goes and the hub's start-up chain runs.</summary>
+    /// <summary>Consent is done: the screen goes, the hub's start-up chain runs and what waited for consent is sent.</summary>
     public void Next()
     {
         content?.SetActive(false);
         Node.FindChild("个性化设置View")?.SetActive(false);
-        var screen = privacyPolicyGO;
-        MyDelayInvoke.Run(0.1f, () => screen?.SetActive(false));
+        // Real time: something may have slowed the game meanwhile, and the screen must not stay in the way.
+        StartRoutine(HideScreen(privacyPolicyGO));
         MyADManager.Instance?.HonorInitEnd();
+        Canvas_Start_Honor_overseas.Instance?.SendHeld();
+    }
+
+    static IEnumerator HideScreen(Node? screen)
+    {
+        yield return Wait.RealSeconds(0.1f);
+        screen?.SetActive(false);
     }
 
     /// <summary>Deletes the whole preference store.</summary>

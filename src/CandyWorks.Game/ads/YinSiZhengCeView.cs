@@ -15,8 +15,6 @@ public sealed class YinSiZhengCeView : Component
     [SceneOptional] public Node? root;
     [SceneOptional] public Node? scrollView;
     public bool isHorizontal;
-    /// <summary>The country the text is asked for.</summary>
-    public string country = "US";
 
     ViewItemDisplay Display => GetOrAddComponent<ViewItemDisplay>();
 
@@ -40,6 +38,7 @@ public sealed class YinSiZhengCeView : Component
 
     public void Show()
     {
+        Canvas_Start_Honor_overseas.StaticProtocol();
         Display.Show();
         GetData();
         MyADManager.StaticHideBanner();
@@ -51,14 +50,13 @@ public sealed class YinSiZhengCeView : Component
     {
         waitImage?.SetActive(true);
         var brand = MyADManager.Instance?.companyType ?? CompanyType.Tosvanel;
-        var address = PublisherServers.Address(PublisherServers.Overseas, TextPath(brand));
-        if (address is null)
+        if (!PromoServers.HasHost)
         {
             Log.Warning("privacy text: this build has no house-ads server");
             Put(PrivacyTextLayout.UnavailableNow);
             yield break;
         }
-        var request = HttpPostAndGet.FormPostAsync(address, [new("country", country)]);
+        var request = HttpPostAndGet.FormPostAsync(PromoServers.Url(TextPath(brand)), [new("country", Canvas_Start_Honor_overseas.StaticGetCountry())]);
         yield return Wait.For(request);
         var reply = request.Result;
         Log.Info(reply.Error + " " + reply.Code + " " + reply.Text);

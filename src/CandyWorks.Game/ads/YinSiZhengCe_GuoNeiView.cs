@@ -41,14 +41,13 @@ public sealed class YinSiZhengCe_GuoNeiView : Singleton<YinSiZhengCe_GuoNeiView>
     public IEnumerator HttpPost()
     {
         waitImage?.SetActive(true);
-        var address = PublisherServers.Address(PublisherServers.Domestic, TextPath);
-        if (address is null)
+        if (!PromoServers.HasHost)
         {
             Log.Warning("privacy text: this build has no domestic server");
             ShowItem(PrivacyTextLayout.UnavailableNow);
             yield break;
         }
-        string reply = HttpPostAndGet.HttpGet(address, "");
+        string reply = Canvas_Start_Honor.Fetch(TextPath);
         yield return null;
         if (PrivacyText.FromReply(reply, "success", "p_content") is { } html) ShowItem(PrivacyText.Domestic(html));
         else

@@ -4,8 +4,9 @@ namespace CandyWorks.Game;
 
 /// <summary>
 /// Where the publisher's two servers are: the cross-promotion server (paths under "/port/api/") and the house-ads
-/// server (paths under "/v1/api/"), both on one host of the build. A build without a host asks nothing: every list
-/// stays empty and the game plays on. Only an http or https address without query, fragment or user part is taken.
+/// server (paths under "/v1/api/"), both on one host of the build, which also serves the privacy texts and the
+/// brands' privacy pages. A build without a host asks nothing: every list stays empty and the game plays on. Only
+/// an http or https address without query, fragment or user part is taken.
 /// </summary>
 public sealed class PromoServers
 {
@@ -57,4 +58,10 @@ public sealed class PromoServers
 
     /// <summary>Whether the build has a host.</summary>
     public static bool HasHost => Current.Host is not null;
+
+    /// <summary>The brand's privacy page on the host; null without a host or for a brand that has no page.</summary>
+    public static Uri? PrivacyPage(CompanyType brand) =>
+        Current.Host is { } host && brand is CompanyType.pellimar or CompanyType.Tosvanel or CompanyType.Orbelune
+            ? new Uri(host + "/privacy/" + brand.ToString().ToLowerInvariant() + ".html")
+            : null;
 }

@@ -24,6 +24,9 @@ public sealed class ConsentTests : IDisposable
         return (host, plugin);
     }
 
+    // The build's host, as `--promo-host` gives it.
+    static void Host(HeadlessHost host, string address) => host.Runtime.SetService(LaunchOptions.Current with { PromoHost = address });
+
     static bool Active(HeadlessHost host, string path) => host.Runtime.Scenes.Find(path) is { ActiveInHierarchy: true };
 
     [Theory]
@@ -109,6 +112,83 @@ public sealed class ConsentTests : IDisposable
         Assert.DoesNotContain("UMengStart", plugin.Calls);
     }
 
+    // A first start of an overseas channel on the desktop's plug-in, against the publisher's servers on 127.0.0.1.
+    (HeadlessHost Host, PromoServer Promo) OverseasFirstStart(ADType channel)
+    {
+        var promo = new PromoServer();
+        promo.Http.Serve("/v1/api/appList", PromoServer.OList(promo.OApps(3)));
+        promo.Http.Serve("/v1/api/advert", new System.Text.Json.Nodes.JsonObject
+        {
+            ["status"] = "200",
+            ["data"] = new System.Text.Json.Nodes.JsonObject
+            {
+                ["landscape_image"] = promo.Base + "/icon.png", ["portrait_image"] = promo.Base + "/icon.png",
+                ["advert_bag"] = PromoServer.Link("com.pellimar.ad"), ["ios_id"] = "1", ["advert_id"] = "ad9",
+            },
+        }.ToJsonString());
+        var (host, _) = Title(channel, h =>
+        {
+            Host(h, promo.Base);
+            h.Runtime.SetService<INativeAdPlugin>(new DesktopAdPlugin(new RecordingOpener()));
+        });
+        PromoServer.Pump(host, 1.5);
+        return (host, promo);
+    }
+
+    [Theory]
+    [InlineData(ADType.Google, new[] { "/v1/api/appList", "/v1/api/checkCode" })]
+    [InlineData(ADType.HonorHaiWai, new[] { "/v1/api/Advert", "/v1/api/AdvertSuccess", "/v1/api/advert", "/v1/api/appList", "/v1/api/checkCode" })]
+    public void Nothing_about_the_player_leaves_before_consent_and_the_held_requests_follow_the_answer(ADType channel, string[] after)
+    {
+        var (host, promo) = OverseasFirstStart(channel);
+        using var _h = host;
+        using var _p = promo;
+        Assert.True(Active(host, Dialog));
+        Assert.Empty(promo.Http.Requests);
+        Assert.Equal(1f, GameTime.Scale);
+        Assert.False(host.Prefs.HasKey(Canvas_Start_Honor_overseas.MacIpKey));
+
+        ConsentPlay.Agree(host);
+        Assert.False(Active(host, Screen));
+        PromoServer.Settle(host, () => promo.Http.Requests.Count(r => r.Path != "/icon.png") >= after.Length);
+        PromoServer.Pump(host, 0.3);
+        Assert.Equal(after, promo.Http.Requests.Select(r => r.Path).Where(p => p != "/icon.png").Distinct().Order(StringComparer.Ordinal));
+        Assert.Equal("country=en-US&id=" + Canvas_Start_Honor_overseas.ListId(channel, CompanyType.pellimar) + "&limit=1000", promo.Http.To("/v1/api/appList")[0].Body);
+    }
+
+    [Theory]
+    [InlineData(ADType.Google)]
+    [InlineData(ADType.HonorHaiWai)]
+    public void After_a_refusal_nothing_is_sent(ADType channel)
+    {
+        var (host, promo) = OverseasFirstStart(channel);
+        using var _h = host;
+        using var _p = promo;
+        WholeLoopTests.TapWhenOffered(host, host.Find(Dialog + "/cancelBtn"));
+        PromoServer.Pump(host, 1.0);
+        Assert.True(AppExit.IsRequested);
+        Assert.Empty(promo.Http.Requests);
+    }
+
+    [Fact]
+    public void On_HonorHaiWai_the_house_advert_comes_only_after_consent_and_the_screen_goes_at_once()
+    {
+        var (host, promo) = OverseasFirstStart(ADType.HonorHaiWai);
+        using var _h = host;
+        using var _p = promo;
+        var ad = KMInterAD.Instance!;
+        Assert.False(ad.isStandby);
+
+        ConsentPlay.Agree(host);
+        PromoServer.Settle(host, () => GameTime.Scale == KMInterAD.SlowScale);
+        Assert.False(Active(host, Screen));
+        host.Step(40);
+        WholeLoopTests.TapWhenOffered(host, ad.closeBtn!.Node);
+        Assert.Equal(1f, GameTime.Scale);
+        host.RunSeconds(0.6f);
+        Assert.True(host.IsReachable(host.Find("startBtn")));
+    }
+
     [Theory]
     [InlineData(0, true, "GetQuanXian")]
     [InlineData(1, false, "不获取权限")]
@@ -176,7 +256,7 @@ public sealed class ConsentTests : IDisposable
         string more = string.Concat(Enumerable.Repeat("<p>More</p>", 30));
         server.Serve(YinSiZhengCe_GuoNeiView.TextPath.Split('?')[0],
             """{"status":"success","data":{"p_content":"<p>Hello friends</p><p><b>We</b> care</p>""" + more + "\"}}");
-        var (host, _) = Title(ADType.Honor, h => PublisherServers.Domestic = new Uri(server.BaseUrl));
+        var (host, _) = Title(ADType.Honor, h => Host(h, server.BaseUrl));
         using var _h = host;
         YinSiZhengCe_GuoNeiView.Instance.Show();
         host.RunSeconds(0.3f);
@@ -194,22 +274,55 @@ public sealed class ConsentTests : IDisposable
     [InlineData("""{"status":200,"data":{"content":"<p>A</p><p>B &lt;x&gt; C</p>"}}""", "AB x C")]
     [InlineData("""{"status":"fail","data":{"content":"A"}}""", PrivacyTextLayout.Unavailable)]
     [InlineData("not json", PrivacyTextLayout.Unavailable)]
-    public void The_overseas_text_comes_by_post_for_the_brand(string reply, string shown)
+    public void The_overseas_text_comes_by_post_for_the_brand_and_the_country_and_its_opening_is_reported(string reply, string shown)
     {
         server.Serve("/v1/api/protocolTosvanel", reply);
-        var (host, _) = Title(ADType.Google, h => PublisherServers.Overseas = new Uri(server.BaseUrl));
+        var (host, _) = Title(ADType.Google, h =>
+        {
+            Host(h, server.BaseUrl);
+            h.Prefs.SetInt("Privacy consent", 1);
+        });
         using var _h = host;
         MyADManager.Instance!.companyType = CompanyType.Tosvanel;
-        host.Runtime.Scenes.FindAll<YinSiZhengCeView>(true)[0].Show();
+        Canvas_Start_Honor_overseas.Instance!.SetCountry("DE", false);
+        WholeLoopTests.TapWhenOffered(host, host.Find("PrivacyButtons/privacyBtn"));
         // The loopback answer takes real time.
         var end = DateTime.UtcNow.AddSeconds(5);
-        while (FindText(host.Find("PrivacyTextCanvas/YinSiZhengCeView")) == "" && DateTime.UtcNow < end)
+        while ((FindText(host.Find("PrivacyTextCanvas/YinSiZhengCeView")) == "" || server.Hits("/v1/api/Protocol") == 0) && DateTime.UtcNow < end)
         {
             host.Step();
             Thread.Sleep(5);
         }
-        Assert.Equal(1, server.Hits("/v1/api/protocolTosvanel"));
+        Assert.Equal(["country=de-DE"], server.To("/v1/api/protocolTosvanel").Select(r => r.Body));
+        Assert.Equal(["country=de-DE"], server.To("/v1/api/Protocol").Select(r => r.Body));
         Assert.Equal(shown, FindText(host.Find("PrivacyTextCanvas/YinSiZhengCeView")));
+    }
+
+    sealed class RecordingOpener : ILinkOpener
+    {
+        public List<string> Opened { get; } = [];
+        public void Open(Uri link) => Opened.Add(link.AbsoluteUri);
+    }
+
+    [Theory]
+    [InlineData(true, CompanyType.Tosvanel, "/privacy/tosvanel.html")]
+    [InlineData(true, CompanyType.all, null)]
+    [InlineData(false, CompanyType.Tosvanel, null)]
+    public void The_card_s_browser_link_opens_the_brand_s_page_on_the_build_s_host(bool hosted, CompanyType brand, string? page)
+    {
+        var opener = new RecordingOpener();
+        var (host, _) = Title(ADType.Google, h =>
+        {
+            if (hosted) Host(h, server.BaseUrl);
+            h.Prefs.SetInt("Privacy consent", 1);
+            h.Runtime.SetService<ILinkOpener>(opener);
+        });
+        using var _h = host;
+        MyADManager.Instance!.companyType = brand;
+        WholeLoopTests.TapWhenOffered(host, host.Find("PrivacyButtons/privacyBtn"));
+        host.RunSeconds(0.5f);
+        WholeLoopTests.TapWhenOffered(host, host.Find("PrivacyTextCanvas/YinSiZhengCeView/card/pageBtn"));
+        Assert.Equal(page is null ? [] : [server.BaseUrl + page], opener.Opened);
     }
 
     [Theory]

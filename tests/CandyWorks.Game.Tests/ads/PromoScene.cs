@@ -9,6 +9,8 @@ static class PromoScene
     {
         var host = GameHost.Start();
         server?.Use(host);
+        // Met in the middle of a run: the player has agreed to the privacy policy.
+        host.Prefs.SetInt(PrivacyConsent.Key, 1);
         var hub = RecordingAdHub.Wake(channel);
         setup?.Invoke(hub);
         host.LoadScene("Promo", () => PromoParts.Build(channel, Ui.Canvas("StartCanvas")));

@@ -61,6 +61,29 @@ public sealed class RateUsTests
     }
 
     [Fact]
+    public void Both_rate_buttons_report_the_comment_click_to_the_house_ads_server()
+    {
+        using var server = new PromoServer();
+        var (host, hub) = PromoScene.Start(server, ADType.HonorHaiWai);
+        using var _h = host;
+        var canvas = Canvas_Start_Honor_overseas.Instance!;
+        canvas.appCode = "R5";
+        canvas._country = "de-DE";
+        host.Prefs.SetInt(RateUsCtrl.LoadTimeKey, 3);
+        host.Load(SceneNames.Home).RunSeconds(0.6f);
+        Assert.True(Shown(host));
+        WholeLoopTests.TapWhenOffered(host, host.Find("Canvas/RateUs/card/comitBtn"));
+        host.RunSeconds(1.6f);
+        WholeLoopTests.TapWhenOffered(host, host.Find("Canvas/cornerMenu/settingBtn"));
+        host.RunSeconds(0.6f);
+        WholeLoopTests.TapWhenOffered(host, host.Find("Canvas/cornerMenu/Like"));
+
+        PromoServer.Settle(host, () => server.Http.To("/v1/api/CommentClick").Count == 2);
+        Assert.All(server.Posts("/v1/api/CommentClick"), f => Assert.Equal([new("country", "de-DE"), new KeyValuePair<string, string>("app_code", "R5")], f));
+        Assert.Equal(["RateUs", "RateUs"], hub.Recorder.Without("HideBanner", "ShowBanner"));
+    }
+
+    [Fact]
     public void The_service_buttons_open_the_plug_in_s_pages()
     {
         using var host = GameHost.Start();
