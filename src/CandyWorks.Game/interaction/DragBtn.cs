@@ -39,22 +39,18 @@ public sealed class DragBtn : Component
 
     protected override void OnUpdate()
     {
-        if (isActive)
+        // Only a copy still in the hand looks for a target: one gliding home passes over them untouched.
+        if (!isActive) return;
+        var input = Runtime.Input;
+        if (!input.PointerHeld)
         {
-            var input = Runtime.Input;
-            if (input.PointerHeld)
-            {
-                Node.Position = CoordinateConversion.Screen2World(input.PointerPosition);
-                var local = Node.LocalPosition;
-                Node.LocalPosition = new Vector3(local.X, local.Y, 0f);
-            }
-            else
-            {
-                isActive = false;
-                Cancel();
-                return;
-            }
+            isActive = false;
+            Cancel();
+            return;
         }
+        Node.Position = CoordinateConversion.Screen2World(input.PointerPosition);
+        var local = Node.LocalPosition;
+        Node.LocalPosition = new Vector3(local.X, local.Y, 0f);
         if (Vector3.Distance(Node.Position, lastPos) <= TestDistance) return;
         lastPos = Node.Position;
         myTriggerCheck.Check();

@@ -154,6 +154,27 @@ public class DirectionDragTests
     }
 
     [Fact]
+    public void A_copy_let_go_beyond_a_drop_target_glides_home_over_it_without_being_taken()
+    {
+        var (stage, _, target) = ListStage(horizontalList: false);
+        using var _s = stage;
+        int taken = 0;
+        target.GetComponent<TriggerActivation>()!.OnTrigger.AddListener((_, _) => taken++);
+
+        stage.Down(0, -300).MoveTo(new Vector2(0, -300), new Vector2(40, -300), 2).Step();
+        var copy = Assert.Single(DragBtn.ActiveDragBtns);
+        // Round the box and let go above it: the way home runs straight across the box.
+        stage.MoveTo(new Vector2(40, -300), new Vector2(-500, -300), 10)
+            .MoveTo(new Vector2(-500, -300), new Vector2(-500, 510), 10)
+            .MoveTo(new Vector2(-500, 510), new Vector2(0, 510), 10);
+        Assert.Equal(0, taken);
+        stage.Up(0, 510).Seconds(0.8f);
+        Assert.Equal(0, taken);
+        Assert.False(copy.IsAlive());
+        Assert.Empty(DragBtn.ActiveDragBtns);
+    }
+
+    [Fact]
     public void Clearing_a_group_removes_its_copies_and_the_dead_and_leaves_the_other_groups()
     {
         using var stage = KitStage.Start(_ => { });
