@@ -19,7 +19,14 @@ public sealed class BrushChangeImage : Component
     public MyMessage finMsg = new();
     public readonly GameEvent finEvent = new();
 
-    protected override void OnStart() => ImageTrigger?.GetOrAddComponent<ImageChange2>().finishEvent.AddListener(Finish);
+    readonly Action finish;
+    ImageChange2? picture;
+
+    protected override void OnStart()
+    {
+        picture = ImageTrigger.IsAlive() ? ImageTrigger.GetOrAddComponent<ImageChange2>() : null;
+        picture?.finishEvent.AddListener(finish);
+    }
 
     public void Play()
     {
@@ -35,16 +42,20 @@ public sealed class BrushChangeImage : Component
 
     readonly Action playStart;
 
-    public BrushChangeImage() => playStart = PlayStart;
+    public BrushChangeImage()
+    {
+        playStart = PlayStart;
+        finish = Finish;
+    }
 
-    void PlayStart() => Chain(StartBtn)?.Play();
+    void PlayStart() => UIInteractiveManager.On(StartBtn)?.Play();
 
-    static UIInteractiveManager? Chain(Node? node) => node.IsAlive() ? node.GetComponent<UIInteractiveManager>() : null;
-
+    /// <summary>Moves both chains on and reports, once: a finished picture reports again on every further stroke.</summary>
     public void Finish()
     {
-        Chain(BrushDragItem)?.PlayNext();
-        Chain(StartBtn)?.PlayNext();
+        if (picture.IsAlive()) picture.finishEvent.RemoveListener(finish);
+        UIInteractiveManager.On(BrushDragItem)?.PlayNext();
+        UIInteractiveManager.On(StartBtn)?.PlayNext();
         finMsg.SendMessage();
         finEvent.Invoke();
     }

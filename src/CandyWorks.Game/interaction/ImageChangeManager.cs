@@ -4,7 +4,7 @@ namespace CandyWorks.Game;
 
 /// <summary>
 /// Links a coverage picture to two step chains: <see cref="Play"/> starts the start chain; the picture's finish
-/// raises <see cref="finEvent"/> and moves both chains on.
+/// raises <see cref="finEvent"/> and moves both chains on, once.
 /// </summary>
 public sealed class ImageChangeManager : Component
 {
@@ -13,17 +13,26 @@ public sealed class ImageChangeManager : Component
     public Node? dragTool;
     public readonly GameEvent finEvent = new();
 
-    protected override void OnStart() => imageTran?.GetComponent<ImageChange2>()?.finishEvent.AddListener(Finish);
+    readonly Action finish;
+    ImageChange2? picture;
 
-    public void Play() => Chain(startUI)?.Play();
+    public ImageChangeManager() => finish = Finish;
 
-    public void Finish()
+    protected override void OnStart()
     {
-        finEvent.Invoke();
-        Log.Info("ImageChangeManager.Finish");
-        Chain(startUI)?.PlayNext();
-        Chain(dragTool)?.PlayNext();
+        picture = imageTran.IsAlive() ? imageTran.GetComponent<ImageChange2>() : null;
+        picture?.finishEvent.AddListener(finish);
     }
 
-    static UIInteractiveManager? Chain(Node? node) => node.IsAlive() ? node.GetComponent<UIInteractiveManager>() : null;
+    public void Play() => UIInteractiveManager.On(startUI)?.Play();
+
+    /// <summary>Reports and moves both chains on, once: a finished picture reports again on every further stroke.</summary>
+    public void Finish()
+    {
+        if (picture.IsAlive()) picture.finishEvent.RemoveListener(finish);
+        finEvent.Invoke();
+        Log.Info("ImageChangeManager.Finish");
+        UIInteractiveManager.On(startUI)?.PlayNext();
+        UIInteractiveManager.On(dragTool)?.PlayNext();
+    }
 }

@@ -39,14 +39,9 @@ internal static class ProgressDrop
         });
     }
 
-    // The step chain on the object answers by name, so the drop needs no more of it than that.
-    public static void AdvanceChain(Node? ui)
-    {
-        if (ui.IsAlive()) ui.SendMessage("PlayNext");
-    }
+    // The step chain on the object is driven directly: the other components there (the drop itself, a tool)
+    // have operations of the same names that are not the chain's.
+    public static void AdvanceChain(Node? ui) => UIInteractiveManager.On(ui)?.PlayNext();
 
-    public static void StartChain(Node? ui)
-    {
-        if (ui.IsAlive()) ui.SendMessage("Play");
-    }
+    public static void StartChain(Node? ui) => UIInteractiveManager.On(ui)?.Play();
 }

@@ -33,6 +33,9 @@ public sealed class UIInteractiveManager : Component
 
     public bool isPlaying => currentIndex != -1 && currentIndex < items.Count;
 
+    /// <summary>The chain on the object, when it is there and has one.</summary>
+    public static UIInteractiveManager? On(Node? node) => node.IsAlive() ? node.GetComponent<UIInteractiveManager>() : null;
+
     public bool UseMark => MarkWhenFinish || MarkWhenCall;
 
     CanvasGroup Group => Node.GetOrAddComponent<CanvasGroup>();

@@ -239,7 +239,7 @@ public class BrushCanvasTests
     }
 
     [Fact]
-    public void The_link_starts_its_chain_after_its_view_shows_and_moves_both_chains_on_at_the_finish()
+    public void The_link_starts_its_chain_after_its_view_shows_and_moves_both_chains_on_once_at_the_finish()
     {
         BrushChangeImage link = null!;
         UIInteractiveManager start = null!, tool = null!;
@@ -269,6 +269,12 @@ public class BrushCanvasTests
         stage.Seconds(0.2f);
         Assert.Equal(0, start.currentIndex);
 
+        cover.Finish();
+        Assert.Equal((1, 1), (start.currentIndex, tool.currentIndex));
+        Assert.Equal(["Done"], done.journal);
+        Assert.Equal(1, finishes);
+
+        // A stroke on the finished picture reports its finish again; the link has done its work.
         cover.Finish();
         Assert.Equal((1, 1), (start.currentIndex, tool.currentIndex));
         Assert.Equal(["Done"], done.journal);

@@ -5,12 +5,35 @@ namespace CandyWorks.Game.Tests.interaction;
 
 public class CountedDropTests
 {
-    sealed class Chain : Component
+    // A step that notes when it starts, so a chain of them shows when the chain moved on.
+    sealed class TimedStep : UIInteractiveItem
     {
-        public readonly List<float> advances = [];
-        public int plays;
-        public void PlayNext() => advances.Add(GameTime.Now);
-        public void Play() => plays++;
+        public List<float>? starts;
+
+        public override void Play()
+        {
+            base.Play();
+            starts?.Add(GameTime.Now);
+        }
+    }
+
+    // A chain of three timed steps, started by hand.
+    sealed class Chain
+    {
+        public UIInteractiveManager Manager = null!;
+        public readonly List<float> starts = [];
+        public Node Node => Manager.Node;
+
+        public static Chain Add(Node parent)
+        {
+            var chain = new Chain();
+            var node = parent.Child("chain", 0, 0, 10, 10);
+            chain.Manager = node.AddComponent<UIInteractiveManager>();
+            chain.Manager.AutoPlayFirst = false;
+            chain.Manager.ShakeWhenDisable2 = false;
+            for (int i = 0; i < 3; i++) node.Child("step" + i).AddComponent<TimedStep>().starts = chain.starts;
+            return chain;
+        }
     }
 
     static void DropOnto(KitStage stage, DragItem tool, Vector2 at)
@@ -24,7 +47,7 @@ public class CountedDropTests
     {
         DragItem tool = null!;
         DragItemTrigger1Time counted = null!;
-        Chain receiver = null!;
+        MessageProbe receiver = null!;
         using var stage = KitStage.Start(s =>
         {
             var jar = s.Target("jar", 0, 0);
@@ -33,7 +56,7 @@ public class CountedDropTests
             counted.triggerPos = jar;
             counted.triggerTime = 3;
             counted.fadeTime = 0.2f;
-            receiver = s.Canvas.Child("manager").AddComponent<Chain>();
+            receiver = s.Canvas.Child("manager").AddComponent<MessageProbe>();
             counted.actionMsg = new MyMessage(receiver.Node);
             tool.GetItemActionTrigger()!.triggerEvent.AddSceneListener(_ => counted.Action());
         });
@@ -52,7 +75,7 @@ public class CountedDropTests
             // Slide 0.25 s, fade out 0.2 s, report, fade back in 0.2 s.
             stage.Seconds(0.8f);
             Assert.Equal(drop, reports);
-            Assert.Equal(drop, receiver.plays);
+            Assert.Equal(drop, receiver.Count("Play"));
             Assert.Equal(drop == 3 ? 1 : 0, fins);
             Assert.Equal(new Vector2(0, -400), KitStage.UiPos(tool.Node), new Vec2Near(0.01f));
             Assert.Equal(1f, CanvasGroup.AlphaAt(tool.Node), 3);
@@ -115,7 +138,7 @@ public class CountedDropTests
             var progress = bar.AddComponent<ProgressBar>();
             progress.IsInstance = true;
             progress.slider = slider;
-            chain = s.Canvas.Child("chain").AddComponent<Chain>();
+            chain = Chain.Add(s.Canvas);
             picture = s.Canvas.Child("foam", 0, 0, 100, 100);
             step = s.Canvas.Child("step").AddComponent<DragWithFloatValue>();
             step.UI = chain.Node;
@@ -143,9 +166,9 @@ public class CountedDropTests
         for (int i = 0; i < 5; i++) step.FloatValueAdd();
         stage.Seconds(2f);
         Assert.Equal(10, values.Count);
-        Assert.Equal(2, chain.advances.Count);
-        Assert.InRange(chain.advances[0] - done, 0.95f, 1.05f);
-        Assert.InRange(chain.advances[1] - done, 1.45f, 1.55f);
+        Assert.Equal(2, chain.starts.Count);
+        Assert.InRange(chain.starts[0] - done, 0.95f, 1.05f);
+        Assert.InRange(chain.starts[1] - done, 1.45f, 1.55f);
         Assert.Equal(1, fins);
         Assert.Equal(1f, CanvasGroup.AlphaAt(picture), 3);
         Assert.False(ProgressBar.Instance.isShowing);
@@ -160,7 +183,7 @@ public class CountedDropTests
         Node foam = null!, dirt = null!, hint = null!;
         using var stage = KitStage.Start(s =>
         {
-            chain = s.Canvas.Child("chain").AddComponent<Chain>();
+            chain = Chain.Add(s.Canvas);
             foam = s.Canvas.Child("foam", 0, 0, 100, 100).Group(0f);
             dirt = s.Canvas.Child("dirt", 0, 0, 100, 100);
             hint = s.Canvas.Child("hint", 0, 200, 50, 50);
@@ -173,7 +196,7 @@ public class CountedDropTests
         Assert.False(hint.ActiveSelf);
         step.Play();
         Assert.True(step.isPlaying);
-        Assert.Equal(1, chain.plays);
+        Assert.Equal(0, chain.Manager.currentIndex);
         Assert.True(hint.ActiveSelf);
 
         for (int i = 0; i < 5; i++) step.FloatValueAdd();
@@ -187,8 +210,31 @@ public class CountedDropTests
         Assert.False(hint.ActiveSelf);
         Assert.False(dirt.ActiveSelf);
         stage.Seconds(1.2f);
-        Assert.Equal(2, chain.advances.Count);
+        Assert.Equal(2, chain.Manager.currentIndex);
         Assert.Equal(1, fins);
         Assert.Equal(1.0000001f, step.floatValue);
+    }
+
+    [Fact]
+    public void A_progress_drop_drives_only_the_chain_on_its_object_not_the_tool_standing_there()
+    {
+        DragWithFloatValue2 step = null!;
+        Chain chain = null!;
+        DragItem tool = null!;
+        using var stage = KitStage.Start(s =>
+        {
+            chain = Chain.Add(s.Canvas);
+            // A tool on the chain's object has a Play and a PlayNext of its own.
+            tool = chain.Node.AddComponent<DragItem>();
+            step = s.Canvas.Child("shower").AddComponent<DragWithFloatValue2>();
+            step.UI = chain.Node;
+        });
+        step.Play();
+        Assert.Equal(0, chain.Manager.currentIndex);
+        Assert.False(tool.isActive);
+        for (int i = 0; i < 10; i++) step.FloatValueAdd();
+        stage.Seconds(1.2f);
+        Assert.Equal(2, chain.Manager.currentIndex);
+        Assert.False(tool.isFinish);
     }
 }

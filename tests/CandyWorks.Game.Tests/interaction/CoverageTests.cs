@@ -154,7 +154,7 @@ public class CoverageTests
     }
 
     [Fact]
-    public void The_link_starts_its_chain_and_moves_both_chains_on_at_the_picture_finish()
+    public void The_link_starts_its_chain_and_moves_both_chains_on_once_at_the_picture_finish()
     {
         ImageChangeManager manager = null!;
         UIInteractiveManager start = null!, tool = null!;
@@ -181,5 +181,10 @@ public class CoverageTests
         Assert.True(start.items[1].Enabled);
         Assert.Equal(1, finishes);
         Assert.True(stage.Host.Log.Contains("ImageChangeManager.Finish"));
+
+        // A stroke on the finished picture reports its finish again; the link has done its work.
+        c.Finish();
+        Assert.Equal((1, 1), (start.currentIndex, tool.currentIndex));
+        Assert.Equal(1, finishes);
     }
 }
