@@ -203,7 +203,11 @@ public sealed class ItemCarry : UIInteractiveItem
         Invoke(nameof(ToStep1), NextGoodsDelay);
     }
 
-    public void HandAnimPlay(bool value) => MyMessage.SendMessageOneTime(Hand, value ? "AnimPlay" : "AnimStop");
+    /// <summary>"AnimPlay" or "AnimStop" to <see cref="Hand"/>; a step without a hand picture has no one to tell.</summary>
+    public void HandAnimPlay(bool value)
+    {
+        if (Hand.IsAlive()) Hand.SendMessage(value ? "AnimPlay" : "AnimStop");
+    }
 
     public void GoodsAnimPlay(bool value)
     {

@@ -53,6 +53,34 @@ public class CarryTests
         Assert.Equal(1f, CanvasGroup.AlphaAt(inv.Node), 3);
     }
 
+    [Fact]
+    public void A_carrying_step_without_a_hand_picture_still_picks_the_goods_it_touches()
+    {
+        ItemCarry carry = null!;
+        UIInteractiveManager manager = null!;
+        Node[] goods = null!;
+        using var stage = KitStage.Start(s =>
+        {
+            goods = [s.Target("sweet0", -300, 0), s.Target("sweet1", 300, 0)];
+            var hand = s.Canvas.Child("hand", 0, -400, 100, 100);
+            var chain = hand.Child("liucheng", 0, 0, 10, 10);
+            manager = chain.AddComponent<UIInteractiveManager>();
+            manager.AutoPlayFirst = false;
+            manager.ShakeWhenDisable2 = false;
+            carry = chain.AddComponent<ItemCarry>();
+            carry.myTriggerCheck.targetTriggers = goods;
+        });
+        // The hand is taken with a finger already down, as the press step before it leaves it.
+        stage.Down(0, -400);
+        manager.Play();
+        Assert.Equal(1, carry.currentStep);
+        stage.MoveTo(new Vector2(0, -400), new Vector2(-300, 0), 10).Seconds(0.1f);
+        Assert.False(goods[0].IsAlive());
+        stage.Seconds(0.6f);
+        Assert.Equal(1, carry.currentStep);
+        Assert.True(goods[1].IsAlive());
+    }
+
     // A hand at (0, -400) that carries from the source at (-300, 0) to the destination at (300, 0).
     sealed class HandGame : IDisposable
     {
