@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using CandyWorks.Engine;
 
 namespace CandyWorks.Game;
@@ -18,8 +19,6 @@ public sealed class ChangeDisplayManager : Component
     public ParticleEmitter? particlePrefab;
     public Node? defSelected;
 
-    // Reused by each walk along the chain, which runs start to end within one call.
-    static readonly HashSet<ChangeDisplayManager> visited = [];
 
     protected override void OnCreate() => content ??= Node;
 
@@ -32,10 +31,9 @@ public sealed class ChangeDisplayManager : Component
 
     public void ChangeDisplay(Node go, bool ShowParticle)
     {
-        visited.Clear();
-        for (var m = this; m is not null && m.IsAlive() && visited.Add(m); m = m.Association)
+        var walk = new Walk();
+        for (var m = this; m is not null && m.IsAlive() && walk.Enter(m); m = m.Association)
             m.ShowByInfo(go, m == this && ShowParticle);
-        visited.Clear();
     }
 
     void ShowByInfo(Node go, bool withParticle)
@@ -56,10 +54,9 @@ public sealed class ChangeDisplayManager : Component
 
     public void ChangeDisplayWithName(string goName, bool ShowParticle)
     {
-        visited.Clear();
-        for (var m = this; m is not null && m.IsAlive() && visited.Add(m); m = m.Association)
+        var walk = new Walk();
+        for (var m = this; m is not null && m.IsAlive() && walk.Enter(m); m = m.Association)
             m.ShowByName(goName, m == this && ShowParticle);
-        visited.Clear();
         if (goName.Length == 0 && defSelected.IsAlive())
         {
             defSelected.SetActive(true);
@@ -111,4 +108,33 @@ public sealed class ChangeDisplayManager : Component
     }
 
     public void ShowTest() { }
+
+    // The managers one walk has passed. Each walk keeps its own, so a listener that starts another walk
+    // cannot make this one forget where it has been; a short chain is kept on the stack.
+    struct Walk
+    {
+        Few few;
+        int count;
+        List<ChangeDisplayManager>? more;
+
+        /// <summary>False when the walk has already passed the manager.</summary>
+        public bool Enter(ChangeDisplayManager m)
+        {
+            Span<ChangeDisplayManager?> kept = few;
+            int inline = Math.Min(count, kept.Length);
+            for (int i = 0; i < inline; i++)
+                if (kept[i] == m) return false;
+            if (more is not null && more.Contains(m)) return false;
+            if (count < kept.Length) kept[count] = m;
+            else (more ??= []).Add(m);
+            count++;
+            return true;
+        }
+    }
+
+    [InlineArray(8)]
+    struct Few
+    {
+        ChangeDisplayManager? first;
+    }
 }

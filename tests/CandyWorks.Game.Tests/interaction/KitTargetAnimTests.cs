@@ -168,6 +168,39 @@ public class KitTargetAnimTests
         Assert.Equal(1f, CanvasGroup.AlphaAt(def), 3);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_cyclic_chain_whose_listener_changes_another_manager_still_walks_each_manager_once(bool byName)
+    {
+        ChangeDisplayManager first = null!, second = null!, other = null!;
+        Node tool = null!;
+        using var stage = KitStage.Start(s =>
+        {
+            first = Manager(s, "first");
+            second = Manager(s, "second");
+            other = Manager(s, "other");
+            first.Association = second;
+            second.Association = first;
+            tool = s.Canvas.Child("hat", 0, 0, 10, 10);
+            tool.AddComponent<GameObjectInfo>().valueName = "a";
+        });
+        int firstChanges = 0, secondChanges = 0;
+        // Bounded, so a walk that forgets where it has been still ends.
+        first.changeDisplayEvent.AddListener(() =>
+        {
+            if (++firstChanges > 20) return;
+            if (byName) other.ChangeDisplayWithName("b", false);
+            else other.ChangeDisplay(tool, false);
+        });
+        second.changeDisplayEvent.AddListener(() => secondChanges++);
+
+        if (byName) first.ChangeDisplayWithName("b", false);
+        else first.ChangeDisplay(tool, false);
+        Assert.Equal((1, 1), (firstChanges, secondChanges));
+        Assert.Equal(byName ? "b" : "a", second.GetActiveName());
+    }
+
     [Fact]
     public void A_tool_picks_the_look_by_its_info_and_bursts_come_at_most_four_times_a_second()
     {
