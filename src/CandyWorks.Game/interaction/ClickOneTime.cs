@@ -39,8 +39,19 @@ public sealed class ClickOneTime : UIInteractiveItem
         {
             if (group is not null) group.BlocksRaycasts = true;
             lastClickTime = GameTime.Now;
-            if (IsPointerDown) target.GetOrAddComponent<PointerDown>().trigger.AddListener(pressed);
-            else target.GetOrAddComponent<Button>().OnClick.AddListener(pressed);
+            // Switched on again while on, the step still listens once.
+            if (IsPointerDown)
+            {
+                var press = target.GetOrAddComponent<PointerDown>();
+                press.trigger.RemoveListener(pressed);
+                press.trigger.AddListener(pressed);
+            }
+            else
+            {
+                var button = target.GetOrAddComponent<Button>();
+                button.OnClick.RemoveListener(pressed);
+                button.OnClick.AddListener(pressed);
+            }
             return;
         }
         if (group is not null) group.BlocksRaycasts = false;

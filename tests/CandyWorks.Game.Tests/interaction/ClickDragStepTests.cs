@@ -52,18 +52,25 @@ public class ClickDragStepTests
         Assert.True(hand.ActiveSelf);
     }
 
-    [Fact]
-    public void A_click_step_that_does_not_finish_sends_its_message_on_every_click_and_keeps_the_chain()
+    [Theory]
+    [InlineData(false, false)]
+    // Switched on a second time, the step still answers each click once.
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_click_step_that_does_not_finish_sends_its_message_on_every_click_and_keeps_the_chain(bool onPress, bool switchedOnTwice)
     {
         MessageProbe? probe = null;
+        ClickOneTime click = null!;
         using var s = Chain((s, chain) =>
         {
             probe = s.Canvas.Child("receiver").AddComponent<MessageProbe>();
-            var click = On<ClickOneTime>(chain, "btn", 0, 0);
+            click = On<ClickOneTime>(chain, "btn", 0, 0);
+            click.IsPointerDown = onPress;
             click.oneTimeFinish = false;
             click.clickEvent = new MyMessage(probe.Node, "Show");
             On<ClickOneTime>(chain, "second", 400, 0);
         });
+        if (switchedOnTwice) click.SetEnable(true);
         for (int i = 0; i < 3; i++) s.Down(0, 0).Up(0, 0);
         Assert.Equal(3, probe!.Count("Show"));
         Assert.Equal(0, ChainOf(s).currentIndex);
