@@ -14,6 +14,7 @@ public class DragItem : Component
 {
     const string PickUpSound = "拿物品";
     const int LiftedOrder = 88;
+    const float OwnCanvasLowerDelay = 0.3f;
 
     /// <summary>Picture shown while the item rests (swapped for <see cref="DragImage"/> while held, when both are set).</summary>
     public Node? UIIcon;
@@ -76,13 +77,15 @@ public class DragItem : Component
 
     readonly Action dragStart;
     readonly Action backHomeEnd;
-    readonly Action lowerOwnCanvas;
+    readonly Action lowerOwnCanvasLater;
+    // Game time at which the lowering asked for by the end of a hold is due; a new pick-up cancels it.
+    float ownCanvasLowersAt = float.NaN;
 
     public DragItem()
     {
         dragStart = DragStart;
         backHomeEnd = BackHomeTweenEnd;
-        lowerOwnCanvas = LowerOwnCanvas;
+        lowerOwnCanvasLater = LowerOwnCanvasWhenDue;
     }
 
     public bool UseMark => MarkWhenFinish || MarkWhenCall;
@@ -207,6 +210,8 @@ public class DragItem : Component
             lastSiblingIndex = Node.SiblingIndex;
             foreach (var c in changeOrderCanvasList)
                 if (c.IsAlive()) c.OverrideSorting = false;
+            // A lowering still pending from the last release must not drop the tool under the UI while it is held.
+            ownCanvasLowersAt = float.NaN;
             OwnCanvas.OverrideSorting = true;
         }
         if (HideUIWhenDrag) UIView.Hide();
@@ -286,7 +291,8 @@ public class DragItem : Component
         {
             foreach (var c in changeOrderCanvasList)
                 if (c.IsAlive()) c.OverrideSorting = true;
-            MyDelayInvoke.Run(0.3f, lowerOwnCanvas);
+            if (float.IsNaN(ownCanvasLowersAt)) ownCanvasLowersAt = GameTime.Now + OwnCanvasLowerDelay;
+            MyDelayInvoke.Run(OwnCanvasLowerDelay, lowerOwnCanvasLater);
             if (wasHeld) Node.SiblingIndex = lastSiblingIndex;
         }
         Group.BlocksRaycasts = true;
@@ -550,6 +556,13 @@ public class DragItem : Component
     void LowerOwnCanvas()
     {
         if (!Destroyed) OwnCanvas.OverrideSorting = false;
+    }
+
+    void LowerOwnCanvasWhenDue()
+    {
+        if (float.IsNaN(ownCanvasLowersAt) || GameTime.Now + 0.001f < ownCanvasLowersAt) return;
+        ownCanvasLowersAt = float.NaN;
+        LowerOwnCanvas();
     }
 
     Vector2 PointerInParent(Vector2 screen)

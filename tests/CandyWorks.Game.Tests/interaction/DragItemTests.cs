@@ -57,6 +57,22 @@ public class DragItemTests
         Assert.Single(tool.targetTrans);
     }
 
+    [Fact]
+    public void A_tool_picked_up_again_just_after_it_came_home_stays_lifted_while_held()
+    {
+        DragItem tool = null!;
+        using var stage = KitStage.Start(s => tool = s.Tool("sugar", 400, 0, s.Target("pot", -600, 0)));
+        tool.Play();
+        stage.Down(400, 0).Move(300, 100).Up(300, 100).Seconds(0.25f);
+        // Home after 0.2 s; pressed again before the release's lowering would have come.
+        stage.Down(400, 0).Move(350, 50);
+        Assert.True(tool.isPickUp);
+        stage.Seconds(0.2f);
+        Assert.True(OwnCanvas(tool).OverrideSorting);
+        stage.Up(350, 50).Seconds(0.5f);
+        Assert.False(OwnCanvas(tool).OverrideSorting);
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
