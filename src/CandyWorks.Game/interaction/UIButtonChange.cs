@@ -2,7 +2,7 @@ using CandyWorks.Engine;
 
 namespace CandyWorks.Game;
 
-/// <summary>A chain of panels: each <see cref="Play"/> hides the panel shown and shows the next 0.8 s later.</summary>
+/// <summary>A chain of panels: each <see cref="Play"/> hides the panel shown and shows the next 0.8 s later, starting its step chain.</summary>
 public sealed class UIButtonChange : Component
 {
     public ViewItemDisplay[] viewItems = [];
@@ -19,8 +19,12 @@ public sealed class UIButtonChange : Component
         Invoke(nameof(ShowItem), 0.8f);
     }
 
+    /// <summary>Shows the panel at <see cref="index"/> and starts the step chain it carries.</summary>
     public void ShowItem()
     {
-        if (index < viewItems.Length) viewItems[index]?.Show();
+        if (index >= viewItems.Length || !viewItems[index].IsAlive()) return;
+        var panel = viewItems[index];
+        panel.Show();
+        UIInteractiveManager.On(panel.Node)?.Play();
     }
 }

@@ -150,7 +150,7 @@ public class TapControlTests
     }
 
     [Fact]
-    public void The_panel_chain_hides_the_shown_one_and_shows_the_next_after_a_pause_and_stops_at_the_last()
+    public void The_panel_chain_hides_the_shown_one_shows_the_next_after_a_pause_starting_its_tutorial_and_stops_at_the_last()
     {
         UIButtonChange change = null!;
         ViewItemDisplay[] panels = null!;
@@ -158,17 +158,25 @@ public class TapControlTests
         {
             panels = new ViewItemDisplay[3];
             for (int i = 0; i < 3; i++) panels[i] = s.Canvas.Child("panel" + i, 0, 0, 300, 300).Image(Color.White).AddComponent<ViewItemDisplay>();
+            // The second panel is a tutorial of its own, which starts when the panel comes.
+            var tutorial = panels[1].Node.AddComponent<UIInteractiveManager>();
+            tutorial.AutoPlayFirst = false;
+            tutorial.ShakeWhenDisable2 = false;
+            panels[1].Node.Child("step").AddComponent<ManualStep>();
             change = s.Canvas.Child("change").AddComponent<UIButtonChange>();
             change.viewItems = panels;
         });
+        var chain = panels[1].Node.Get<UIInteractiveManager>();
         panels[0].Show();
         stage.Seconds(1f);
         change.Play();
         stage.Seconds(0.7f);
         Assert.False(panels[0].isShowing);
         Assert.False(panels[1].isShowing);
+        Assert.False(chain.isPlaying);
         stage.Seconds(0.2f);
         Assert.True(panels[1].isShowing);
+        Assert.True(chain.isPlaying);
         change.Play();
         stage.Seconds(1f);
         Assert.True(panels[2].isShowing);
