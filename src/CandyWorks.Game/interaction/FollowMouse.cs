@@ -129,6 +129,12 @@ public sealed class FollowMouse : UIInteractiveItem
 
     public override void NextStep() => base.NextStep();
 
+    // A step taken off its object (a carrier does so when the tool is in place) leaves no press listener behind.
+    protected override void OnDestroy()
+    {
+        if (followStartType == FollowStartType.ClickStart && This.IsAlive()) This.GetComponent<PointerDown>()?.trigger.RemoveListener(pressed);
+    }
+
     public void DragStart()
     {
         dragStartEvent.Invoke();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using CandyWorks.Engine;
 
 namespace CandyWorks.Game;
@@ -40,9 +39,17 @@ public sealed class ItemFlyInOut : Component
         MyPlaySound.Play("物品入场");
         if (mainItem.IsAlive())
         {
-            var follow = mainItem.GetOrAddComponent<FlyInFollow>();
+            // The player carries the tool to its stand-by place: it follows after a press, goes back onto its
+            // holder when let go, shakes while nobody takes it, and reaching the place calls StandBy.
+            var follow = mainItem.GetOrAddComponent<FollowMouse>();
             follow.targetPosGO = standByPos;
+            follow.followStartType = FollowStartType.ClickStart;
+            follow.NotCancel = true;
+            follow.positionResetWhenUntouch = true;
+            follow.ShakeWhenWait = true;
             follow.actionMessage = new MyMessage(Node, "StandBy", this);
+            follow.Init();
+            follow.Play();
         }
         Invoke(nameof(GuideShow), 0.5f);
     }
@@ -60,12 +67,14 @@ public sealed class ItemFlyInOut : Component
         mainItem?.GetComponent<PointerDown>()?.trigger.RemoveListener(GuideHide);
     }
 
-    /// <summary>The tool reached its stand-by place.</summary>
+    /// <summary>
+    /// The tool reached its stand-by place (its follow step glides it there): the step goes, and with it the
+    /// chain move it had pending, and the holder follows the tool.
+    /// </summary>
     public void StandBy()
     {
         if (!mainItem.IsAlive()) return;
-        mainItem.GetComponent<FlyInFollow>()?.Destroy();
-        mainItem.MoveLocalTo(Vector3.Zero, 0.5f);
+        mainItem.GetComponent<FollowMouse>()?.Destroy();
         if (mainItemSlot.IsAlive() && standByPos.IsAlive()) mainItemSlot.MoveTo(standByPos.Position, 0.5f);
         if (ItemAutoPlay) Invoke(nameof(Click), 0.5f);
         else mainItem.GetOrAddComponent<PointerDown>().trigger.AddListener(Click);

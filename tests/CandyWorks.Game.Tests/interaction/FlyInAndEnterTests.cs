@@ -98,6 +98,7 @@ public class FlyInAndEnterTests
         c.Out = c.Fly.outPos = s.Canvas.Child("out", -1200, 0, 10, 10);
         c.Slot = c.Fly.mainItemSlot = root.Child("slot", 0, 0, 10, 10);
         c.Item = c.Fly.mainItem = c.Slot.Child("jug", 0, 0, 100, 100).Image(null);
+        c.Item.AddComponent<Canvas>();
         c.Tool = c.Item.AddComponent<Tool>();
     });
 
@@ -115,14 +116,31 @@ public class FlyInAndEnterTests
         Assert.Equal(1, stage.Plays("物品入场"));
         Assert.True(stage.Guide.hand!.ActiveSelf);
 
-        // Let go halfway: the tool goes back onto its holder.
-        stage.Down(500, 0).MoveTo(new Vector2(500, 0), new Vector2(300, 0), 5).Up(300, 0).Seconds(0.3f);
+        // Pressed, the tool is drawn above the rest and the hand shows where it goes.
+        stage.Down(500, 0).MoveTo(new Vector2(500, 0), new Vector2(400, 0), 2).Seconds(0.15f);
+        var lift = c.Item.Get<Canvas>();
+        Assert.True(lift.OverrideSorting);
+        Assert.Equal(FollowMouse.HeldSortingOrder, lift.SortingOrder);
+        Assert.Equal(c.StandBy.Position, stage.Guide.hand.Position);
+        // Let go halfway: the tool is back on its holder at once.
+        stage.MoveTo(new Vector2(400, 0), new Vector2(300, 0), 3).Up(300, 0).Step();
         Assert.Equal(new Vector2(500, 0), KitStage.UiPos(c.Item), new Vec2Near(0.5f));
+        stage.Seconds(0.3f);
+        Assert.False(lift.OverrideSorting);
         Assert.Empty(c.Tool.plays);
+        // Left alone, it shakes to be taken.
+        float turned = 0f;
+        for (int i = 0; i < 360 && turned < 1f; i++)
+        {
+            stage.Step();
+            turned = MathF.Max(turned, MathF.Abs(c.Item.LocalEulerAngles.Z));
+        }
+        Assert.True(turned >= 1f, "the waiting tool shakes");
+        stage.Seconds(2f);
 
         stage.Down(500, 0).MoveTo(new Vector2(500, 0), Vector2.Zero, 10);
         float arrived = GameTime.Now;
-        Assert.Null(c.Item.GetComponent<FlyInFollow>());
+        Assert.Null(c.Item.GetComponent<FollowMouse>());
         stage.Up(0, 0).Seconds(1.1f);
         // Stand-by, then to where it is used, then it plays.
         Assert.Single(c.Tool.plays);
