@@ -6,9 +6,9 @@ namespace CandyWorks.Game;
 
 /// <summary>
 /// Builders for the level scenes: the parts every level has (camera, the stations' canvas, the shared slider,
-/// the Next button, the particle manager, the mask and the guide overlay, each on a canvas of its own so the
-/// mask covers the effects and the hints stay on top), stations with their pastel backgrounds, and pictures
-/// from the art catalogue with their displays.
+/// the Next button with the camera of the victory photo, the particle manager, the mask and the guide overlay, each
+/// on a canvas of its own so the mask covers the effects and the hints stay on top), stations with their pastel
+/// backgrounds, and pictures from the art catalogue with their displays.
 /// </summary>
 public static class LevelSceneKit
 {
@@ -27,6 +27,7 @@ public static class LevelSceneKit
         var slider = SharedSlider(controls);
         var next = controls.Picture("nextBtn", "nextBtn", 760, -380, 240, 240).Button().Display(DisplayAnimType.Scale);
         SkipOfferParts.Build(controls);
+        VictoryPhoto(controls, next);
 
         var particles = Ui.Canvas("ParticleCanvas", ParticleOrder).Group(1f, blocksRaycasts: false);
         particles.Child("ParticleManager", 0, 0, 10, 10).AddComponent<ParticleManager>();
@@ -36,6 +37,21 @@ public static class LevelSceneKit
 
         var guide = KitBuild.GuideOverlay(GuideOrder);
         return new LevelSceneParts(canvas, mask, next, slider, guide);
+    }
+
+    /// <summary>The camera of the finished candy's photo, beside the Next button.</summary>
+    public const string PhotoBtnName = "photoBtn";
+
+    // The photo of the finished candy: a camera beside the Next button (it comes and goes with it) opens the photo
+    // corner, and the controls, this scene's victory view, step aside while the corner is open.
+    static void VictoryPhoto(Node controls, Node next)
+    {
+        ScreenShotPackageParts.Build([], [], previewShutter: false);
+        var victory = controls.Display(DisplayAnimType.FadeFast, hidden: false).With<DisplayWithSS>().With<VictoryView>().Get<VictoryView>();
+        var camera = next.Picture(PhotoBtnName, "camera", -250, 0, 180, 180).Button().With<MyButtonClickAnim2>().With<ScreenshotSound>();
+        var button = camera.Get<Button>();
+        button.OnClick.AddSceneListener(victory.VictoryWithSrceenShotModel);
+        button.OnClick.AddSceneListener(camera.Get<ScreenshotSound>().Sound);
     }
 
     // The stirring progress at the top of the screen: a candy bar filling left to right with a smiling handle.

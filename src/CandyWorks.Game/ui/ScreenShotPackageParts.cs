@@ -17,7 +17,12 @@ public static class ScreenShotPackageParts
     /// <summary>The frame of the photo, in UI units: what is inside it is the picture.</summary>
     public static readonly Vector2 FrameSize = new(1400, 760);
 
-    public static ScreenShotManager Build(Node[] background, Node[] people)
+    /// <summary>
+    /// The photo corner. Without <paramref name="background"/> and <paramref name="people"/> there is no zoom; with
+    /// <paramref name="previewShutter"/> the shutter also brings the corner back up for its preview, else it is the
+    /// plain shutter that keeps the banner out of the shot.
+    /// </summary>
+    public static ScreenShotManager Build(Node[] background, Node[] people, bool previewShutter = true)
     {
         var canvas = Ui.Canvas(CanvasName, 400);
         var package = canvas.Child("View").Fill().Child("ScreenShotPackage横屏").Fill();
@@ -28,9 +33,13 @@ public static class ScreenShotPackageParts
 
         var bar = package.Child("group_bar_moveup").Fill();
         var close = bar.Child("closeBtn", -860, 460, 140, 140).Image(PictureCatalog.GetSprite("close")).Button();
-        var shutter = bar.Child("shutter", 0, -450, 170, 170).Image(PictureCatalog.GetSprite("camera")).Button()
-            .With<ScreenShotShowBtn>();
-        var slider = ZoomSlider(bar);
+        var shutter = bar.Child("shutter", 0, -450, 170, 170).Image(PictureCatalog.GetSprite("camera")).Button();
+        if (previewShutter)
+        {
+            var show = shutter.AddComponent<ScreenShotShowBtn>();
+            shutter.Get<Button>().OnClick.AddSceneListener(show.ShowScreenShot);
+        }
+        else shutter.AddComponent<ScreenShotBtn>();
 
         var service = package.AddComponent<ScreenshotCaptureManager>();
         package.With<MyScreenshotCutter>(c =>
@@ -38,17 +47,22 @@ public static class ScreenShotPackageParts
             c.m_SelectionArea = frame;
             c.m_HideSelectionAreaDuringCapture = true;
         });
-        package.With<ScreenShotScale>(z =>
+        Slider? slider = null;
+        if (background.Length + people.Length > 0)
         {
-            z.bgTrans = background;
-            z.peopleTrans = people;
-            z.scaleMin = 1f;
-            z.scaleMax = 1.3f;
-            z.peopleScaleMin = 1f;
-            z.peopleScaleMax = 1.4f;
-            z.scaleValue = 0f;
-            z.scaleSlider = slider;
-        });
+            slider = ZoomSlider(bar);
+            package.With<ScreenShotScale>(z =>
+            {
+                z.bgTrans = background;
+                z.peopleTrans = people;
+                z.scaleMin = 1f;
+                z.scaleMax = 1.3f;
+                z.peopleScaleMin = 1f;
+                z.peopleScaleMax = 1.4f;
+                z.scaleValue = 0f;
+                z.scaleSlider = slider;
+            });
+        }
         package.AddComponent<ViewDisplay>();
         var preview = Preview(package, service);
         var manager = package.With<ScreenShotManager>(m =>
@@ -59,8 +73,7 @@ public static class ScreenShotPackageParts
 
         preview.shareBtn!.OnClick.AddSceneListener(manager.ShareImg);
         close.Get<Button>().OnClick.AddSceneListener(manager.Hide);
-        shutter.Get<Button>().OnClick.AddSceneListener(shutter.Get<ScreenShotShowBtn>().ShowScreenShot);
-        manager.FinishEvent.AddSceneListener(() => slider.Value = 0f);
+        if (slider is not null) manager.FinishEvent.AddSceneListener(() => slider.Value = 0f);
         return manager;
     }
 
