@@ -19,7 +19,8 @@ public static class CandyGame
         DressUpListTemplates.Register();
         ArrowOrbitTemplates.Register();
         LockTemplates.Register();
-        foreach (var scene in Scenes()) runtime.Scenes.Register(scene);
+        foreach (var scene in PlayerScenes()) runtime.Scenes.Register(scene);
+        foreach (var scene in DeveloperScreens()) runtime.Scenes.Register(scene);
         SceneLoaderTemplates.Register();
         SupermarketTemplates.Register();
     }
@@ -34,8 +35,17 @@ public static class CandyGame
             if (SoundCatalog.IsLoop(name)) sounds.SetLooping(name, true);
     }
 
-    // The build list: every scene of the game, in build order.
-    static IEnumerable<SceneDefinition> Scenes()
+    /// <summary>The names of the scenes a player reaches from the title, in build order.</summary>
+    public static IEnumerable<string> PlayerSceneNames
+    {
+        get
+        {
+            foreach (var scene in PlayerScenes()) yield return scene.Name;
+        }
+    }
+
+    // The build list: every scene a player reaches, in build order, then the developer screens.
+    static IEnumerable<SceneDefinition> PlayerScenes()
     {
         yield return new StartScene();
         yield return new HomeScene();
@@ -73,7 +83,11 @@ public static class CandyGame
         yield return new QieXianGameScene();
         yield return new DockCutGameScene();
         yield return new FruitCutGameScene();
-        // Developer screens, opened with --scene.
+    }
+
+    // Developer screens, opened with --scene.
+    static IEnumerable<SceneDefinition> DeveloperScreens()
+    {
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
         yield return new KitDemoScene();

@@ -107,6 +107,18 @@ public static class GameTexts
     public static readonly GameText StageShow = new("Stage show", "舞台表演");
     public static readonly GameText Comic = new("Comic", "连环画");
     public static readonly GameText CandyChampions = new("Candy champions", "糖果冠军");
+    /// <summary>The names on the report card's board, top to bottom; the last row is the player's.</summary>
+    public static readonly GameText[] RankingNames =
+    [
+        new("Lulu", "露露"), new("Momo", "莫莫"), new("Kiki", "琪琪"), new("Bobo", "波波"), new("Nana", "娜娜"), new("You", "你"),
+    ];
+    /// <summary>The comic's captions, one per panel.</summary>
+    public static readonly GameText[] ComicCaptions =
+    [
+        new("The sugar bag is ready!", "糖袋准备好啦！"),
+        new("Pop! The candy machine spins.", "砰！糖果机转起来啦。"),
+        new("Sweet candy for everyone!", "甜甜的糖果，人人有份！"),
+    ];
     public static readonly GameText WhoMadeMore = new("Who made more candy?", "谁做的糖果多？");
     public static readonly GameText Oops = new("Oops!", "哎呀！");
     public static readonly GameText QuickTap = new("Quick, tap them!", "快点它们！");

@@ -37,21 +37,13 @@ static class MiniGame3Art
         yield return new("dengBtn", 180, 180, BulbButton);
         yield return new("liziBtn", 180, 180, SparkleButton);
         yield return new("shanguang", 160, 160, Flash);
-        for (int i = 0; i < ComicCaptions.Length; i++) yield return new("manhua_" + i, 1200, 688, Panel(i));
+        for (int i = 0; i < GameTexts.ComicCaptions.Length; i++) yield return new("manhua_" + i, 1200, 688, Panel(i));
         yield return new("chong", 130, 100, Bug);
         yield return new("chong_ying", 120, 50, BugShadow);
         yield return new("paizi", 170, 220, Swatter);
     }
 
     public static readonly Engine.Color[] LightColours = [Palette.Lemon, Palette.Strawberry, Palette.Blueberry];
-
-    /// <summary>The comic's captions, one per panel.</summary>
-    public static readonly string[] ComicCaptions =
-    [
-        "The sugar bag is ready!",
-        "Pop! The candy machine spins.",
-        "Sweet candy for everyone!",
-    ];
 
     public static Action<Painter> Block(string key, Engine.Color colour) => p =>
     {

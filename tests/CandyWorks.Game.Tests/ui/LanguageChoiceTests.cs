@@ -77,28 +77,62 @@ public sealed partial class LanguageChoiceTests
         }
     }
 
-    public static TheoryData<string> GameScenes() => [StartScene.SceneName, HomeScene.SceneName, MapScene.SceneName, .. CandyWorks.Game.SceneNames.Levels];
+    public static TheoryData<string, MyAppLanguageType> PlayerScenes()
+    {
+        var data = new TheoryData<string, MyAppLanguageType>();
+        foreach (var scene in CandyGame.PlayerSceneNames)
+        {
+            data.Add(scene, MyAppLanguageType.English);
+            data.Add(scene, MyAppLanguageType.Chinese);
+        }
+        return data;
+    }
 
-    // Letters of the Latin alphabet in a text shown in Chinese mean a text that does not follow the language.
+    // A text in the other language's letters is one that does not follow the choice: Latin letters in Chinese,
+    // Chinese characters in English. The count mark "X" before a number is no word.
     [Theory]
-    [MemberData(nameof(GameScenes))]
-    public void In_Chinese_no_screen_of_the_game_shows_an_English_word(string scene)
+    [MemberData(nameof(PlayerScenes))]
+    public void No_screen_a_player_reaches_shows_a_text_of_the_other_language(string scene, MyAppLanguageType language)
     {
         using var host = GameHost.Start();
-        if (!host.Runtime.Scenes.Has(scene)) return;
-        host.Prefs.SetInt(MyAppLanguage.key, (int)MyAppLanguageType.Chinese);
+        host.Prefs.SetInt(MyAppLanguage.key, (int)language);
         // The ad hub and the loader come with the title and stay; their texts are checked in every scene.
         host.Load(CandyGame.FirstScene).Step();
         _ = MySceneLoader.Instance;
         host.Load(scene).Step(3);
-        var english = new List<string>();
+        var other = language == MyAppLanguageType.Chinese ? Latin() : Chinese();
+        var shownOnlyInOther = OtherLanguageObjects(host, language);
+        var wrong = new List<string>();
         foreach (var text in host.Runtime.Scenes.FindAll<Text>(includeInactive: true))
         {
-            if (text.Node.Name is "englishBtn" || text.Node.Parent?.Name == "englishBtn") continue;
-            string content = text.GetComponent<MyLocalizationTextItem>() is { } item ? item.chineseValue : text.Content;
-            if (Latin().IsMatch(content)) english.Add(text.Node.Path + ": " + content);
+            // Each language's button names it in its own words.
+            if (text.Node.Name is "englishBtn" or "chineseBtn" || text.Node.Parent?.Name is "englishBtn" or "chineseBtn") continue;
+            if (Under(text.Node, shownOnlyInOther)) continue;
+            string content = text.GetComponent<MyLocalizationTextItem>() is { } item
+                ? (language == MyAppLanguageType.Chinese ? item.chineseValue : item.englishValue)
+                : text.Content;
+            if (other.IsMatch(CountMark().Replace(content, ""))) wrong.Add(text.Node.Path + ": " + content);
         }
-        Assert.Empty(english);
+        Assert.Empty(wrong);
+    }
+
+    // The objects a language switch shows only in the other language.
+    static HashSet<Node> OtherLanguageObjects(HeadlessHost host, MyAppLanguageType language)
+    {
+        bool chinese = language == MyAppLanguageType.Chinese;
+        var set = new HashSet<Node>();
+        foreach (var item in host.Runtime.Scenes.FindAll<MyLocalizationGOItem>(includeInactive: true))
+            if ((chinese ? item.englishGO : item.chineseGO) is { } node) set.Add(node);
+        foreach (var offer in host.Runtime.Scenes.FindAll<Reward2>(includeInactive: true))
+            if ((chinese ? offer.en : offer.cn) is { } node) set.Add(node);
+        return set;
+    }
+
+    static bool Under(Node node, HashSet<Node> roots)
+    {
+        for (Node? n = node; n is not null; n = n.Parent)
+            if (roots.Contains(n)) return true;
+        return false;
     }
 
     static Sprite PictureCatalog(string name) => CandyWorks.Game.Art.PictureCatalog.GetSprite(name);
@@ -108,4 +142,10 @@ public sealed partial class LanguageChoiceTests
 
     [GeneratedRegex("[A-Za-z]")]
     private static partial Regex Latin();
+
+    [GeneratedRegex("[\u3000-\u303F\u3400-\u9FFF\uF900-\uFAFF\uFF00-\uFFEF]")]
+    private static partial Regex Chinese();
+
+    [GeneratedRegex("X(?=[0-9])")]
+    private static partial Regex CountMark();
 }

@@ -11,8 +11,7 @@ public sealed class ChengJiDanShowScene : SceneDefinition
 {
     public const string SceneName = "ChengJiDanShow";
 
-    static readonly (string Name, string Score)[] Rows =
-        [("Lulu", "1800"), ("Momo", "1600"), ("Kiki", "1400"), ("Bobo", "1200"), ("Nana", "1050"), ("You", "")];
+    static readonly string[] Scores = ["1800", "1600", "1400", "1200", "1050", ""];
 
     public override string Name => SceneName;
 
@@ -22,17 +21,17 @@ public sealed class ChengJiDanShowScene : SceneDefinition
         var ui = kit.Canvas;
         ui.Child("title", 0, 470, 1000, 90).LocalText(GameTexts.CandyChampions, 64, Palette.Plum).Get<Text>().RaycastTarget = false;
         var board = ui.Child("board").Fill();
-        var items = new Node?[Rows.Length];
-        var ranks = new Text?[Rows.Length];
+        var items = new Node?[Scores.Length];
+        var ranks = new Text?[Scores.Length];
         Text? score = null;
-        for (int k = 0; k < Rows.Length; k++)
+        for (int k = 0; k < Scores.Length; k++)
         {
             var row = board.Decor("item" + k, "chengjidan_hang", 0, 330 - 125 * k, 900, 110);
             if (k == ChengJiDanCtrl.PlayerRow) row.Get<Image>().Color = Palette.Lighten(Palette.Lemon, 0.3f);
             ranks[k] = Label(row, "ranking", (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), -380, 120, 64);
             row.Decor("face", "touxiang_" + k, -250, 0, 90, 90);
-            Label(row, "name", Rows[k].Name, -20, 300, 52);
-            var points = Label(row, "score", Rows[k].Score, 300, 240, 56);
+            Label(row, "name", GameTexts.RankingNames[k].English, -20, 300, 52).Node.Localised(GameTexts.RankingNames[k]);
+            var points = Label(row, "score", Scores[k], 300, 240, 56);
             if (k == ChengJiDanCtrl.PlayerRow) score = points;
             items[k] = row;
         }

@@ -19,7 +19,7 @@ public sealed class ComicShowScene : SceneDefinition
     {
         var kit = MiniGameKit.Build("bg_cream");
         var ui = kit.Canvas;
-        var captions = MiniGame3Art.ComicCaptions;
+        var captions = GameTexts.ComicCaptions;
         var panels = new ComicShow[captions.Length];
         for (int i = 0; i < captions.Length; i++)
         {
@@ -27,7 +27,7 @@ public sealed class ComicShowScene : SceneDefinition
             panel.Decor("picture", "manhua_" + i, 0, 40, 1500, 860);
             var caption = panel.Picture("wenZi", "panel", 0, -390, 1100, 140).Display(DisplayAnimType.Scale);
             caption.Get<Image>().RaycastTarget = false;
-            caption.Child("text", 0, 0, 1000, 100).Text(captions[i], 60, Palette.Plum).Get<Text>().RaycastTarget = false;
+            caption.Child("text", 0, 0, 1000, 100).LocalText(captions[i], 60, Palette.Plum).Get<Text>().RaycastTarget = false;
             var comic = panel.With<ComicShow>(c => c.wenZiView = caption).Get<ComicShow>();
             comic.EditorInit();
             panels[i] = comic;
