@@ -158,7 +158,6 @@ public sealed class DabaoBtnClick : Singleton<DabaoBtnClick>
         MyPlaySound.Play("打包");
         MyPlaySound.Play("包装袋");
         Display.Hide(true);
-        MapGameMGR.Instance.PackingStarted();
         if (!sugerTemp.IsAlive() || !packTemp.IsAlive())
         {
             NotFit();

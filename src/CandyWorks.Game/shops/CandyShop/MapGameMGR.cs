@@ -76,13 +76,9 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
     [SceneOptional] public Node? packTargetGOTemp;
 
     bool roundRunning;
-    bool saleRunning;
 
     /// <summary>The shop is open and customers come (from the open-shop click to the level-up or fail).</summary>
     public bool RoundRunning => roundRunning;
-
-    /// <summary>An order has been packed and is being sold; the level check ends it.</summary>
-    public bool SaleRunning => saleRunning;
 
     // ---------------------------------------------------------------- the rules
 
@@ -220,7 +216,6 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
             {
                 Show(dengji);
                 roundRunning = true;
-                saleRunning = false;
                 TimeMGR.Instance.TimePlay();
                 CustomerShow();
             });
@@ -302,15 +297,7 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
     public void SugerSelectAgain()
     {
         GiveBack();
-        saleRunning = false;
-        if (!roundRunning) return;
-        // The time ran out while the order was being packed: nothing is left to wait for.
-        if (!TimeMGR.Instance.timeStart && TimeMGR.Instance.timer <= 0f)
-        {
-            GameLost();
-            return;
-        }
-        SugerDrag();
+        if (roundRunning) SugerDrag();
     }
 
     // Each drop is given back once: a later undo must not return the candy of an order already sold or undone.
@@ -321,15 +308,6 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
         if (packTargetGOTemp.IsAlive()) packTargetGOTemp.GetComponent<PackMGR>()?.CountAddOne();
         sugerTargetGOTemp = null;
         packTargetGOTemp = null;
-    }
-
-    /// <summary>The packing button was pressed: from now on the level check ends the order.</summary>
-    public void PackingStarted() => saleRunning = true;
-
-    /// <summary>The countdown reached zero: a round with no order on its way is lost at once.</summary>
-    public void TimeOut()
-    {
-        if (roundRunning && !saleRunning) GameLost();
     }
 
     // ---------------------------------------------------------------- the sale
@@ -485,7 +463,7 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
         LEVELGM.Instance.EarningAdd(price);
         SaveStocks();
         ResetAll();
-        WalkOff(LevelCheck);
+        WalkOff(LEVELGM.Instance.LevelUPCheck);
     });
 
     // Three coins fly from the customer to the level panel, 0.2 s apart; the third one's arrival goes on.
@@ -539,12 +517,6 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
             CustomerResetFace();
             arrived();
         });
-    }
-
-    void LevelCheck()
-    {
-        saleRunning = false;
-        LEVELGM.Instance.LevelUPCheck();
     }
 
     void SaveStocks() => ForEachButton(static b => b.TangguoCountSave());

@@ -4,7 +4,8 @@ namespace CandyWorks.Game;
 
 /// <summary>
 /// The shop round's countdown: level × 10 + 70 seconds of game time from the shop's opening, shown as
-/// "mm:ss"; below 10 s the text turns red and breathes. At zero it stops and tells the round manager.
+/// "mm:ss"; below 10 s the text turns red and breathes. At zero it only stops: a waiting customer can still be
+/// served, and the level check after that sale ends the round.
 /// </summary>
 public sealed class TimeMGR : Singleton<TimeMGR>
 {
@@ -54,7 +55,6 @@ public sealed class TimeMGR : Singleton<TimeMGR>
             timer = 0f;
             TimeShow();
             timeStart = false;
-            MapGameMGR.Instance.TimeOut();
         }
         if (timer < WarningSeconds && !colorChange)
         {

@@ -113,29 +113,56 @@ public class CandyShopRoundTests
         Assert.False(ShopHost.Shows(mgr.beihuowanbi));
     }
 
+    public enum Undo { None, Misfit, Trash }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_countdown_that_ends_with_no_order_on_its_way_sends_the_customer_off_and_fails(bool candyInTheBox)
+    [InlineData(false, Undo.None, true)]
+    [InlineData(true, Undo.Misfit, false)]
+    [InlineData(true, Undo.Trash, true)]
+    public void A_countdown_that_ends_with_a_customer_waiting_only_stops_and_the_order_can_still_be_served(bool candyInTheBox, Undo undo, bool reachesGoal)
     {
-        using var shop = ShopHost.Returning(p => p.SetInt(Milk, 3));
+        int price = MapScene.Prices[0];
+        using var shop = ShopHost.Returning(p =>
+        {
+            p.SetInt(Milk, 3);
+            p.SetInt(LEVELGM.EarningsKey, reachesGoal ? LEVELGM.GoalOf(1) - price : 0);
+        });
         var mgr = shop.Mgr;
         shop.OpenShop();
         var guest = mgr.customerTemp!;
-        if (candyInTheBox)
+        string wished = shop.WishedPack;
+        if (candyInTheBox) shop.PutCandy(Milk).Until(() => shop.Prefs.GetInt(Milk) == 2, "the candy to leave the stock", 5f);
+        if (undo == Undo.Trash) shop.PutPack(wished);
+
+        // Zero stops the clock and nothing else: the customer waits with the wish, the box keeps what is in it.
+        shop.Until(() => TimeMGR.Instance.timer <= 0f, "the countdown to end", 90f).Run(5f);
+        Assert.False(TimeMGR.Instance.timeStart);
+        Assert.Equal("00:00", TimeMGR.Instance.timeTex!.Content);
+        Assert.False(ShopHost.Shows(mgr.fail));
+        Assert.Same(guest, mgr.customerTemp);
+        Assert.True(ShopHost.Shows(guest.FindChild("xiangfakuang")));
+        Assert.Equal(candyInTheBox ? 2 : 3, shop.Prefs.GetInt(Milk));
+        Assert.Equal(candyInTheBox, ShopHost.Shows(shop.Node(ShopHost.Game + "lihe/tangguo/" + Milk)));
+
+        // A misfit or the trash after the time is up gives the order back and the customer goes on waiting.
+        if (undo == Undo.Misfit) shop.PackWith("5");
+        if (undo == Undo.Trash) shop.Run(0.3f).Drag(shop.Node(ShopHost.Game + "lihe/table_pack"), shop.Node(ShopHost.Game + "lajitong"));
+        if (undo != Undo.None)
         {
-            shop.Drag(shop.Jar(Milk), shop.Node(ShopHost.Game + "lihe/tangguo"));
-            shop.Until(() => shop.Prefs.GetInt(Milk) == 2, "the candy to leave the stock", 5f);
+            shop.Until(() => shop.Prefs.GetInt(Milk) == 3, "the candy back in stock", 5f);
+            shop.Until(() => shop.Jar(Milk).Get<DragItem>().isActive, "the jars armed again", 5f).Run(0.5f);
+            Assert.False(ShopHost.Shows(mgr.fail));
+            Assert.Same(guest, mgr.customerTemp);
         }
 
-        shop.Until(() => TimeMGR.Instance.timer <= 0f, "the countdown to end", 90f);
-        shop.Until(() => ShopHost.Shows(mgr.fail), "the fail view", 5f);
-
+        if (undo == Undo.None && candyInTheBox) shop.PackWith(wished);
+        else shop.PackOrder(Milk, wished);
+        shop.PayBill();
+        shop.Until(() => ShopHost.Shows(reachesGoal ? mgr.shengji : mgr.fail), reachesGoal ? "the level-up view" : "the fail view");
+        Assert.Equal(reachesGoal ? 2 : 1, shop.Prefs.GetInt(LEVELGM.LevelKey, 1));
+        Assert.Equal(reachesGoal ? 0 : price, shop.Prefs.GetInt(LEVELGM.EarningsKey));
+        Assert.Equal(2, shop.Prefs.GetInt(Milk));
         Assert.False(guest.ActiveSelf);
-        Assert.Equal(3, shop.Prefs.GetInt(Milk));
-        Assert.False(ShopHost.Shows(shop.Node(ShopHost.Game + "lihe/tangguo/" + Milk)));
-        Assert.False(shop.Jar(Milk).Get<DragItem>().isActive);
-        Assert.Equal("00:00", TimeMGR.Instance.timeTex!.Content);
     }
 
     [Fact]
@@ -148,7 +175,6 @@ public class CandyShopRoundTests
         Assert.Equal(Color.Red, TimeMGR.Instance.timeTex!.Color);
 
         shop.PackOrder(Milk, shop.WishedPack);
-        Assert.True(mgr.SaleRunning);
         shop.Until(() => TimeMGR.Instance.timer <= 0f, "the countdown to end", 10f);
         shop.PayBill();
         shop.Until(() => ShopHost.Shows(mgr.fail), "the fail view");

@@ -154,16 +154,20 @@ sealed class ShopHost : IDisposable
     public string WishedPack => Mgr.packTemp!.Name;
 
     /// <summary>Drops a candy and a pack into the gift box and presses the packing button.</summary>
-    public ShopHost PackOrder(string candy, string pack)
+    public ShopHost PackOrder(string candy, string pack) => PutCandy(candy).PackWith(pack);
+
+    public ShopHost PutCandy(string candy) => Drag(Jar(candy), Node(Game + "lihe/tangguo"));
+
+    /// <summary>Drops a pack into the gift box once the packs are armed, and waits for the packing button.</summary>
+    public ShopHost PutPack(string pack)
     {
-        Drag(Jar(candy), Node(Game + "lihe/tangguo"));
         Until(() => Pack(pack).GetComponent<DragItem>()!.isActive, "the packs to be armed", 5f);
         Run(0.3f).Drag(Pack(pack), Node(Game + "lihe/table_pack"));
-        var packing = Node(Game + "dabaoBtn");
-        Until(() => Shows(packing), "the packing button", 5f);
-        Run(0.4f).Tap(packing);
-        return this;
+        return Until(() => Shows(Node(Game + "dabaoBtn")), "the packing button", 5f);
     }
+
+    /// <summary>Drops a pack into the gift box and presses the packing button.</summary>
+    public ShopHost PackWith(string pack) => PutPack(pack).Run(0.4f).Tap(Node(Game + "dabaoBtn"));
 
     /// <summary>Taps the bill once it is up.</summary>
     public ShopHost PayBill()
