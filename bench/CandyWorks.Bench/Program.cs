@@ -27,6 +27,8 @@ internal static class Program
           scenes
               longest frame of every change between the game's scenes (first visit and return) and the peak
               memory of that tour, next to the minimal raylib program
+          pictures
+              time to paint every catalogued picture on one thread, and the slowest ones
           minimal [FILE]
               the minimal raylib program: opens the window, draws one frame, saves it to FILE if given
         """;
@@ -47,6 +49,7 @@ internal static class Program
             case "headless": return Headless(StringOption(args, "--scene", BenchScene.SceneName), frames, sprites, texts);
             case "paint": return Paint(frames);
             case "drawcheck" when args.Length > 1: return DrawCheckShot(args[1]);
+            case "pictures": return Pictures();
             case "minimal": return MinimalWindow.Run(args.Length > 1 ? args[1] : null);
             case "startup": return StartupBench.Run(IntOption(args, "--runs", 3), Scenes(args), Array.IndexOf(args, "--game") >= 0 ? StringOption(args, "--game", "") : null);
             case "scenes": return ScenesBench.Run(StartupBench.GameScenes());
@@ -172,6 +175,21 @@ internal static class Program
         Report("engine tick", ticks);
         Report("draw list build", builds);
         Console.WriteLine($"  managed bytes allocated per frame: {allocated / (double)frames:0.0}");
+        return 0;
+    }
+
+    static int Pictures()
+    {
+        var times = new List<(double Ms, string Name)>();
+        var all = Stopwatch.StartNew();
+        foreach (var name in CandyWorks.Game.Art.PictureCatalog.Names)
+        {
+            var one = Stopwatch.StartNew();
+            CandyWorks.Game.Art.PictureCatalog.Draw(name);
+            times.Add((one.Elapsed.TotalMilliseconds, name));
+        }
+        Console.WriteLine($"{times.Count} pictures painted in {all.Elapsed.TotalSeconds:F2} s");
+        foreach (var (ms, name) in times.OrderByDescending(static t => t.Ms).Take(5)) Console.WriteLine($"  {name}: {ms:F1} ms");
         return 0;
     }
 

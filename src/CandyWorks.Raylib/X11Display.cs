@@ -11,15 +11,16 @@ public static partial class X11Display
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
-
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool?> answers = new(StringComparer.Ordinal);
+
+    // Never closed: see Answers.
+    static readonly System.Collections.Concurrent.ConcurrentBag<IntPtr> held = [];
 
     /// <summary>
     /// True when the display answers, false when it does not, null when libX11 is not here to ask. The display is
-    /// asked once per process: a second connection opened and closed beside the window's own, while it draws, is a
-    /// risk worth nothing.
+    /// asked once per process, and the connection that answered stays open while the process runs: an X server
+    /// resets itself when its last client leaves, and a window opened during that reset (right after the question,
+    /// or right after the window before it closed) fails to open, the more often the busier the machine.
     /// </summary>
     public static bool? Answers(string? name) => answers.GetOrAdd(name ?? "", static n => Ask(n.Length == 0 ? null : n));
 
@@ -30,7 +31,7 @@ public static partial class X11Display
         {
             IntPtr display = XOpenDisplay(name);
             if (display == IntPtr.Zero) return false;
-            XCloseDisplay(display);
+            held.Add(display);
             return true;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)

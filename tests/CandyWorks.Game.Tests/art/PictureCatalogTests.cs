@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CandyWorks.Engine;
 using CandyWorks.Game.Art;
 
@@ -160,14 +159,5 @@ public class PictureCatalogTests
         // Half-size backgrounds still cover the reference screen as world sprites: 960 px at 50 px per unit.
         Assert.Equal(19.2f, PictureCatalog.GetSprite("bg_home").Width / PictureCatalog.GetSprite("bg_home").PixelsPerUnit, 3);
         Assert.Equal(100f, PictureCatalog.GetSprite("guo").PixelsPerUnit);
-    }
-
-    [Fact]
-    public void Drawing_every_picture_takes_about_a_second()
-    {
-        var clock = Stopwatch.StartNew();
-        foreach (var n in PictureCatalog.Names) PictureCatalog.Draw(n);
-        // About 0.7 s on one core in a debug build; the bound only catches a drawing that became far too slow.
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 6);
     }
 }
