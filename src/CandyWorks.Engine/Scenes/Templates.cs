@@ -43,10 +43,26 @@ public static class Templates
 {
     static readonly Dictionary<string, Func<Node>> factories = new(StringComparer.Ordinal);
     static readonly Lock gate = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<bool>> sets = new(StringComparer.Ordinal);
 
     public static void Register(string path, Func<Node> factory)
     {
         lock (gate) factories[path] = factory;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="register"/> once per process for the named set of templates. Runs that start side by side
+    /// (tests on several threads) and ask for the same set wait until it is complete, so none of them goes on to load
+    /// a template of the set before it is in.
+    /// </summary>
+    public static void RegisterOnce(string set, Action register)
+    {
+        ArgumentNullException.ThrowIfNull(register);
+        _ = sets.GetOrAdd(set, _ => new Lazy<bool>(() =>
+        {
+            register();
+            return true;
+        }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
     public static bool Exists(string path)

@@ -24,22 +24,14 @@ public static class DressUpListTemplates
     public const float Class2Height = 580f;
     public const float Class2CellSize = 220f;
 
-    static readonly Lock gate = new();
-    static bool registered;
-
     /// <summary>Registers the templates once (the registry is shared by all runs).</summary>
-    public static void Register()
+    public static void Register() => Templates.RegisterOnce(nameof(DressUpListTemplates), static () =>
     {
-        lock (gate)
-        {
-            if (registered) return;
-            registered = true;
-        }
         Templates.Register(Class1List, BuildClass1List);
         Templates.Register(Class2List, BuildClass2List);
         Templates.Register(Class1Btn, BuildClass1Btn);
         Templates.Register(Class2Btn, BuildClass2Cell);
-    }
+    });
 
     /// <summary>A copy of the template at the path, kept hidden in the list's holder to make copies from.</summary>
     public static Node? HiddenCopy(string path, Node list)

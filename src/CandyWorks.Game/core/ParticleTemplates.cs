@@ -26,17 +26,9 @@ public static class ParticleTemplates
 
     public static readonly string[] BigSuccessPaths = [Folder + "BigSuccess_1", Folder + "BigSuccess_2"];
 
-    static readonly Lock gate = new();
-    static bool registered;
-
     /// <summary>Registers every effect once (the registry is shared by all runs).</summary>
-    public static void Register()
+    public static void Register() => Templates.RegisterOnce(nameof(ParticleTemplates), static () =>
     {
-        lock (gate)
-        {
-            if (registered) return;
-            registered = true;
-        }
         Add("Star", Star);
         Add("SmallSuccess_1", static () => StarBurst("SmallSuccess_1", 8, 6, 1f));
         Add("SmallSuccess_2", SparkleRing);
@@ -52,7 +44,7 @@ public static class ParticleTemplates
         Add("铺平水果", SpreadFruit);
         Add("抹色素", Colouring);
         Add("糖片", SugarFlakes);
-    }
+    });
 
     static void Add(string name, Func<Node> build) => Templates.Register(Folder + name, build);
 

@@ -15,19 +15,11 @@ public static class ArrowOrbitTemplates
     public const int RoundSegments = 8;
     public const float RoundRadius = 220f;
 
-    static readonly Lock gate = new();
-    static bool registered;
-
-    public static void Register()
+    public static void Register() => Templates.RegisterOnce(nameof(ArrowOrbitTemplates), static () =>
     {
-        lock (gate)
-        {
-            if (registered) return;
-            registered = true;
-        }
         Templates.Register(ArrowOrbitBtn.TemplatePath, static () => Straight());
         Templates.Register(ArrowOrbitBtn.RoundTemplatePath, static () => Round());
-    }
+    });
 
     static Node Straight()
     {

@@ -8,17 +8,9 @@ namespace CandyWorks.Game;
 /// </summary>
 public static class ListDragTemplates
 {
-    static readonly Lock gate = new();
-    static bool registered;
-
     /// <summary>Registers the template once (the registry is shared by all runs).</summary>
-    public static void Register()
+    public static void Register() => Templates.RegisterOnce(nameof(ListDragTemplates), static () =>
     {
-        lock (gate)
-        {
-            if (registered) return;
-            registered = true;
-        }
         Templates.Register(DragItemWithScrollRectCreater.TemplatePath, static () =>
         {
             var root = new Node(DragItemWithScrollRectCreater.TemplatePath);
@@ -49,5 +41,5 @@ public static class ListDragTemplates
             root.AddComponent<SampleScrollView>();
             return root;
         });
-    }
+    });
 }

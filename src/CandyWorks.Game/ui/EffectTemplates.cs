@@ -11,20 +11,12 @@ namespace CandyWorks.Game;
 /// </summary>
 public static class EffectTemplates
 {
-    static readonly Lock gate = new();
-    static bool registered;
-
     /// <summary>Registers the highlight templates once (the registry is shared by all runs).</summary>
-    public static void Register()
+    public static void Register() => Templates.RegisterOnce(nameof(EffectTemplates), static () =>
     {
-        lock (gate)
-        {
-            if (registered) return;
-            registered = true;
-        }
         Templates.Register(ItemSelectEffectBG.TemplatePath, static () => Highlight(ItemSelectEffectBG.TemplatePath, Palette.Lemon));
         Templates.Register(ItemSelectEffectBG2.TemplatePath, static () => Highlight(ItemSelectEffectBG2.TemplatePath, Palette.Strawberry));
-    }
+    });
 
     // A slowly turning glow drawn behind the chosen item.
     static Node Highlight(string name, Color tint)

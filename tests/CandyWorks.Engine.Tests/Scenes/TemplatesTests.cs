@@ -56,4 +56,39 @@ public class TemplatesTests
         Assert.Null(Templates.Load("Tests/Nothing/Here"));
         Assert.False(Templates.Exists("Tests/Nothing/Here"));
     }
+
+    [Fact]
+    public void A_set_asked_for_by_two_runs_at_once_is_made_once_and_the_second_goes_on_only_when_it_is_complete()
+    {
+        const string set = "Tests/Once";
+        int made = 0;
+        using var inside = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        void Register()
+        {
+            Interlocked.Increment(ref made);
+            inside.Set();
+            release.Wait();
+            Templates.Register(set + "/Last", static () => new Node("Last"));
+        }
+        var first = new Thread(() => Templates.RegisterOnce(set, Register));
+        first.Start();
+        inside.Wait();
+
+        bool seen = false;
+        var second = new Thread(() =>
+        {
+            Templates.RegisterOnce(set, Register);
+            seen = Templates.Exists(set + "/Last");
+        });
+        second.Start();
+        // While the first run is still registering, the second waits for it rather than going on without the set.
+        Assert.False(second.Join(200));
+        release.Set();
+        first.Join();
+        second.Join();
+
+        Assert.True(seen);
+        Assert.Equal(1, made);
+    }
 }

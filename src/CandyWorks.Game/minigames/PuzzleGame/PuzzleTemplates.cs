@@ -23,8 +23,6 @@ public static class PuzzleTemplates
     ];
 
     static readonly HashSet<string> keys = BuildKeys();
-    static readonly Lock gate = new();
-    static bool registered;
 
     static HashSet<string> BuildKeys()
     {
@@ -36,19 +34,14 @@ public static class PuzzleTemplates
     /// <summary>True only for a key of one of the board's blocks.</summary>
     public static bool IsKey(string? key) => key is not null && keys.Contains(key);
 
-    public static void Register()
+    public static void Register() => Templates.RegisterOnce(nameof(PuzzleTemplates), static () =>
     {
-        lock (gate)
-        {
-            if (registered) return;
-            registered = true;
-        }
         foreach (var block in Blocks)
         {
             var b = block;
             Templates.Register(PuzzleItem.Folder + b.Key, () => Build(b));
         }
-    }
+    });
 
     static Node Build(Block b)
     {

@@ -7,19 +7,11 @@ namespace CandyWorks.Game;
 /// <summary>The overlays of the locks, loaded by path: the video badge of a rewarded lock and the price tag of a coin lock.</summary>
 public static class LockTemplates
 {
-    static readonly Lock gate = new();
-    static bool registered;
-
-    public static void Register()
+    public static void Register() => Templates.RegisterOnce(nameof(LockTemplates), static () =>
     {
-        lock (gate)
-        {
-            if (registered) return;
-            registered = true;
-        }
         Templates.Register(RewardBtn.TemplatePath, static () => Overlay(RewardBtn.TemplatePath, "video", null));
         Templates.Register(GoldCoinLockBtnBase.TemplatePath, static () => Overlay(GoldCoinLockBtnBase.TemplatePath, "jinbi", "1"));
-    }
+    });
 
     // A soft veil over the locked button with the badge in its corner; the badge is the first child.
     static Node Overlay(string name, string badge, string? price)
