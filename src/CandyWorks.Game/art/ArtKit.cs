@@ -78,5 +78,11 @@ static class ArtKit
         Flat(p, Shape.Circle(cx, top + 22, 7), hole);
     }
 
+    /// <summary>The shape turned by <paramref name="degrees"/> about (<paramref name="pivotX"/>, <paramref name="pivotY"/>). Disposes the shape given.</summary>
+    public static Shape Turned(Shape s, float degrees, float pivotX, float pivotY)
+    {
+        using (s) return s.Moved(0, 0, degrees, 1, pivotX, pivotY);
+    }
+
     public static string F(FormattableString s) => FormattableString.Invariant(s);
 }

@@ -121,6 +121,42 @@ public sealed class Painter : IDisposable
         canvas.DrawCircle(cx, cy, r, paint);
     }
 
+    /// <summary>Fills the shape only where something is drawn already (a stain on an object, never beside it).</summary>
+    public void FillOnDrawn(Shape shape, Fill fill)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = Sk(fill.From), BlendMode = SKBlendMode.SrcATop };
+        using var shader = MakeShader(fill, shape.Path.Bounds);
+        if (shader != null) paint.Shader = shader;
+        canvas.DrawPath(shape.Path, paint);
+    }
+
+    /// <summary>
+    /// Takes the colour out of everything drawn so far down to <paramref name="saturation"/> (1 keeps it, 0 leaves
+    /// greys) and moves it <paramref name="amount"/> of the way toward <paramref name="tint"/>, keeping its alpha.
+    /// </summary>
+    public void Recolour(float saturation, Color tint, float amount)
+    {
+        canvas.Flush();
+        using var snapshot = SKImage.FromBitmap(bitmap);
+        // Luminance weights for the grey each colour fades toward.
+        float s = saturation, k = 1 - amount;
+        float r = 0.299f * (1 - s), g = 0.587f * (1 - s), b = 0.114f * (1 - s);
+        var t = tint.To32();
+        float[] matrix =
+        [
+            k * (r + s), k * g, k * b, 0, amount * t.R / 255f,
+            k * r, k * (g + s), k * b, 0, amount * t.G / 255f,
+            k * r, k * g, k * (b + s), 0, amount * t.B / 255f,
+            0, 0, 0, 1, 0,
+        ];
+        using var filter = SKColorFilter.CreateColorMatrix(matrix);
+        using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(snapshot, 0, 0, paint);
+        canvas.Restore();
+    }
+
     /// <summary>Restricts drawing to the shape until the scope is disposed.</summary>
     public CanvasScope Clip(Shape shape)
     {

@@ -621,7 +621,7 @@ public static class PictureCatalog
         };
         // The supermarket.
         table.AddRange(SupermarketArt.Recipes());
-        table.AddRange(SupermarketGoodsArt.Recipes(ShelfRow.GoodsLists()));
+        table.AddRange(SupermarketGoodsArt.Recipes());
         // The supermarket's stock room.
         table.AddRange(StockRoomArt.Recipes());
         for (int i = 0; i < CandyArt.Keys.Length; i++)

@@ -11,7 +11,6 @@ public static class ShelfCleaning
 {
     const float ShelfX = -330f;
     static readonly float[] PlaceX = [-300f, -150f, 150f, 300f];
-    static readonly Color Stale = Color.FromHex("#9A8F6A");
 
     /// <summary>The cleaning object of <paramref name="row"/>'s scene, or none for a shelf without a cleaning game of its own.</summary>
     public static Node? Build(Node ui, ShelfRow row) => row.Key switch
@@ -83,14 +82,12 @@ public static class ShelfCleaning
         return (qingJie, swap);
     }
 
-    // A goods place: its fresh goods shown, the same goods gone dull kept for the stale copy, a drop point in its middle.
+    // A goods place: its fresh goods shown, the same goods gone stale kept for the stale copy, a drop point in its middle.
     static void Place(Node parent, string goods, float x, float y)
     {
         var place = parent.Child(goods, x, y, 110, 110).Image(PictureCatalog.GetSprite("white"), Color.White.WithAlpha(0.01f)).Group();
-        var picture = SupermarketGoodsArt.Picture(goods);
-        var fresh = place.Decor("new", picture, 0, 0, 104, 104);
-        var old = place.Decor("old", picture, 0, 0, 104, 104);
-        old.Get<Image>().Color = Stale;
+        var fresh = place.Decor("new", SupermarketGoodsArt.Picture(goods), 0, 0, 104, 104);
+        var old = place.Decor("old", SupermarketGoodsArt.StalePicture(goods), 0, 0, 104, 104);
         old.SetActive(false);
         var trigger = place.AddComponent<ItemActionTrigger>();
         trigger.checkPoint = place.Child("CheckPoint", 0, 0, 10, 10);

@@ -28,7 +28,4 @@ public sealed record ShelfRow(string Key, string Scene, string[] Goods)
         int from = Math.Min(Goods.Length, tier * per);
         return Goods[from..Math.Min(Goods.Length, from + per)];
     }
-
-    /// <summary>The goods lists of the nine shelves.</summary>
-    public static IReadOnlyList<string[]> GoodsLists() => Array.ConvertAll(All, r => r.Goods);
 }

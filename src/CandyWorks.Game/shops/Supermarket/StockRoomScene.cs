@@ -19,7 +19,6 @@ public sealed class StockRoomScene : SceneDefinition
     static readonly float[] BoardY = [202f, -58f, -318f];
     static readonly Vector2 CanAt = new(770, -290);
     static readonly Vector2 BasketAt = new(430, 150);
-    static readonly Color Stale = Color.FromHex("#9A8F6A");
 
     /// <summary>The top board's goods (one place each) and the goods of the two lower boards' places.</summary>
     public static readonly string[] TopGoods = ShelfRow.All[5].Goods[..4];
@@ -46,7 +45,7 @@ public sealed class StockRoomScene : SceneDefinition
         var stale = new DragItem[TopGoods.Length];
         for (int i = 0; i < TopGoods.Length; i++)
         {
-            stale[i] = Goods(staleGoods, TopGoods[i], PlaceX(i, TopGoods.Length), BoardY[0] + 2, Stale);
+            stale[i] = Goods(staleGoods, TopGoods[i], PlaceX(i, TopGoods.Length), BoardY[0] + 2, stale: true);
             stale[i].Node.AddComponent<OldGoodsItem>();
         }
         manager.oldGoodsGame = room.Child("OldGoodsMoveOutGame").With<OldGoodsMoveOutGame>(g =>
@@ -59,7 +58,7 @@ public sealed class StockRoomScene : SceneDefinition
         var (basket, content) = Basket(room, "lanZiView");
         var fresh = new DragItem[TopGoods.Length];
         for (int i = 0; i < TopGoods.Length; i++)
-            fresh[i] = Goods(content, TopGoods[i], (i - (TopGoods.Length - 1) / 2f) * CangKuGameManager.BasketStep, 0, Color.White);
+            fresh[i] = Goods(content, TopGoods[i], (i - (TopGoods.Length - 1) / 2f) * CangKuGameManager.BasketStep, 0, stale: false);
         manager.newGoodsGame = room.Child("NewGoodsMoveInGame").With<NewGoodsMoveInGame>(g =>
         {
             g.dragItems = fresh;
@@ -122,10 +121,10 @@ public sealed class StockRoomScene : SceneDefinition
     }
 
     // Goods the player drags: a touch pad with the goods picture on it and its drop point in its middle.
-    static DragItem Goods(Node parent, string goods, float x, float y, Color tint)
+    static DragItem Goods(Node parent, string goods, float x, float y, bool stale)
     {
         var node = parent.Child(goods, x, y, GoodsSize, GoodsSize).Image(PictureCatalog.GetSprite("white"), Color.White.WithAlpha(0.01f)).Group();
-        node.Decor("icon", SupermarketGoodsArt.Picture(goods), 0, 0, GoodsSize, GoodsSize).Get<Image>().Color = tint;
+        node.Decor("icon", stale ? SupermarketGoodsArt.StalePicture(goods) : SupermarketGoodsArt.Picture(goods), 0, 0, GoodsSize, GoodsSize);
         Trigger(node);
         return node.AddComponent<DragItem>();
     }

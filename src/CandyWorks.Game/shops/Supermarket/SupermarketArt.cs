@@ -4,7 +4,7 @@ using static CandyWorks.Game.Art.ArtKit;
 namespace CandyWorks.Game.Art;
 
 /// <summary>
-/// The supermarket: the hall, the shelves and their goods, the counters, the hub's buttons, the cleaning tools,
+/// The supermarket: the hall, the shelves, the counters, the hub's buttons, the cleaning tools,
 /// the dirt, the baskets, the diamond and the signs.
 /// </summary>
 static class SupermarketArt
@@ -22,7 +22,6 @@ static class SupermarketArt
         for (int i = 0; i < 9; i++)
         {
             yield return new("huojia_" + i, 300, 340, Shelf(i));
-            yield return new("shangpin_" + i, 120, 120, Goods(i));
         }
         yield return new("shouyintai", 420, 260, Checkout);
         yield return new("chengzhongtai", 260, 260, Scale);
@@ -67,55 +66,6 @@ static class SupermarketArt
         for (int s = 1; s <= 2; s++) Part(p, Shape.RoundRect(18, 64 + s * (h - 92) / 3, w - 36, 14, 6), Fill.Solid(Palette.Wood));
         Part(p, Shape.RoundRect(w / 2 - 90, 6, 180, 56, 20), Fill.Candy(c));
         Twinkle(p, w / 2 + 70, 18, 10);
-    };
-
-    static Action<Painter> Goods(int index) => p =>
-    {
-        float w = p.Width, h = p.Height, cx = w / 2, cy = h / 2;
-        var c = ShelfColours[index];
-        switch (index)
-        {
-            case 0: // a wrapped sweet
-                Object(p, Shape.Polygon(6, 8, cy - 26, 34, cy, 8, cy + 26), Palette.Lemon);
-                Object(p, Shape.Polygon(6, w - 8, cy - 26, w - 34, cy, w - 8, cy + 26), Palette.Lemon);
-                Object(p, Shape.Circle(cx, cy, 30), Palette.Strawberry);
-                break;
-            case 1: // a bottle
-                Object(p, Shape.RoundRect(cx - 28, 36, 56, h - 44, 16), Palette.Blueberry);
-                Part(p, Shape.RoundRect(cx - 12, 10, 24, 32, 6), Fill.Solid(Palette.Lighten(Palette.Blueberry, 0.3f)));
-                Flat(p, Shape.Rect(cx - 28, 62, 56, 22), Palette.White);
-                break;
-            case 2: // an apple
-                Object(p, Shape.Circle(cx, cy + 8, 42), Palette.Strawberry);
-                Part(p, Shape.Ellipse(cx + 16, 22, 16, 9), Fill.Solid(Palette.Leaf));
-                break;
-            case 3: // a carrot
-                Object(p, Shape.Polygon(10, cx - 24, 30, cx + 24, 30, cx, h - 8), Palette.Orange);
-                Part(p, Shape.Ellipse(cx, 20, 22, 14), Fill.Solid(Palette.Leaf));
-                break;
-            case 4: // a jar of spice
-                Object(p, Shape.RoundRect(cx - 34, 34, 68, h - 44, 14), Palette.Chocolate);
-                Part(p, Shape.RoundRect(cx - 38, 18, 76, 22, 8), Fill.Solid(Palette.Strawberry));
-                break;
-            case 5: // soap
-                Object(p, Shape.RoundRect(14, cy - 26, w - 28, 52, 24), Palette.Mint);
-                Flat(p, Shape.Circle(cx - 20, cy - 34, 10), Palette.White);
-                Flat(p, Shape.Circle(cx + 6, cy - 42, 7), Palette.White);
-                break;
-            case 6: // an ice cream
-                Object(p, Shape.Polygon(6, cx - 26, cy, cx + 26, cy, cx, h - 6), Palette.Butter);
-                Object(p, Shape.Circle(cx, cy - 6, 30), Palette.Lighten(Palette.Strawberry, 0.3f));
-                break;
-            case 7: // a little toy ball
-                Object(p, Shape.Circle(cx, cy, 42), Palette.Grape);
-                Flat(p, Shape.Rect(cx - 42, cy - 6, 84, 12), Palette.Lemon);
-                break;
-            default: // a phone
-                Object(p, Shape.RoundRect(cx - 30, 10, 60, h - 20, 14), Palette.Steel);
-                Flat(p, Shape.RoundRect(cx - 22, 22, 44, h - 48, 6), Palette.Lighten(Palette.Blueberry, 0.4f));
-                break;
-        }
-        _ = c;
     };
 
     static void Checkout(Painter p)

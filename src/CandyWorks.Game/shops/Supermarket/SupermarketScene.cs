@@ -83,19 +83,27 @@ public sealed class SupermarketScene : SceneDefinition
 
     static Sprite Sprite(string name) => PictureCatalog.GetSprite(name);
 
-    // A shelf with its three sets of goods, one per level, each shown by its group alpha.
+    // The floors of the hub shelf picture's three boards (bottom first), in the shelf's units.
+    static readonly float[] BoardFloor = [-92f, -38f, 15f];
+
+    // A shelf with its three sets of goods, one per level, each shown by its group alpha: each level fills one
+    // more board, bottom first, with the goods the shelf's scene shows at that level, standing on the board.
     static void Shelf(Node shelves, SupermarketDisplayCtrl hub, int i)
     {
         string key = MyConst.allShangPinTypeNameArray[i];
         var shelf = shelves.Decor(key, "huojia_" + i, ShelfX(i), ShelfY, 195, 221);
+        var row = ShelfRow.All[i];
         var levels = new Node[3];
         for (int level = 0; level < 3; level++)
         {
             var set = shelf.Child("lv" + level).Fill().Group(0f, blocksRaycasts: false);
-            // Each level fills one more board of the shelf: two goods on each.
-            for (int row = 0; row <= level; row++)
-                for (int col = 0; col < 2; col++)
-                    set.Decor("goods", "shangpin_" + i, -40 + col * 80, -62 + row * 50, 62, 62);
+            for (int board = 0; board <= level; board++)
+            {
+                var goods = row.Tier(board);
+                float step = MathF.Min(52f, 160f / goods.Length), size = MathF.Min(50f, step + 6f);
+                for (int g = 0; g < goods.Length; g++)
+                    set.Decor(goods[g], SupermarketGoodsArt.Picture(goods[g]), (g - (goods.Length - 1) / 2f) * step, BoardFloor[board] + size * 0.45f, size, size);
+            }
             levels[level] = set;
         }
         switch (i)
@@ -416,7 +424,7 @@ public sealed class SupermarketScene : SceneDefinition
         for (int i = 0; i < 9; i++)
         {
             var item = content.Decor(MyConst.allShangPinTypeNameArray[i], "huojia_" + i, -150, 10, 220, 250);
-            item.Decor("goods", "shangpin_" + i, 0, -40, 90, 90);
+            item.Decor("goods", SupermarketGoodsArt.Picture(ShelfRow.All[i].Goods[0]), 0, -40, 90, 90);
             item.SetActive(false);
             items[i] = item;
         }
