@@ -9,6 +9,16 @@ internal static class DropDetection
     /// <summary>World units per UI unit: the radii are given in UI units.</summary>
     public const float UiToWorld = 0.01f;
 
+    /// <summary>A one-shot test hits within this many times the detector's distance.</summary>
+    public const float OneShotReach = 1.5f;
+
+    /// <summary>
+    /// The one-shot distance at which a check point anywhere over a picture of this size hits a drop point in the
+    /// picture's middle, or the given offset from it.
+    /// </summary>
+    public static float DistanceOver(Vector2 pictureSize, Vector2 pointOffset = default) =>
+        (pictureSize.Length() * 0.5f + pointOffset.Length()) / OneShotReach;
+
     public static Vector2 Plane(Node node)
     {
         var p = node.Position;

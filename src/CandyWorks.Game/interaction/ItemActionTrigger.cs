@@ -59,7 +59,7 @@ public class ItemActionTrigger : Component
             float d = Vector2.Distance(here, DropDetection.Plane(target));
             if (is1Time1Target)
             {
-                if (d < distance * DropDetection.UiToWorld * 1.5f)
+                if (d < distance * DropDetection.UiToWorld * DropDetection.OneShotReach)
                 {
                     Hit(i, target);
                     break;

@@ -51,7 +51,7 @@ public class ItemActionTrigger4 : Component
             float d = Vector2.Distance(here, DropDetection.Plane(target));
             if (is1Time1Target)
             {
-                if (d < distance * DropDetection.UiToWorld * 1.5f)
+                if (d < distance * DropDetection.UiToWorld * DropDetection.OneShotReach)
                 {
                     Log.Info("distance:" + d);
                     Log.Info("targetName:" + target.Name);

@@ -74,4 +74,17 @@ public static class KitBuild
         trigger.targetTrans.AddRange(targets);
         return tool;
     }
+
+    /// <summary>
+    /// Lets the tool be taken wherever a child brings it over the picture: its detector's one-shot reach, about a drop
+    /// point in the picture's middle (or <paramref name="pointOffset"/> UI units from it), takes in the picture's corners.
+    /// </summary>
+    public static DragItem Over(this DragItem tool, Node picture, Vector2 pointOffset = default)
+    {
+        // Looked up on the object itself, so that a tool built switched off gets its reach too.
+        var detector = tool.Node.GetComponent<ItemActionTrigger>() ?? tool.GetItemActionTrigger()
+            ?? throw new InvalidOperationException(tool.Node.Path + " has no drop detector");
+        detector.distance = DropDetection.DistanceOver(picture.Rect!.Size, pointOffset);
+        return tool;
+    }
 }

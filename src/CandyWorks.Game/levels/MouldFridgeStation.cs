@@ -79,9 +79,11 @@ public sealed class MouldFridgeStation
         var lid = chilled.Picture("bingxiang_muju_gaizi", "bingxiang_muju_gaizi", 0, 0, 420, 216).Button();
         chilled.AddComponent<DragItem>();
         chilled.SetActive(false);
-        var full = station.Tool("muju_zhuang", "muju_gaizi", 700, -300, 420, 216, checkPoint: Vector2.Zero, inside);
-        inside.AddComponent<DragItem>();
+        // The tray goes in anywhere over the open fridge, and comes out anywhere over the board.
+        var full = station.Tool("muju_zhuang", "muju_gaizi", 700, -300, 420, 216, checkPoint: Vector2.Zero, inside).Over(inside);
+        var taken = inside.AddComponent<DragItem>();
         inside.AddComponent<ItemActionTrigger>().targetTrans.Add(chilled);
+        taken.Over(chilled);
 
         op.guan = door;
         op.kai = open;

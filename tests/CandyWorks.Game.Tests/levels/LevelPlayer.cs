@@ -1,5 +1,6 @@
 using System.Numerics;
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.interaction;
 
 namespace CandyWorks.Game.Tests.levels;
 
@@ -93,25 +94,34 @@ abstract class LevelPlayer<TSelf, TManager> : IDisposable
     }
 
     /// <summary>
-    /// Picks the tool up once it is ready, follows it to where the arrow then points, and lets go; returns when the
-    /// tool's step has taken it (it is frozen, gone, or, when nothing took it, back at home).
+    /// Picks the tool up once it is ready and brings it over the middle of the picture the hint then points into
+    /// (or the picture named), as a child aims; returns when the tool's step has taken it, or fails. The hint must
+    /// point into that picture.
     /// </summary>
-    public TSelf DragToArrow(string tool, int steps = 24)
+    public TSelf DragToArrow(string tool, string? onto = null) => Drop(tool, onto, followsHint: true);
+
+    /// <summary>Like <see cref="DragToArrow"/>, over the object the child chose, wherever the hint points.</summary>
+    public TSelf DragOnto(string tool, string onto) => Drop(tool, onto, followsHint: false);
+
+    TSelf Drop(string tool, string? onto, bool followsHint)
     {
         WaitFor(() => Ready(tool), tool + " ready to be picked up");
         var item = Find(tool).Get<DragItem>();
-        var from = Host.ScreenPointOf(tool);
-        Host.Runtime.Input.MouseMove(from);
-        Host.MouseDown(from);
-        var to = Host.ScreenPointOf(Guide.Instance!.arrow!);
-        // Taken: frozen by its step, or put away at once (a place step).
         bool Taken() => item.isInAction || !item.Node.ActiveInHierarchy;
-        for (int i = 1; i <= steps && !Taken(); i++) Host.MouseMove(Vector2.Lerp(from, to, i / (float)steps));
-        LastHit = Taken() ? Now : double.NaN;
+        ChildAim.Drop(Host, item, point => (onto ?? SeenAt(tool, point)) is { } seen ? Find(seen) : ChildAim.PictureOf(point), followsHint, Taken);
+        LastHit = Now;
         Host.Step(2);
         Host.MouseUp(Host.Runtime.Input.PointerPosition);
         return Self;
     }
+
+    /// <summary>
+    /// What a child sees at a drop point that shows no picture of its own yet (a place that appears only once the drop
+    /// is made), by name or path; null: the point's own picture, or the nearest one it is part of.
+    /// </summary>
+    protected virtual string? SeenAt(string tool, Node point) =>
+        // The chilled tray is put down on the board beside the fridge.
+        point.Name.StartsWith("zhuozi_", StringComparison.Ordinal) ? "muban" : null;
 
     /// <summary>Holds the tool and stirs in circles over the object until the condition holds.</summary>
     public TSelf Stir(string tool, string over, Func<bool> until, float radius = 60f, float maxSeconds = MaxWait)

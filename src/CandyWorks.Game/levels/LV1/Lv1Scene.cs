@@ -66,10 +66,10 @@ public sealed class Lv1Scene : SceneDefinition
         stirHint.SetActive(false);
         var stirEffect = StirEffect(guo);
 
-        // The drop targets over the pot, one per step.
-        var butterTarget = guo.Anchor("huangyouAnim", -60, 150);
-        var pourTarget = guo.Anchor("mianhuatangAnim", 40, 120);
-        var nutsTarget = guo.Anchor("jianguoAnim", 0, 120);
+        // The drop targets, one per step, each taken anywhere over the pot.
+        var butterTarget = guo.Anchor("huangyouAnim", 0, 0);
+        var pourTarget = guo.Anchor("mianhuatangAnim", 0, 0);
+        var nutsTarget = guo.Anchor("jianguoAnim", 0, 0);
 
         var board = station.Picture("muban", "muban", 480, -310, 640, 380).Display(DisplayAnimType.Scale);
         var kuai0 = board.Decor("kuai0", "kuai0", -20, 10, 360, 170).Display(DisplayAnimType.FadeFast);
@@ -95,9 +95,9 @@ public sealed class Lv1Scene : SceneDefinition
         slicing.SetActive(false);
         butterTarget.With<HuangyouAnim>(a => a.huangyoudao = slicing);
 
-        var huangyou = Tool(station, "huangyou", "huangyou", 260, 190, new Vector2(-40, -40), butterTarget);
+        var huangyou = Tool(station, "huangyou", "huangyou", 260, 190, new Vector2(-40, -40), butterTarget, guo);
 
-        var bag = Tool(station, "mianhuatang", "mianhuatang_bao", 220, 275, new Vector2(0, 110), pourTarget);
+        var bag = Tool(station, "mianhuatang", "mianhuatang_bao", 220, 275, new Vector2(0, 110), pourTarget, guo);
         var inBag = bag.Decor("neirong", "wanli_mianhuatang", 0, -10, 150, 150);
         pourTarget.With<MianhuatangAnim>(a =>
         {
@@ -106,7 +106,7 @@ public sealed class Lv1Scene : SceneDefinition
             a.wanli_mianhuatang = marshmallow;
         });
 
-        var jar = Tool(station, "jianguo", "jianguo", 210, 245, new Vector2(0, 100), nutsTarget);
+        var jar = Tool(station, "jianguo", "jianguo", 210, 245, new Vector2(0, 100), nutsTarget, guo);
         var inJar = jar.Decor("jianguo_li", "jianguo_li", 0, 60, 150, 80);
         nutsTarget.With<JianguoAnim>(a =>
         {
@@ -136,7 +136,8 @@ public sealed class Lv1Scene : SceneDefinition
         });
 
         // The third spatula scoops the lump onto the board, then pats it flat.
-        var mushao3 = Tool(station, "mushao3", "chanzi", 150, 360, new Vector2(0, -120), lump);
+        // Its reach is the slab's on the board, the larger of its two targets.
+        var mushao3 = Tool(station, "mushao3", "chanzi", 150, 360, new Vector2(0, -120), lump, kuai1);
         mushao3.Child("shaozi", 0, -120, 120, 90).Decor("kuaizhuang", "kuaizhuang", 0, 10, 150, 75).Display(DisplayAnimType.FadeFast);
         lump.With<ChanziAnim3>(a =>
         {
@@ -240,12 +241,14 @@ public sealed class Lv1Scene : SceneDefinition
         var mist = station.Decor("lengqiEffect", "lengqiEffect", 0, -40, 520, 400);
         mist.SetActive(false);
 
-        // The slab waits on the table beside the fridge, and the chilled one is put down there.
+        // The slab waits on a board beside the fridge, and the chilled one is put down there, anywhere over the board.
+        var board = station.Decor("muban", "muban", 860, -360, 480, 285);
         var outside = station.Decor("wai", "niuzhatang", 860, -330, 345, 165);
         outside.AddComponent<TangkuaiAnim1>();
         outside.SetActive(false);
-        var slab = Tool(station, "tangkuai1", "tangkuai1", 375, 188, Vector2.Zero, chilled, at: new Vector2(860, -330));
+        var slab = Tool(station, "tangkuai1", "tangkuai1", 375, 188, Vector2.Zero, chilled, chilled, at: new Vector2(860, -330));
         chilled.AddComponent<ItemActionTrigger>().targetTrans.Add(outside);
+        chilled.Get<DragItem>().Over(board, new Vector2(0, 30));
 
         fridge.guan = guan;
         fridge.kai = inside;
@@ -296,7 +299,7 @@ public sealed class Lv1Scene : SceneDefinition
         (cut.path3_0, cut.path3_1, cut.path4_0, cut.path4_1) = (ends[4], ends[5], ends[6], ends[7]);
 
         // Four hits on the slab: the knife comes back for each cut.
-        var knife = Tool(ui, "dao0", "dao", 360, 120, new Vector2(-100, 0), station, at: new Vector2(620, 300));
+        var knife = Tool(ui, "dao0", "dao", 360, 120, new Vector2(-100, 0), station, station, at: new Vector2(620, 300));
         knife.Get<ItemActionTrigger>().triggerTime = 4;
 
         m.niuzhatang = station;
@@ -305,11 +308,11 @@ public sealed class Lv1Scene : SceneDefinition
 
     // ---------------------------------------------------------------- helpers
 
-    // A tool at the tool spot (or where given), hidden until its step shows it.
-    static Node Tool(Node parent, string name, string picture, float width, float height, Vector2 checkPoint, Node target, Vector2? at = null)
+    // A tool at the tool spot (or where given), hidden until its step shows it, taken anywhere over the picture its target is on.
+    static Node Tool(Node parent, string name, string picture, float width, float height, Vector2 checkPoint, Node target, Node over, Vector2? at = null)
     {
         var spot = at ?? ToolSpot;
-        return parent.HiddenTool(name, picture, spot.X, spot.Y, width, height, checkPoint, target).Node;
+        return parent.HiddenTool(name, picture, spot.X, spot.Y, width, height, checkPoint, target).Over(over).Node;
     }
 
     // The pieces landing in the pot pop in without the pop sound: the slice's own sound plays.

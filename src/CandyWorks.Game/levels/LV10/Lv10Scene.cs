@@ -64,7 +64,7 @@ public sealed class Lv10Scene : SceneDefinition
         var inBowl = bowl.Decor("wanlifen", "lv10_fen", 0, 52, 190, 76);
         inBowl.LocalScale = Vector3.Zero;
 
-        m.qiongzhifen = station.HiddenTool("qiongzhifen", "lv10_qiongzhifen", ToolSpot.X, ToolSpot.Y, 220, 290, checkPoint: Vector2.Zero, bowl).Node;
+        m.qiongzhifen = station.HiddenTool("qiongzhifen", "lv10_qiongzhifen", ToolSpot.X, ToolSpot.Y, 220, 290, checkPoint: Vector2.Zero, bowl).Over(bowl).Node;
 
         // The packet's pouring copy stands upright right of the bowl and tips its open top over it.
         var copy = station.Decor("qiongzhifenDao", "lv10_qiongzhifen", -120, 210, 220, 290);
@@ -93,13 +93,14 @@ public sealed class Lv10Scene : SceneDefinition
         agarIn.LocalScale = Vector3.Zero;
         var looks = Lv8Scene.Looks(contents, "lv10_guoli_", 1, 500, 110);
 
-        var sugarPour = bowl.Anchor("daotang", 0, 100);
-        var waterPour = bowl.Anchor("daoshui", 0, 100);
-        var agarPour = bowl.Anchor("daofen", 0, 100);
+        // A pour is taken anywhere over the bowl.
+        var sugarPour = bowl.Anchor("daotang", 0, 0);
+        var waterPour = bowl.Anchor("daoshui", 0, 0);
+        var agarPour = bowl.Anchor("daofen", 0, 0);
 
-        m.baishatang = Tool(station, "baishatang", "baishatang", 220, 290, sugarPour);
-        m.shui = Tool(station, "shui", "shui", 240, 300, waterPour);
-        var agar = Tool(station, "qiongzhifenItem", "xiaowan", 260, 180, agarPour);
+        m.baishatang = Tool(station, "baishatang", "baishatang", 220, 290, sugarPour, bowl);
+        m.shui = Tool(station, "shui", "shui", 240, 300, waterPour, bowl);
+        var agar = Tool(station, "qiongzhifenItem", "xiaowan", 260, 180, agarPour, bowl);
         agar.Decor("fen", "lv10_fen", 0, 52, 190, 76);
         m.qiongzhifenItem = agar;
 
@@ -143,7 +144,7 @@ public sealed class Lv10Scene : SceneDefinition
         var bottles = station.Child("sesuping", 500, -250, 720, 260).Display(DisplayAnimType.Scale);
         for (int i = 0; i < Lv10GameManager.Colours; i++)
         {
-            var bottle = bottles.Tool("sesu" + i, "sesu_" + i, -280 + i * 140, 0, BottleSize.X, BottleSize.Y, checkPoint: Vector2.Zero, layer).Node;
+            var bottle = bottles.Tool("sesu" + i, "sesu_" + i, -280 + i * 140, 0, BottleSize.X, BottleSize.Y, checkPoint: Vector2.Zero, layer).Over(tray).Node;
             // The drop hangs straight down from the tip while the bottle lies on its side.
             var drop = bottle.Decor("effect", "sesu_liu_" + i, 0, tip, 50, 200);
             drop.LocalEulerAngles = new Vector3(0, 0, -Lv10Daosesu.Tilt);
@@ -208,7 +209,7 @@ public sealed class Lv10Scene : SceneDefinition
         candy.AddComponent<Lv10ChuiziAnim>().tangguo = pieces;
         m.tanguo = pieces;
 
-        m.chuizi = station.HiddenTool("chuizi", "lv10_chuizi", 600, 250, 200, 300, checkPoint: Vector2.Zero, candy).Node;
+        m.chuizi = station.HiddenTool("chuizi", "lv10_chuizi", 600, 250, 200, 300, checkPoint: Vector2.Zero, candy).Over(candy).Node;
 
         var arrow = ArrowOrbitBtn.Create(new Vector3(CandyAt.X / 100f, (CandyAt.Y + 250) / 100f, 0f), station)!.Node;
         arrow.Name = "fanzhuanjiantou";
@@ -217,6 +218,6 @@ public sealed class Lv10Scene : SceneDefinition
     }
 
     // A station tool at the tool spot, hidden until its step shows it.
-    static Node Tool(Node station, string name, string picture, float width, float height, Node target) =>
-        station.HiddenTool(name, picture, ToolSpot.X, ToolSpot.Y, width, height, checkPoint: Vector2.Zero, target).Node;
+    static Node Tool(Node station, string name, string picture, float width, float height, Node target, Node over) =>
+        station.HiddenTool(name, picture, ToolSpot.X, ToolSpot.Y, width, height, checkPoint: Vector2.Zero, target).Over(over).Node;
 }

@@ -60,14 +60,14 @@ public sealed class Lv2Scene : SceneDefinition
         stirHint.SetActive(false);
         var stirEffect = guo.Effect(ParticleTemplates.Folder + "jiaoban", 0, PotSurface);
 
-        // The pour targets over the pot, one per ingredient.
-        var maltoseTarget = guo.Anchor("maiyatangAnim", 40, 120);
-        var waterTarget = guo.Anchor("daoshuiAnim", 0, 120);
-        var colourTarget = guo.Anchor("daosesuAnim", 0, 120);
+        // The pour targets, one per ingredient, each taken anywhere over the pot.
+        var maltoseTarget = guo.Anchor("maiyatangAnim", 0, 0);
+        var waterTarget = guo.Anchor("daoshuiAnim", 0, 0);
+        var colourTarget = guo.Anchor("daosesuAnim", 0, 0);
 
         var item = station.Child("item").Fill();
 
-        var jar = Tool(item, "maiyatang", "maiyatang", 200, 240, Vector2.Zero, maltoseTarget);
+        var jar = Tool(item, "maiyatang", "maiyatang", 200, 240, Vector2.Zero, maltoseTarget, guo);
         var inJar = jar.Decor("neirong", "tangjiang", 0, 40, 140, 60);
         maltoseTarget.With<MaiyatangAnim>(a =>
         {
@@ -76,14 +76,14 @@ public sealed class Lv2Scene : SceneDefinition
             a.wanli_maiyatang = maltoseIn;
         });
 
-        var jug = Tool(item, "shui", "shui", 240, 300, Vector2.Zero, waterTarget);
+        var jug = Tool(item, "shui", "shui", 240, 300, Vector2.Zero, waterTarget, guo);
         var jugCopy = PouringCopy(guo, "shuidao", "shui", 200, 300, 240, 300, 90f);
         var inJug = jugCopy.Decor("shui", "xiaowan_tangjiang", 0, 0, 160, 50);
         var waterStream = guo.Decor("daoshuiEffect", "daoshuiEffect", 60, 200, 80, 230);
         waterStream.SetActive(false);
         waterTarget.With<DaoshuiAnim>(a => { a.shuidao = jugCopy; a.shui = inJug; a.wanli_shui = waterIn; a.daoshuiEffect = waterStream; });
 
-        var bottle = Tool(item, "sesu", "sesu", 150, 270, Vector2.Zero, colourTarget);
+        var bottle = Tool(item, "sesu", "sesu", 150, 270, Vector2.Zero, colourTarget, guo);
         var bottleCopy = PouringCopy(guo, "sesudao", "sesu", 180, 290, 150, 270, 90f);
         var cap = bottleCopy.Decor("sesugai", "sesu_0", 0, 120, 40, 30);
         var colourStream = guo.Decor("daoSesuEffect", "tangjiangEffect", 40, 200, 60, 220);
@@ -116,7 +116,7 @@ public sealed class Lv2Scene : SceneDefinition
         var bowl = item.Picture("wan", "xiaowan", 560, -340, 260, 180).Display(DisplayAnimType.Scale);
         var bowlSyrup = bowl.Decor("xiaowan_tangjiang", "xiaowan_tangjiang", 0, 50, 210, 44);
         bowlSyrup.LocalScale = Vector3.Zero;
-        var small = Tool(item, "xiaoshaozi", "xiaoshaozi", 260, 210, new Vector2(-70, -10), bowl, at: new Vector2(560, 80));
+        var small = Tool(item, "xiaoshaozi", "xiaoshaozi", 260, 210, new Vector2(-70, -10), bowl, bowl, at: new Vector2(560, 80));
         small.Get<ItemActionTrigger>().triggerTime = 3;
         small.Decor("tangjiang", "xiaoshaozi_tangjiang", -52, -8, 96, 38).Display(DisplayAnimType.FadeFast);
         var drip = small.Decor("tangjiangEffect", "tangjiangEffect", -110, -90, 50, 160);
@@ -180,8 +180,8 @@ public sealed class Lv2Scene : SceneDefinition
         }
         m.gaizi = station.Decor("gaizi", "muju_gaizi", -240, -60, 1100, 380).Display(DisplayAnimType.Scale);
 
-        var sticks = station.HiddenTool("mubang", "mubang", 720, 220, 160, 260, checkPoint: new Vector2(0, -40), slots);
-        var bowl = station.HiddenTool("mujuwan", "muju_xiaowan", 720, -260, 260, 180, checkPoint: new Vector2(-80, 30), filled);
+        var sticks = station.HiddenTool("mubang", "mubang", 720, 220, 160, 260, checkPoint: new Vector2(0, -40), slots).Over(slots[0]);
+        var bowl = station.HiddenTool("mujuwan", "muju_xiaowan", 720, -260, 260, 180, checkPoint: new Vector2(-80, 30), filled).Over(filled[0]);
         bowl.Node.Decor("tangjiang", "xiaowan_tangjiang", 0, 50, 210, 44);
         var stream = bowl.Node.Decor("tangjiangEffect", "tangjiangEffect", -200, -10, 70, 200);
         stream.LocalEulerAngles = new Vector3(0, 0, -45f);
@@ -209,10 +209,10 @@ public sealed class Lv2Scene : SceneDefinition
 
     // ---------------------------------------------------------------- helpers
 
-    // A tool at the tool spot (or where given), hidden until its step shows it.
-    static Node Tool(Node parent, string name, string picture, float width, float height, Vector2 checkPoint, Node target, Vector2? at = null)
+    // A tool at the tool spot (or where given), hidden until its step shows it, taken anywhere over the picture its target is on.
+    static Node Tool(Node parent, string name, string picture, float width, float height, Vector2 checkPoint, Node target, Node over, Vector2? at = null)
     {
         var spot = at ?? ToolSpot;
-        return parent.HiddenTool(name, picture, spot.X, spot.Y, width, height, checkPoint, target).Node;
+        return parent.HiddenTool(name, picture, spot.X, spot.Y, width, height, checkPoint, target).Over(over).Node;
     }
 }

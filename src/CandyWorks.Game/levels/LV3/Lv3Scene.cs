@@ -66,7 +66,9 @@ public sealed class Lv3Scene : SceneDefinition
 
     static void Sugar(Node station, Lv3GameManager m)
     {
-        var target = station.Anchor("daotang", Bowl.X, Bowl.Y + 40);
+        // The sugar goes in anywhere over the machine.
+        var machine = station.FindChild("mianhuatangji")!;
+        var target = machine.Anchor("daotang", 0, 0);
         var copy = station.Decor("baishatangdao", "baishatang", Bowl.X + 240, Bowl.Y + 270, 220, 290);
         copy.LocalEulerAngles = new Vector3(0, 0, 60f);
         var left = copy.Decor("tang", "tang", 0, 110, 132, 40);
@@ -75,7 +77,7 @@ public sealed class Lv3Scene : SceneDefinition
         stream.SetActive(false);
         target.With<Lv3daoTangAnim>(a => { a.baishatangdao = copy; a.tang = left; a.tangEffect = stream; });
 
-        m.baishatang = station.HiddenTool("baishatang", "baishatang", 620, -60, 220, 290, checkPoint: Vector2.Zero, target).Node;
+        m.baishatang = station.HiddenTool("baishatang", "baishatang", 620, -60, 220, 290, checkPoint: Vector2.Zero, target).Over(machine).Node;
     }
 
     // ---------------------------------------------------------------- the stick
@@ -135,7 +137,7 @@ public sealed class Lv3Scene : SceneDefinition
         for (int i = 0; i < Lv3SesuAnim.BottleCount; i++)
         {
             var bottle = shelf.Tool(i.ToString(System.Globalization.CultureInfo.InvariantCulture), "sesu_" + i,
-                -320 + 160 * i, 130, 120, 216, checkPoint: new Vector2(0, 60), target);
+                -320 + 160 * i, 130, 120, 216, checkPoint: new Vector2(0, 60), target).Over(target.Parent!.FindChild("mianhuatang")!);
             bottle.AutoPlay = true;
             // The candy stays a target of every bottle until the done button.
             bottle.GetItemActionTrigger()!.triggerTime = -1;

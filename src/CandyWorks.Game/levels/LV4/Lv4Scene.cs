@@ -15,6 +15,10 @@ public sealed class Lv4Scene : SceneDefinition
 {
     public static readonly string SceneName = SceneNames.Level(4);
 
+    // The juicer's height on its station, and the bunch's in its open mouth.
+    const float JuicerY = -80f;
+    const float BunchY = 120f;
+
     public override string Name => SceneName;
 
     public override void Build()
@@ -38,7 +42,7 @@ public sealed class Lv4Scene : SceneDefinition
         var station = ui.Station("zhazhijichangjing", "bg_cream", shown: true);
         m.zhazhijichangjing = station;
 
-        var juicer = station.Picture("zhazhiji", "zhazhiji", -240, -80, 420, 560);
+        var juicer = station.Picture("zhazhiji", "zhazhiji", -240, JuicerY, 420, 560);
         juicer.Get<Image>().RaycastTarget = false;
         m.zhazhiji = juicer;
         var mouth = juicer.Anchor("putaoT", 0, 60);
@@ -46,8 +50,8 @@ public sealed class Lv4Scene : SceneDefinition
         m.kaiguan = station.Picture("kaiguan", "kaiguan", 90, -290, 170, 170).Button();
         m.gaizi = station.Picture("gaizi", "gaizi", -240, 175, 320, 140).Button().Display(DisplayAnimType.Scale, hidden: false);
 
-        // The bunch that lands over the juicer's mouth: the stem, then the grapes one by one.
-        var bunch = station.Child("zhazhiji_putao", -240, 300, 240, 320).Image(Color.Clear);
+        // The bunch that lands in the juicer's open mouth: the stem, then the grapes one by one.
+        var bunch = station.Child("zhazhiji_putao", -240, BunchY, 240, 320).Image(Color.Clear);
         bunch.Decor("putao_geng", "putao_geng", 20, 110, 140, 110);
         ReadOnlySpan<Vector2> grapes =
         [
@@ -61,7 +65,9 @@ public sealed class Lv4Scene : SceneDefinition
         bunch.AddComponent<PutaoAnim>().putaoT = mouth;
         bunch.SetActive(false);
 
-        m.putao = station.HiddenTool("putao", "putao", 560, -140, 240, 320, checkPoint: new Vector2(0, -40), bunch).Node;
+        // Taken anywhere over the juicer.
+        m.putao = station.HiddenTool("putao", "putao", 560, -140, 240, 320, checkPoint: new Vector2(0, -40), bunch)
+            .Over(juicer, new Vector2(0, BunchY - JuicerY)).Node;
     }
 
     // ---------------------------------------------------------------- the stove
@@ -94,14 +100,14 @@ public sealed class Lv4Scene : SceneDefinition
         for (int i = 0; i < 4; i++) looks[i] = syrup.Decor("image" + i, "putaojiang" + i, 0, 0, 390, 64).Display(DisplayAnimType.Fade, hidden: i > 0);
         looks[0].LocalScale = Vector3.Zero;
 
-        // The pour targets in the pot, one per ingredient.
-        var sugarPour = pot.Child("daotang", 0, 60, 10, 10);
-        var gelatinPour = pot.Child("daofen", 0, 60, 10, 10);
-        var juicePour = pot.Child("daozhi", 0, 60, 10, 10);
+        // The pour targets, one per ingredient, each taken anywhere over the pot.
+        var sugarPour = pot.Child("daotang", 0, 0, 10, 10);
+        var gelatinPour = pot.Child("daofen", 0, 0, 10, 10);
+        var juicePour = pot.Child("daozhi", 0, 0, 10, 10);
 
-        var sugar = station.HiddenTool("baishatang", "baishatang", 560, -60, 220, 290, checkPoint: Vector2.Zero, sugarPour);
-        var gelatin = station.HiddenTool("jilifen", "jilifen", 560, -60, 210, 250, checkPoint: Vector2.Zero, gelatinPour);
-        var juice = station.HiddenTool("putaozhi", "putaozhi", 560, -60, 210, 320, checkPoint: Vector2.Zero, juicePour);
+        var sugar = station.HiddenTool("baishatang", "baishatang", 560, -60, 220, 290, checkPoint: Vector2.Zero, sugarPour).Over(pot);
+        var gelatin = station.HiddenTool("jilifen", "jilifen", 560, -60, 210, 250, checkPoint: Vector2.Zero, gelatinPour).Over(pot);
+        var juice = station.HiddenTool("putaozhi", "putaozhi", 560, -60, 210, 320, checkPoint: Vector2.Zero, juicePour).Over(pot);
         m.baishatang = sugar.Node;
         m.jilifen = gelatin.Node;
         m.putaozhi = juice.Node;
@@ -143,7 +149,7 @@ public sealed class Lv4Scene : SceneDefinition
         var bowl = station.Picture("xiaowan", "xiaowan", 560, -340, 260, 180).Display(DisplayAnimType.Scale);
         var bowlSyrup = bowl.Decor("xiaowan_tangjiang", "xiaowan_tangjiang", 0, 50, 210, 44);
         bowlSyrup.LocalScale = Vector3.Zero;
-        var scoop = station.HiddenTool("xiaoshaozi", "xiaoshaozi", 560, -20, 260, 210, checkPoint: new Vector2(-70, -10), pot);
+        var scoop = station.HiddenTool("xiaoshaozi", "xiaoshaozi", 560, -20, 260, 210, checkPoint: new Vector2(-70, -10), pot).Over(pot);
         scoop.GetItemActionTrigger()!.triggerTime = 3;
         scoop.Node.Decor("tangjiang", "xiaoshaozi_tangjiang", -52, -8, 96, 38).Display(DisplayAnimType.FadeFast);
         pot.With<Lv4XiaoshaoziAnim>(a => a.SpoonPath(station, syrup, bowlSyrup));
@@ -175,7 +181,7 @@ public sealed class Lv4Scene : SceneDefinition
         }
         m.muju_gaizi = station.Decor("muju_gaizi", "muju_gaizi", -260, -80, 806, 416).Display(DisplayAnimType.Scale);
 
-        var bowl = station.Tool("muju_xiaowan", "xiaowan", 560, -160, 260, 180, checkPoint: new Vector2(-80, 30), cavities);
+        var bowl = station.Tool("muju_xiaowan", "xiaowan", 560, -160, 260, 180, checkPoint: new Vector2(-80, 30), cavities).Over(cavities[0]);
         bowl.Node.Decor("tangjiang", "xiaowan_tangjiang", 0, 50, 210, 44);
         var stream = bowl.Node.Decor("effect", "tangjiangEffect", -200, -10, 70, 200);
         // Hangs straight down while the bowl is tipped by 45 degrees.

@@ -66,12 +66,12 @@ public sealed class Lv5Scene : SceneDefinition
         stirHint.SetActive(false);
         var stirEffect = guo.Effect(ParticleTemplates.Folder + "jiaoban", 0, PotSurface);
 
-        var maltoseTarget = guo.Anchor("maiyatangAnim", 40, 120);
-        var waterTarget = guo.Anchor("daoshuiAnim", 0, 120);
+        var maltoseTarget = guo.Anchor("maiyatangAnim", 0, 0);
+        var waterTarget = guo.Anchor("daoshuiAnim", 0, 0);
 
         var item = station.Child("item").Fill();
 
-        var jar = Tool(item, "maiyatang", "maiyatang", 200, 240, Vector2.Zero, maltoseTarget);
+        var jar = Tool(item, "maiyatang", "maiyatang", 200, 240, Vector2.Zero, maltoseTarget, guo);
         var inJar = jar.Decor("neirong", "tangjiang", 0, 40, 140, 60);
         maltoseTarget.With<MaiyatangAnim>(a =>
         {
@@ -80,7 +80,7 @@ public sealed class Lv5Scene : SceneDefinition
             a.wanli_maiyatang = maltoseIn;
         });
 
-        var jug = Tool(item, "shui", "shui", 240, 300, Vector2.Zero, waterTarget);
+        var jug = Tool(item, "shui", "shui", 240, 300, Vector2.Zero, waterTarget, guo);
         var jugCopy = guo.Decor("shuidao", "shui", 200, 300, 240, 300);
         jugCopy.LocalEulerAngles = new Vector3(0, 0, 90f);
         jugCopy.SetActive(false);
@@ -108,7 +108,7 @@ public sealed class Lv5Scene : SceneDefinition
         var bowl = item.Picture("wan", "xiaowan", 560, -340, 260, 180).Display(DisplayAnimType.Scale);
         var bowlSyrup = bowl.Decor("xiaowan_tangjiang", "xiaowan_tangjiang", 0, 50, 210, 44);
         bowlSyrup.LocalScale = Vector3.Zero;
-        var scoop = item.HiddenTool("xiaoshaozi", "xiaoshaozi", 560, 80, 260, 210, checkPoint: new Vector2(-70, -10), guo);
+        var scoop = item.HiddenTool("xiaoshaozi", "xiaoshaozi", 560, 80, 260, 210, checkPoint: new Vector2(-70, -10), guo).Over(guo);
         scoop.GetItemActionTrigger()!.triggerTime = 3;
         scoop.Node.Decor("tangjiang", "xiaoshaozi_tangjiang", -52, -8, 96, 38).Display(DisplayAnimType.FadeFast);
         guo.With<Lv5XiaoshaoziAnim>(a => a.SpoonPath(station, syrup, bowlSyrup));
@@ -135,8 +135,8 @@ public sealed class Lv5Scene : SceneDefinition
         syrup.Decor(name, picture, 0, 0, 400, 90).Display(DisplayAnimType.FadeFast);
 
     // A stove tool at the tool spot, hidden until its step shows it.
-    static Node Tool(Node parent, string name, string picture, float width, float height, Vector2 checkPoint, Node target) =>
-        parent.HiddenTool(name, picture, ToolSpot.X, ToolSpot.Y, width, height, checkPoint, target).Node;
+    static Node Tool(Node parent, string name, string picture, float width, float height, Vector2 checkPoint, Node target, Node over) =>
+        parent.HiddenTool(name, picture, ToolSpot.X, ToolSpot.Y, width, height, checkPoint, target).Over(over).Node;
 
     // ---------------------------------------------------------------- the candy press
 
@@ -145,11 +145,11 @@ public sealed class Lv5Scene : SceneDefinition
         var station = ui.Station("yatangji", "bg_mint", shown: false);
         m.yatangji = station;
 
-        station.Decor("yatangji_jiqi", "yatangji", -420, -30, 640, 720);
+        var press = station.Decor("yatangji_jiqi", "yatangji", -420, -30, 640, 720);
         m.yatangji_kaiguan = station.Picture("yatangji_kaiguan", "kaiguan", -200, -90, 150, 150).Button();
 
-        // The bowl of syrup tips over the funnel.
-        var funnel = station.Anchor("yatangji_rukou", -420, 310);
+        // The bowl of syrup tips over the funnel; it is taken anywhere over the press.
+        var funnel = press.Anchor("yatangji_rukou", 0, 0);
         var copy = station.Decor("wandao", "xiaowan", -250, 400, 260, 180);
         copy.LocalEulerAngles = new Vector3(0, 0, 45f);
         var leaving = copy.Decor("tangjiang", "xiaowan_tangjiang", 0, 50, 210, 44);
@@ -158,7 +158,7 @@ public sealed class Lv5Scene : SceneDefinition
         stream.SetActive(false);
         funnel.With<YatangjiwanAnim>(a => { a.wandao = copy; a.daoshuiEffect = stream; a.tangjiang = leaving; });
 
-        var bowl = station.HiddenTool("yatangji_wan", "xiaowan", 560, 200, 260, 180, checkPoint: new Vector2(-80, 30), funnel);
+        var bowl = station.HiddenTool("yatangji_wan", "xiaowan", 560, 200, 260, 180, checkPoint: new Vector2(-80, 30), funnel).Over(press);
         bowl.Node.Decor("tangjiang", "xiaowan_tangjiang", 0, 50, 210, 44);
         m.yatangji_wan = bowl.Node;
 
@@ -195,7 +195,7 @@ public sealed class Lv5Scene : SceneDefinition
         var places = new Node[Sheets];
         for (int i = 0; i < Sheets; i++)
         {
-            places[i] = Copy(inTube, i, 0, -190 + 80 * i, 170, 70, "ceng_");
+            places[i] = Copy(inTube, i, 0, PlaceY(i), 170, 70, "ceng_");
             places[i].AddComponent<GuanziAnim>();
             places[i].SetActive(false);
         }
@@ -217,8 +217,10 @@ public sealed class Lv5Scene : SceneDefinition
             // Only its looks are a sheet's children, so a colouring can switch them all.
             var sheet = sheets.Child("pian" + i, x, 0, 180, 180).Image(Color.Clear);
             for (int j = 0; j < Looks; j++) sheet.Decor("look" + j, "tangpian_" + j, 0, 0, 180, 180).SetActive(j == 0);
-            sheet.AddComponent<DragItem>();
+            var sheetTool = sheet.AddComponent<DragItem>();
             sheet.With<ItemActionTrigger>(t => t.targetTrans.Add(places[i]));
+            // Into the tube anywhere over it.
+            sheetTool.Over(tube, new Vector2(0, PlaceY(i)));
             var colouring = sheet.AddComponent<SesuAnim>();
             for (int k = 0; k < SesuAnim.Colours; k++) colouring.sesupingdao[k] = PouringBottle(station, -200 + x, -250, k);
             sheetNodes[i] = sheet;
@@ -228,7 +230,7 @@ public sealed class Lv5Scene : SceneDefinition
         var bottles = station.Child("sesuping", -200, 300, 1100, 240).Display(DisplayAnimType.Scale, hidden: false);
         for (int k = 0; k < SesuAnim.Colours; k++)
         {
-            var bottle = bottles.Tool(k.ToString(), "sesu_" + k, -440 + 220 * k, 0, 120, 216, checkPoint: new Vector2(0, -90), sheetNodes);
+            var bottle = bottles.Tool(k.ToString(), "sesu_" + k, -440 + 220 * k, 0, 120, 216, checkPoint: new Vector2(0, -90), sheetNodes).Over(sheetNodes[0]);
             bottle.AutoPlay = true;
             bottle.GetItemActionTrigger()!.triggerTime = -1;
         }
@@ -236,6 +238,9 @@ public sealed class Lv5Scene : SceneDefinition
 
         m.sesuCompleteBtn = station.Picture("sesuCompleteBtn", "tick", 780, 300, 180, 180).Button().Display(DisplayAnimType.Scale);
     }
+
+    // The height of sheet i's place in the tube, from the tube's middle.
+    static float PlaceY(int i) => -190 + 80 * i;
 
     // A pouring bottle of colour k over the sheet at (x, y): upright and hidden; tipped a quarter turn its neck stands
     // over the sheet and its stream hangs straight down.
@@ -267,7 +272,7 @@ public sealed class Lv5Scene : SceneDefinition
 
         var shadow = station.Decor("jiqi_yz", "jiqi_yz", -250, -380, 800, 120);
         shadow.SetActive(false);
-        station.Decor("xuanzhuanji_jiqi", "xuanzhuanji", -250, -20, 760, 700);
+        var spinner = station.Decor("xuanzhuanji_jiqi", "xuanzhuanji", -250, -20, 760, 700);
 
         // The tube standing in the spinner, with the sheets still and spinning.
         var loaded = station.Decor("xuanzhuanji_guanzi", "guanzi", -250, 10, 170, 400).Display(DisplayAnimType.Scale);
@@ -300,6 +305,7 @@ public sealed class Lv5Scene : SceneDefinition
         }
         m.chongqitang = candy;
 
-        m.guanziItem = station.Tool("guanziItem", "guanziItem", 560, -40, 200, 500, checkPoint: Vector2.Zero, loaded).Node;
+        // The tube goes in anywhere over the spinner.
+        m.guanziItem = station.Tool("guanziItem", "guanziItem", 560, -40, 200, 500, checkPoint: Vector2.Zero, loaded).Over(spinner, new Vector2(0, 30)).Node;
     }
 }

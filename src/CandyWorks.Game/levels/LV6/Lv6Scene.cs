@@ -68,8 +68,8 @@ public sealed class Lv6Scene : SceneDefinition
         m.ningmengzhi = drops;
 
         // The sugar, poured into the bowl.
-        var sugarTarget = bowl.Anchor("daotang", 0, 150);
-        var sugar = station.HiddenTool("baishatang", "baishatang", ToolSpot.X, ToolSpot.Y, 220, 290, Vector2.Zero, sugarTarget);
+        var sugarTarget = bowl.Anchor("daotang", 0, 0);
+        var sugar = station.HiddenTool("baishatang", "baishatang", ToolSpot.X, ToolSpot.Y, 220, 290, Vector2.Zero, sugarTarget).Over(bowl);
         var sugarCopy = station.Decor("baishatangdao", "baishatang", 0, 0, 220, 290);
         sugarCopy.EnsureRect().AnchoredPosition = new Vector2(-20, 60);
         sugarCopy.LocalEulerAngles = new Vector3(0, 0, 60f);
@@ -114,7 +114,7 @@ public sealed class Lv6Scene : SceneDefinition
         separator.With<FenliqiDrag>(f => { f.tishishou = shakeHint; f.danhuang = yolk; f.danhuangye = white; f.danyeEffect = drip; });
         m.dadanfenliqi = separator;
 
-        // The egg knocks on the cup's rim and opens over it.
+        // The egg knocks on the cup's rim and opens over it; it is taken anywhere over the separator.
         var crack = station.Anchor("jidanmubiao", -90, -40);
         var opening = station.Decor("jidanAnim", "jidan_kai", -90, 90, 240, 200);
         opening.With<ClipAnimator>(c => { c.AddClip(JidanAnim.Clip, JidanAnim.OpenSeconds, ClipMotion.Squash, 0.12f); c.StartClip = ""; });
@@ -128,7 +128,8 @@ public sealed class Lv6Scene : SceneDefinition
             a.danhuang = yolk;
         });
         m.jidanAnim = opening;
-        m.jidan = station.HiddenTool("jidan", "jidan", ToolSpot.X, ToolSpot.Y, 130, 160, Vector2.Zero, crack).Node;
+        m.jidan = station.HiddenTool("jidan", "jidan", ToolSpot.X, ToolSpot.Y, 130, 160, Vector2.Zero, crack)
+            .Over(separator, new Vector2(-50, 20)).Node;
     }
 
     // ---------------------------------------------------------------- the mould table
@@ -156,8 +157,8 @@ public sealed class Lv6Scene : SceneDefinition
         var filling = station.Decor("zhizuobiaohuadai", "biaohuadaikong", 600, 120, 200, 300).Display(DisplayAnimType.Scale, hidden: false);
         var cream = filling.Decor("naiyou", "biaohuadai_nai", 0, 0, 200, 300);
         cream.LocalScale = Vector3.Zero;
-        var pourTarget = filling.Anchor("daonaiyou", 0, 170);
-        var bowl = station.HiddenTool("wan", "xiaowan", 600, -300, 260, 180, Vector2.Zero, pourTarget);
+        var pourTarget = filling.Anchor("daonaiyou", 0, 0);
+        var bowl = station.HiddenTool("wan", "xiaowan", 600, -300, 260, 180, Vector2.Zero, pourTarget).Over(filling);
         bowl.Node.Decor("naiyou_mian", "naiyou_mian", 0, 50, 210, 44);
         var copy = station.Decor("wandao", "xiaowan", 0, 0, 260, 180);
         copy.EnsureRect().AnchoredPosition = new Vector2(470, 380);
@@ -190,7 +191,7 @@ public sealed class Lv6Scene : SceneDefinition
         m.tuopan = tray;
         m.biaohuadaiT = station.Anchor("biaohuadaiT", 620, 120);
 
-        var bag = station.HiddenTool("biaohuadai", "biaohuadai_nai", 600, 120, 200, 300, Vector2.Zero, tray);
+        var bag = station.HiddenTool("biaohuadai", "biaohuadai_nai", 600, 120, 200, 300, Vector2.Zero, tray).Over(tray);
         bag.Node.Decor(BiaohuadaiAnim.Effect, "naiyou_effect", 0, BagTip.Y - 20, 60, 60).SetActive(false);
         m.biaohuadai = bag.Node;
 
@@ -237,7 +238,8 @@ public sealed class Lv6Scene : SceneDefinition
         });
 
         // The piped tray waits on the table in front of the oven.
-        var tray = station.Tool("tuopanwai", "tuopan_nai", 560, -300, 440, 210, Vector2.Zero, inside);
+        // Into the oven anywhere over it, and out onto the table anywhere over the baked tray's place.
+        var tray = station.Tool("tuopanwai", "tuopan_nai", 560, -300, 440, 210, Vector2.Zero, inside).Over(shut, new Vector2(0, -5));
         // The door's arrow: down to open, turned up to shut.
         var door = ArrowOrbitBtn.Create(Vector3.Zero, station)!;
         door.destoryWhenFinish = false;
@@ -255,6 +257,7 @@ public sealed class Lv6Scene : SceneDefinition
         m.tuopanwai = tray.Node;
         m.kaiguan = door.Node;
         inside.AddComponent<ItemActionTrigger>().targetTrans.Add(baked);
+        inside.Get<DragItem>().Over(baked);
     }
 
     // ---------------------------------------------------------------- the table the baked candy comes out onto

@@ -65,28 +65,28 @@ public sealed class Lv7Scene : SceneDefinition
         for (int i = 1; i < 4; i++) looks[i] = pot.Decor("image" + i, "qiaokelijiang" + i, 0, 0, 400, 90).Display(DisplayAnimType.FadeFast);
 
         // The pour targets over the pot, one per ingredient.
-        var waterTarget = guo.Anchor("daoshui", 0, 130);
-        var chocolateTarget = guo.Anchor("daoqiaokelikuai", 0, 130);
-        var milkTarget = guo.Anchor("daoniunai", 0, 130);
-        var sugarTarget = guo.Anchor("daotang", 0, 130);
+        var waterTarget = guo.Anchor("daoshui", 0, 0);
+        var chocolateTarget = guo.Anchor("daoqiaokelikuai", 0, 0);
+        var milkTarget = guo.Anchor("daoniunai", 0, 0);
+        var sugarTarget = guo.Anchor("daotang", 0, 0);
 
-        var jug = Tool(station, "shui", "shui", 240, 300, waterTarget);
+        var jug = Tool(station, "shui", "shui", 240, 300, waterTarget, guo);
         var jugCopy = guo.PouringCopy("shuidao", "shui", 200, 300, 240, 300, 90f, out var jugWater, "wanli_shui", Vector2.Zero, 160);
         var waterStream = Stream(guo, "daoshuiEffect", "daoshuiEffect", 60, 200);
         waterTarget.With<DaoshuiAnim>(a => { a.shuidao = jugCopy; a.shui = jugWater; a.wanli_shui = water; a.daoshuiEffect = waterStream; });
 
-        var bag = Tool(station, "qiaokelikuai", "qiaokelikuai", 240, 300, chocolateTarget);
+        var bag = Tool(station, "qiaokelikuai", "qiaokelikuai", 240, 300, chocolateTarget, guo);
         var tipped = TippedBag(station, guo, piecesIn);
         chocolateTarget.With<QiaokelikuaiAnim>(a => a.itemdao = tipped);
 
         CondensedMilk(station, m);
 
-        var carton = Tool(station, "niunai", "niunai", 200, 300, milkTarget);
+        var carton = Tool(station, "niunai", "niunai", 200, 300, milkTarget, guo);
         var cartonCopy = guo.PouringCopy("niunaidao", "niunai", 210, 290, 200, 300, 90f, out var cartonMilk, "wanli_niunai", new Vector2(0, 120), 90);
         var milkStream = Stream(guo, "niunaiEffect", "niunaiEffect", 60, 200);
         milkTarget.With<NiunaiAnim>(a => { a.niunaidao = cartonCopy; a.niunai = cartonMilk; a.wanli_niunai = looks[0]; a.daoshuiEffect = milkStream; });
 
-        var sugar = Tool(station, "baishatang", "baishatang", 220, 290, sugarTarget);
+        var sugar = Tool(station, "baishatang", "baishatang", 220, 290, sugarTarget, guo);
         var sugarCopy = guo.PouringCopy("baishatangdao", "baishatang", 240, 280, 220, 290, 60f, out var sugarLeft, "tang", new Vector2(0, 110), 130);
         var sugarStream = Stream(guo, "tangEffect", "tangEffect", 105, 235);
         sugarTarget.With<Lv4DaotangAnim>(a => { a.baishatangdao = sugarCopy; a.tang = sugarLeft; a.tangEffect = sugarStream; a.wanlitang = sugarIn; });
@@ -159,7 +159,7 @@ public sealed class Lv7Scene : SceneDefinition
         var smallMilk = small.Decor("xiaowan_lianru", "lianru_tangjiang", 0, 50, 210, 44);
         smallMilk.LocalScale = Vector3.Zero;
 
-        var spoon = station.HiddenTool("xiaoshaozi", "xiaoshaozi", 760, -60, 260, 210, checkPoint: new Vector2(-70, -10), big);
+        var spoon = station.HiddenTool("xiaoshaozi", "xiaoshaozi", 760, -60, 260, 210, checkPoint: new Vector2(-70, -10), big).Over(big);
         spoon.GetItemActionTrigger()!.triggerTime = 3;
         spoon.Node.Decor("lianru", "xiaoshaozi_lianru", -52, -8, 96, 38).Display(DisplayAnimType.FadeFast);
         big.With<Lv7LianruAnim>(a =>
@@ -182,7 +182,8 @@ public sealed class Lv7Scene : SceneDefinition
     {
         var empty = station.Decor("biaohuadaikong", "biaohuadaikong", 450, -150, 200, 300).Display(DisplayAnimType.Scale);
         var full = station.Decor("biaohuadaiman", "biaohuadaiman", 450, -150, 200, 300).Display(DisplayAnimType.Scale);
-        var target = station.Anchor("daojiang", 600, 190);
+        // The pot is tipped anywhere over the empty bag.
+        var target = empty.Anchor("daojiang", 0, 0);
 
         var copy = station.Decor("guodao", "guo", 640, 200, 400, 260);
         copy.Decor("jiang", "qiaokelijiang3", 0, 58, 310, 70);
@@ -192,8 +193,9 @@ public sealed class Lv7Scene : SceneDefinition
         target.With<GuoAnim>(a => { a.guodao = copy; a.qiaokelijiangEffect = stream; a.jiang = copy.FindChild("jiang"); });
 
         // The pot itself is the tool: it is picked up from the stove and tipped over the bag.
-        guo.AddComponent<DragItem>();
+        var pot = guo.AddComponent<DragItem>();
         guo.AddComponent<ItemActionTrigger>().targetTrans.Add(target);
+        pot.Over(empty);
 
         m.biaohuadaikong = empty;
         m.biaohuadaiman = full;
@@ -207,34 +209,34 @@ public sealed class Lv7Scene : SceneDefinition
         m.guang = station.RotatingLight(-150, -80, 1000);
         station.Decor("qiaokeli_muju", "qiaokeli_muju", -150, -100, 1000, 300);
 
-        // Four spots "0" to "3", one per chocolate, each taking one swirl. A spot stands where the bag is held to
-        // pipe onto its chocolate, so the arrow to it shows where the bag goes.
+        // Four spots "0" to "3", one per chocolate, each taking one swirl. A spot stands on its chocolate, where the
+        // arrow shows the bag's tip goes; the bag is held above it while piping.
         var spots = new Node[SpotCount];
         var bases = new Node[SpotCount];
         var swirls = new Node[SpotCount];
         for (int i = 0; i < SpotCount; i++)
         {
-            var spot = station.Anchor(i.ToString(), -525 + 250 * i, -90 - BagTip.Y);
-            spot.Anchor("biaohuadaiT", 0, 0);
-            bases[i] = spot.Decor("yz", "qiaokeli_xuan_di", 0, BagTip.Y, 180, 90);
-            swirls[i] = spot.Decor("jiang", "qiaokeli_xuan", 0, BagTip.Y + 50, 180, 150);
+            var spot = station.Anchor(i.ToString(), -525 + 250 * i, -90);
+            spot.Anchor("biaohuadaiT", 0, -BagTip.Y);
+            bases[i] = spot.Decor("yz", "qiaokeli_xuan_di", 0, 0, 180, 90);
+            swirls[i] = spot.Decor("jiang", "qiaokeli_xuan", 0, 50, 180, 150);
             bases[i].LocalScale = swirls[i].LocalScale = Vector3.Zero;
             spots[i] = spot;
         }
         foreach (var spot in spots) spot.With<Biaohuadai1Anim>(a => { a.yz = bases; a.jiang = swirls; });
 
-        // The icing line over the four (held, like the spots, where the bag's tip reaches it), and the points its
-        // bag runs along.
+        // The icing line over the four, where the bag's tip goes, and the points the bag runs along.
         var lineGroup = station.Child("xian", -150, -60, 1000, 200);
-        var line = lineGroup.Child("qiaokeli_xian", 0, -BagTip.Y, 1000, 200).Display(DisplayAnimType.Fade);
-        line.Decor("xian", "qiaokeli_xian", 0, BagTip.Y, 1000, 200);
+        var line = lineGroup.Child("qiaokeli_xian", 0, 0, 1000, 200).Display(DisplayAnimType.Fade);
+        line.Decor("xian", "qiaokeli_xian", 0, 0, 1000, 200);
         var path = lineGroup.Child("path", 0, 0, 10, 10);
         for (int i = 0; i <= 12; i++) path.Anchor("p" + i, -480 + 80 * i - BagTip.X, (i % 2 == 0 ? 40 : -40) - BagTip.Y);
         line.AddComponent<Biaohuadai2Anim>();
 
-        var bag1 = station.HiddenTool("biaohuadai1", "biaohuadaiman", 720, 150, 200, 300, checkPoint: Vector2.Zero, spots);
+        // A bag pipes from its tip: that is where it is aimed.
+        var bag1 = station.HiddenTool("biaohuadai1", "biaohuadaiman", 720, 150, 200, 300, checkPoint: BagTip, spots).Over(bases[0]);
         bag1.Node.Decor("effect", "biaohuadai_effect", 0, BagTip.Y - 20, 60, 60).SetActive(false);
-        var bag2 = station.HiddenTool("biaohuadai2", "biaohuadai_fen", 720, 150, 200, 300, checkPoint: Vector2.Zero, line);
+        var bag2 = station.HiddenTool("biaohuadai2", "biaohuadai_fen", 720, 150, 200, 300, checkPoint: BagTip, line).Over(line);
         bag2.Node.Decor("effect", "biaohuadai_fen_effect", 0, BagTip.Y - 20, 60, 60).SetActive(false);
         m.biaohuadai1 = bag1.Node;
         m.biaohuadai2 = bag2.Node;
@@ -242,9 +244,9 @@ public sealed class Lv7Scene : SceneDefinition
 
     // ---------------------------------------------------------------- helpers
 
-    // A tool at the tool spot, hidden until its step shows it; it is dropped anywhere over its target.
-    static Node Tool(Node parent, string name, string picture, float width, float height, Node target) =>
-        parent.HiddenTool(name, picture, ToolSpot.X, ToolSpot.Y, width, height, Vector2.Zero, target).Node;
+    // A tool at the tool spot, hidden until its step shows it; it is dropped anywhere over the picture its target is on.
+    static Node Tool(Node parent, string name, string picture, float width, float height, Node target, Node over) =>
+        parent.HiddenTool(name, picture, ToolSpot.X, ToolSpot.Y, width, height, Vector2.Zero, target).Over(over).Node;
 
     static Node Stream(Node guo, string name, string picture, float x, float y)
     {

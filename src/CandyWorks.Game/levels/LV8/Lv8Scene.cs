@@ -60,13 +60,14 @@ public sealed class Lv8Scene : SceneDefinition
         waterIn.LocalScale = Vector3.Zero;
         var looks = Looks(contents, "lv8_mianhu_", 1, 500, 110);
 
-        var sugarPour = bowl.Anchor("daotang", 0, 100);
-        var flourPour = bowl.Anchor("daomianfen", 0, 100);
-        var waterPour = bowl.Anchor("daoshui", 0, 100);
+        // A pour is taken anywhere over the bowl.
+        var sugarPour = bowl.Anchor("daotang", 0, 0);
+        var flourPour = bowl.Anchor("daomianfen", 0, 0);
+        var waterPour = bowl.Anchor("daoshui", 0, 0);
 
-        m.baishatang = Tool(station, "baishatang", "baishatang", 220, 290, sugarPour);
-        m.mianfen = Tool(station, "mianfen", "lv8_mianfen", 220, 290, flourPour);
-        m.shui = Tool(station, "shui", "shui", 240, 300, waterPour);
+        m.baishatang = Tool(station, "baishatang", "baishatang", 220, 290, sugarPour, bowl);
+        m.mianfen = Tool(station, "mianfen", "lv8_mianfen", 220, 290, flourPour, bowl);
+        m.shui = Tool(station, "shui", "shui", 240, 300, waterPour, bowl);
 
         var sugarCopy = station.PouringCopy("baishatangdao", "baishatang", 0, 220, 220, 290, 60f, out var sugarLeft, "tang", new Vector2(0, 110));
         var sugarStream = station.Decor("tangEffect", "tangEffect", -135, 170, 90, 230);
@@ -116,17 +117,18 @@ public sealed class Lv8Scene : SceneDefinition
         var flowersIn = golden[2].Decor("wanli_guihua", "lv8_guihua_li", -70, 4, 160, 80).Display(DisplayAnimType.FadeFast);
         var glossy = Looks(contents, "lv8_guoli_", 4, 400, 90);
 
-        var oilPour = guo.Anchor("daoyou", 0, 120);
-        var bowlPour = guo.Anchor("daowan", 0, 120);
-        var maltosePour = guo.Anchor("maiyatangAnim", 40, 120);
-        var flowerPour = guo.Anchor("guihuaAnim", -40, 120);
+        // A pour is taken anywhere over the pot.
+        var oilPour = guo.Anchor("daoyou", 0, 0);
+        var bowlPour = guo.Anchor("daowan", 0, 0);
+        var maltosePour = guo.Anchor("maiyatangAnim", 0, 0);
+        var flowerPour = guo.Anchor("guihuaAnim", 0, 0);
 
-        m.zhiwuyou = Tool(station, "zhiwuyou", "lv8_zhiwuyou", 170, 330, oilPour);
-        var bowl = station.HiddenTool("wan", "xiaowan", ToolSpot.X, ToolSpot.Y - 60, 300, 208, checkPoint: new Vector2(-90, 30), bowlPour).Node;
+        m.zhiwuyou = Tool(station, "zhiwuyou", "lv8_zhiwuyou", 170, 330, oilPour, guo);
+        var bowl = station.HiddenTool("wan", "xiaowan", ToolSpot.X, ToolSpot.Y - 60, 300, 208, checkPoint: Vector2.Zero, bowlPour).Over(guo).Node;
         bowl.Decor("tangjiang", "lv8_mianhu_3", 0, 58, 240, 56);
         m.wan = bowl;
-        m.maiyatang = Tool(station, "maiyatang", "maiyatang", 200, 240, maltosePour);
-        var jar = Tool(station, "guihua", "lv8_guihua", 200, 240, flowerPour);
+        m.maiyatang = Tool(station, "maiyatang", "maiyatang", 200, 240, maltosePour, guo);
+        var jar = Tool(station, "guihua", "lv8_guihua", 200, 240, flowerPour, guo);
         // The little scoop stands in the jar, the flowers heaped on it.
         m.shaozi = jar.Decor("shaozi", "xiaoshaozi", 20, 110, 150, 120);
         var spoonful = jar.Decor("guihua", "lv8_guihua_li", -10, 110, 64, 32);
@@ -182,7 +184,7 @@ public sealed class Lv8Scene : SceneDefinition
         var cut = candy.Decor("tangjiang_4", "lv8_niupitang", 0, 0, SlabSize.X, SlabSize.Y).Display(DisplayAnimType.FadeFast);
 
         // The shaker: the sesame seen through its top, the sprinkle hanging below its lid while it is tipped.
-        var shaker = Tool(station, "zhima", "lv8_zhima", 180, 250, sesame);
+        var shaker = Tool(station, "zhima", "lv8_zhima", 180, 250, sesame, tray);
         var inShaker = shaker.Decor("zhima0", "lv8_zhima_li", 0, 90, 110, 40);
         var falling = shaker.Decor("zhima1", "lv8_zhima_li", 0, 140, 90, 34);
         falling.SetActive(false);
@@ -199,7 +201,7 @@ public sealed class Lv8Scene : SceneDefinition
         });
 
         // The pot of candy from the stove, poured over the tray.
-        var pot = station.HiddenTool("muju_guo", "guo", ToolSpot.X, ToolSpot.Y, 360, 235, checkPoint: new Vector2(-120, 40), candy).Node;
+        var pot = station.HiddenTool("muju_guo", "guo", ToolSpot.X, ToolSpot.Y, 360, 235, checkPoint: Vector2.Zero, candy).Over(tray).Node;
         pot.Decor("tangjiang", "lv8_guoli_6", 0, 52, 280, 62);
         var potCopy = station.Decor("guodao", "guo", 170, 300, 360, 235);
         potCopy.LocalEulerAngles = new Vector3(0, 0, GuodaoAnim.Tilt);
@@ -241,7 +243,7 @@ public sealed class Lv8Scene : SceneDefinition
             marks.Anchor("end" + i, x, -SlabSize.Y * 0.5f + 100);
         }
         cutTarget.AddComponent<XiaodaoAnim>().tangjiang_4 = cut;
-        m.xiaodao = Tool(station, "xiaodao", "dao", 360, 120, cutTarget);
+        m.xiaodao = Tool(station, "xiaodao", "dao", 360, 120, cutTarget, tray);
 
         m.zhima = shaker;
         m.muju_guo = pot;
@@ -250,9 +252,9 @@ public sealed class Lv8Scene : SceneDefinition
 
     // ---------------------------------------------------------------- shared pieces
 
-    // A station tool at the tool spot, hidden until its step shows it.
-    internal static Node Tool(Node station, string name, string picture, float width, float height, Node target) =>
-        station.HiddenTool(name, picture, ToolSpot.X, ToolSpot.Y, width, height, checkPoint: Vector2.Zero, target).Node;
+    // A station tool at the tool spot, hidden until its step shows it, taken anywhere over the picture its target is on.
+    internal static Node Tool(Node station, string name, string picture, float width, float height, Node target, Node over) =>
+        station.HiddenTool(name, picture, ToolSpot.X, ToolSpot.Y, width, height, checkPoint: Vector2.Zero, target).Over(over).Node;
 
     // Three looks of a bowl's or pot's contents, hidden, from the numbered pictures starting at first.
     internal static Node[] Looks(Node contents, string picture, int first, float width, float height)

@@ -56,10 +56,11 @@ public sealed class Lv9Scene : SceneDefinition
         milkIn.LocalScale = Vector3.Zero;
         var looks = Lv8Scene.Looks(contents, "lv9_naihu_", 1, 500, 110);
 
-        var powderPour = bowl.Anchor("daonaifen", 0, 100);
-        var milkPour = bowl.Anchor("daolianru", 0, 100);
-        m.naifen = Lv8Scene.Tool(station, "naifen", "lv9_naifen", 220, 290, powderPour);
-        m.lianru = Lv8Scene.Tool(station, "lianru", "lv9_lianru", 200, 260, milkPour);
+        // A pour is taken anywhere over the bowl.
+        var powderPour = bowl.Anchor("daonaifen", 0, 0);
+        var milkPour = bowl.Anchor("daolianru", 0, 0);
+        m.naifen = Lv8Scene.Tool(station, "naifen", "lv9_naifen", 220, 290, powderPour, bowl);
+        m.lianru = Lv8Scene.Tool(station, "lianru", "lv9_lianru", 200, 260, milkPour, bowl);
 
         var powderCopy = station.PouringCopy("naifendao", "lv9_naifen", -30, 220, 220, 290, 60f, out var powderLeft, "lv8_wanli_mianfen", new Vector2(0, 100));
         var powderStream = station.Decor("naifenEffect", "tangEffect", -165, 170, 90, 230);
@@ -171,7 +172,7 @@ public sealed class Lv9Scene : SceneDefinition
             d.jizi = pieceDisplays;
             d.miantiao = strips;
         });
-        m.dao = station.HiddenTool("dao", "dao", 620, 300, 360, 120, checkPoint: Vector2.Zero, cutTarget).Node;
+        m.dao = station.HiddenTool("dao", "dao", 620, 300, 360, 120, checkPoint: Vector2.Zero, cutTarget).Over(area).Node;
     }
 
     static float PieceX(int n) => PieceWidth * (n - (Pieces - 1) / 2f);
@@ -189,7 +190,7 @@ public sealed class Lv9Scene : SceneDefinition
         var mouldTarget = mould.Child("mujuT").Fill();
 
         // The tray of balls, ready to be tipped over the mould.
-        var tray = station.Tool("muju_qiu", "panzi", 620, 180, 320, 170, checkPoint: Vector2.Zero, mouldTarget);
+        var tray = station.Tool("muju_qiu", "panzi", 620, 180, 320, 170, checkPoint: Vector2.Zero, mouldTarget).Over(mould);
         Balls(tray.Node, "lv9_qiu");
         m.muju_qiu = tray.Node;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.interaction;
 
 namespace CandyWorks.Game.Tests.levels;
 
@@ -119,14 +120,17 @@ internal sealed class Lv1Play : IDisposable
         return this;
     }
 
-    /// <summary>Drags the tool so that its check point (not its centre) comes onto the target.</summary>
-    public Lv1Play DropOn(string tool, string target)
+    /// <summary>
+    /// Drags the tool as a child aims it: its working part (its check point) over the middle of the picture named,
+    /// what the child sees where the tool goes; a hint arrow showing must point into that picture.
+    /// </summary>
+    public Lv1Play DropOn(string tool, string picture)
     {
         WaitFor(() => Armed(tool), tool + " armed");
-        var from = At(tool);
-        var point = Tool(tool).GetItemActionTrigger()?.checkPoint;
-        var offset = point is null ? Vector2.Zero : Host.ScreenPointOf(point) - from;
-        Host.Drag(from, At(target) - offset);
+        var item = Tool(tool);
+        ChildAim.Drop(Host, item, _ => Node(picture), followsHint: true, () => item.isInAction || !item.Node.ActiveInHierarchy);
+        Host.Step(2);
+        Host.MouseUp(Host.Runtime.Input.PointerPosition);
         return this;
     }
 
@@ -174,7 +178,7 @@ internal sealed class Lv1Play : IDisposable
 
     public Lv1Play Butter()
     {
-        DropOn("huangyou", "guo/huangyouAnim");
+        DropOn("huangyou", "guo");
         for (int i = 0; i < 3; i++)
         {
             string slice = "huangyoudao/huangyou" + i;
@@ -184,9 +188,9 @@ internal sealed class Lv1Play : IDisposable
         return this;
     }
 
-    public Lv1Play Marshmallows() => DropOn("mianhuatang", "guo/mianhuatangAnim");
+    public Lv1Play Marshmallows() => DropOn("mianhuatang", "guo");
 
-    public Lv1Play Nuts() => DropOn("jianguo", "guo/jianguoAnim");
+    public Lv1Play Nuts() => DropOn("jianguo", "guo");
 
     public Lv1Play StoveOff() => Tap("luzao/kaiguan");
 
@@ -194,7 +198,7 @@ internal sealed class Lv1Play : IDisposable
     {
         DropOn("mushao3", "guo/kuaizhuang");
         WaitFor(() => Tool("mushao3").targetTrans.Contains(Node("muban/kuai1")), "the spatula aimed at the slab");
-        return DropOn("mushao3", "muban/kuai1");
+        return DropOn("mushao3", "muban");
     }
 
     public Lv1Play Chill()
@@ -204,7 +208,7 @@ internal sealed class Lv1Play : IDisposable
         ShutWhereTheHandPoints();
         Tap("bingxiang/anniu");
         Tap("bingxiang/guan/binghua");
-        return DropOn("bingxiang/kai/bingxiang_niuzhatang", "bingxiang/wai");
+        return DropOn("bingxiang/kai/bingxiang_niuzhatang", "bingxiang/muban");
     }
 
     /// <summary>Taps the open fridge where the hint hand points, once the door can be shut.</summary>
@@ -220,7 +224,7 @@ internal sealed class Lv1Play : IDisposable
         for (int i = 0; i < times; i++)
         {
             int before = Manager.daoqieNum;
-            DropOn("dao0", "niuzhatang");
+            DropOn("dao0", "niuzhatang/tang0");
             WaitFor(() => Manager.daoqieNum == before + 1, "cut " + (before + 1));
         }
         return this;

@@ -34,8 +34,8 @@ public sealed class Lv1SceneWindowTests
         play.Host.RunSeconds(1f);
         WindowSupport.CheckShot(run, "lv1-fridge.png", 60);
 
-        play.Tap("bingxiang/guan/binghua").DropOn("bingxiang/kai/bingxiang_niuzhatang", "bingxiang/wai").Cut(1);
-        play.DropOn("dao0", "niuzhatang").Host.RunSeconds(0.25f);
+        play.Tap("bingxiang/guan/binghua").DropOn("bingxiang/kai/bingxiang_niuzhatang", "bingxiang/muban").Cut(1);
+        play.DropOn("dao0", "niuzhatang/tang0").Host.RunSeconds(0.25f);
         WindowSupport.CheckShot(run, "lv1-knife.png", 60);
 
         play.Cut(2).WaitFor(() => play.Shown("nextBtn"), "the Next button").Host.RunSeconds(1f);

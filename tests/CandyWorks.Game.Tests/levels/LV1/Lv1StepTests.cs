@@ -61,7 +61,7 @@ public class Lv1StepTests
         using var play = new Lv1Play();
         int done = 0;
         play.Node("huangyoudao").Get<HuangyouDaoAnim>().QuarnEvent.AddListener(() => done++);
-        play.StoveOn().DropOn("huangyou", "guo/huangyouAnim");
+        play.StoveOn().DropOn("huangyou", "guo");
         play.WaitFor(() => play.Node("huangyoudao").ActiveInHierarchy, "the slicing knife");
         Assert.False(play.Node("huangyou").ActiveSelf);
         Assert.True(play.HintAt("huangyoudao/huangyou0"));
@@ -256,7 +256,7 @@ public class Lv1StepTests
         Assert.False(spatula.isInAction);
         Assert.True(play.Effects("SmallSuccess") >= 1);
 
-        play.DropOn("mushao3", "muban/kuai1");
+        play.DropOn("mushao3", "muban");
         play.Host.RunSeconds(0.85f);
         Assert.Equal(2, play.Audio.CountPlays("拍打"));
         Assert.Equal(0f, CanvasGroup.AlphaAt(play.Node("muban/kuai0")), 2);
@@ -307,7 +307,7 @@ public class Lv1StepTests
         Assert.True(play.Tool("bingxiang/kai/bingxiang_niuzhatang").isActive);
         Assert.False(play.Node("bingxiang/lengqiEffect").ActiveSelf);
 
-        play.DropOn("bingxiang/kai/bingxiang_niuzhatang", "bingxiang/wai");
+        play.DropOn("bingxiang/kai/bingxiang_niuzhatang", "bingxiang/muban");
         Assert.True(play.Node("bingxiang/wai").ActiveSelf);
         Assert.True(play.Node("bingxiang/anniu/kai").ActiveSelf);
         Assert.Equal(2, play.Audio.CountPlays("放置"));
@@ -324,7 +324,7 @@ public class Lv1StepTests
         for (int cut = 1; cut <= 4; cut++)
         {
             var picture = play.Node("niuzhatang/dao" + cut);
-            play.DropOn("dao0", "niuzhatang");
+            play.DropOn("dao0", "niuzhatang/tang0");
             Assert.Equal(cut, manager.daoqieNum);
             Assert.False(play.Node("dao0").ActiveSelf);
             Assert.True(picture.ActiveSelf);

@@ -1,4 +1,5 @@
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.interaction;
 using System.Numerics;
 
 namespace CandyWorks.Game.Tests.levels;
@@ -52,13 +53,11 @@ public sealed class Lv2HandTests
                 play.Host.MouseMove(aside + new Vector2(f % 2, 0f));
                 Assert.True(bundle.isPickUp && bundle.isActive, $"stick {i}: the bundle was taken out of the hand after {f} frames");
             }
-            var to = play.Host.ScreenPointOf(Guide.Instance!.arrow!);
-            for (int s = 1; s <= 24 && !bundle.isInAction && bundle.Node.ActiveInHierarchy; s++)
-                play.Host.MouseMove(Vector2.Lerp(aside, to, s / 24f));
+            Assert.True(ChildAim.MoveOver(play.Host, bundle, play.Find("kong" + i), () => bundle.isInAction || !bundle.Node.ActiveInHierarchy), $"stick {i} over its mould");
             play.Host.Step(2);
             play.Host.MouseUp(play.Host.Runtime.Input.PointerPosition);
         }
-        for (int i = 0; i < Lv2Scene.MouldCount; i++) play.DragToArrow("mujuwan");
+        for (int i = 0; i < Lv2Scene.MouldCount; i++) play.DragToArrow("mujuwan", onto: "kong" + i);
         play.WaitFor(() => play.HintAt("bingxiang"), "the fridge");
     }
 }

@@ -49,11 +49,11 @@ public class Lv2PlayTests
         for (int i = 0; i < Lv2Scene.MouldCount; i++)
         {
             Assert.False(play.Shows("mujuwan"));
-            play.DragToArrow("mubang");
+            play.DragToArrow("mubang", onto: "kong" + i);
         }
         play.WaitFor(() => play.Ready("mujuwan"), "the syrup bowl");
         Assert.False(play.Manager.mubang!.ActiveSelf);
-        for (int i = 0; i < Lv2Scene.MouldCount; i++) play.DragToArrow("mujuwan");
+        for (int i = 0; i < Lv2Scene.MouldCount; i++) play.DragToArrow("mujuwan", onto: "kong" + i);
         var bowl = play.Manager.mujuwan!;
         var syrup = bowl.FindChild("tangjiang")!;
         play.WaitFor(() => !bowl.ActiveSelf, "the empty bowl gone");

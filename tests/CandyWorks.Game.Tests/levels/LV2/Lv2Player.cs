@@ -28,8 +28,9 @@ sealed class Lv2Player : LevelPlayer<Lv2Player, Lv2GameManager>
     /// <summary>A stick into each mould, then each mould filled; ends when the fridge is offered.</summary>
     public Lv2Player PlayMoulds()
     {
-        for (int i = 0; i < Lv2Scene.MouldCount; i++) DragToArrow("mubang");
-        for (int i = 0; i < Lv2Scene.MouldCount; i++) DragToArrow("mujuwan");
+        // Each stick and each pour over the empty mould the arrow points into.
+        for (int i = 0; i < Lv2Scene.MouldCount; i++) DragToArrow("mubang", onto: "kong" + i);
+        for (int i = 0; i < Lv2Scene.MouldCount; i++) DragToArrow("mujuwan", onto: "kong" + i);
         return WaitFor(() => HintAt("bingxiang"), "the fridge");
     }
 }

@@ -7,6 +7,9 @@ sealed class Lv3Player : LevelPlayer<Lv3Player, Lv3GameManager>
 {
     public const string Shelf = "Canvas/mianhuatangchangjing/sesu/";
 
+    /// <summary>The candy on the stick, where a child pours each colour.</summary>
+    public const string Candy = "Canvas/mianhuatangchangjing/muqian/mianhuatang";
+
     public Lv3Player(bool autoEnd = false, PreferenceStore? prefs = null) : base(Lv3Scene.SceneName, prefs)
     {
         // A scene setting, read before the first frame.
@@ -41,7 +44,7 @@ sealed class Lv3Player : LevelPlayer<Lv3Player, Lv3GameManager>
     /// <summary>One colour bottle dropped on the candy; returns when the candy has taken a colour again.</summary>
     public Lv3Player Colour(int bottle)
     {
-        DragToArrow(Shelf + bottle);
+        DragToArrow(Shelf + bottle, onto: Candy);
         var look = Manager.muqian!.FindChild("mianhuatang/color/color" + bottle)!;
         return WaitFor(() => look.ActiveSelf && Ready(Shelf + bottle), "colour " + bottle);
     }

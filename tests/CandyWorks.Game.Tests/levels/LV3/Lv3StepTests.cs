@@ -142,7 +142,7 @@ public class Lv3StepTests
         using var play = AtTheColours();
         var target = play.Find("sesuAnim").Get<Lv3SesuAnim>();
         var copy = target.Node.GetChild(3);
-        play.DragToArrow(Lv3Player.Shelf + 3);
+        play.DragToArrow(Lv3Player.Shelf + 3, onto: Lv3Player.Candy);
         Assert.True(copy.ActiveSelf);
         play.WaitFor(() => copy.FindChild("effect")!.ActiveSelf, "the colour pouring");
         Assert.Equal(90f, copy.LocalEulerAngles.Z, 0.01f);
@@ -170,10 +170,10 @@ public class Lv3StepTests
     {
         using var play = AtTheColours();
         var target = play.Find("sesuAnim").Get<Lv3SesuAnim>();
-        play.DragToArrow(Lv3Player.Shelf + 1);
+        play.DragToArrow(Lv3Player.Shelf + 1, onto: Lv3Player.Candy);
         double first = play.LastHit;
         var copy1 = target.Node.GetChild(1);
-        play.DragToArrow(Lv3Player.Shelf + 4);
+        play.DragToArrow(Lv3Player.Shelf + 4, onto: Lv3Player.Candy);
         Assert.True(play.LastHit - first < 1.0, "the second drop came while the first pour ran");
         Assert.False(copy1.ActiveSelf);
         Assert.True(target.Node.GetChild(4).ActiveSelf);

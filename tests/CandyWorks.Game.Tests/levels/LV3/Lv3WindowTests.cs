@@ -34,7 +34,7 @@ public sealed class Lv3WindowTests
 
             play.Stir("muqian", "xuanzhuan", () => play.Winding.isComplete);
             play.WaitFor(() => play.Shows("sesu") && play.Manager.muqian!.LocalPosition == play.Manager.muqian.Get<DragItem>().defPos, "the colours");
-            play.DragToArrow(Lv3Player.Shelf + 4).Host.RunSeconds(0.3f);
+            play.DragToArrow(Lv3Player.Shelf + 4, onto: Lv3Player.Candy).Host.RunSeconds(0.3f);
             WindowSupport.Shot(window, folder, "lv3-3-pouring.png");
 
             play.WaitFor(() => play.Ready(Lv3Player.Shelf + 4), "the bottle back").Host.RunSeconds(0.5f);

@@ -51,5 +51,13 @@ sealed class Lv4Player : LevelPlayer<Lv4Player, Lv4GameManager>
         return WaitFor(() => Shows("bingxiang") && MaskClear, "the fridge");
     }
 
+    // The bunch lands in the juicer; the bowl pours into each empty cavity of the tray, drawn where its filling shows.
+    protected override string? SeenAt(string tool, Node point) => tool switch
+    {
+        "putao" => "zhazhiji",
+        "muju_xiaowan" => point.Path,
+        _ => base.SeenAt(tool, point),
+    };
+
     public Lv4Player PlayToFridge() => PlayJuicer().PlayStove().PlayScoops().PlayMould();
 }

@@ -163,7 +163,8 @@ public class Lv4StepTests
         Vector3[] after = [new(0.9f, 0.75f, 1f), new(0.75f, 0.5f, 1f), Vector3.Zero];
         for (int pass = 0; pass < 3; pass++)
         {
-            var cavity = play.Find("muju_" + (2 - pass)).Get<ViewItemDisplay>();
+            // The arrow points into the first cavity still empty, and the bowl goes there.
+            var cavity = play.Find("muju_" + pass).Get<ViewItemDisplay>();
             play.DragToArrow("muju_xiaowan");
             double hit = play.LastHit;
             Assert.False(cavity.isShowing);

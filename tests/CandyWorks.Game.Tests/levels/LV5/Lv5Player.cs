@@ -88,6 +88,12 @@ sealed class Lv5Player : LevelPlayer<Lv5Player, Lv5GameManager>
         return WaitFor(() => Shows("nextBtn"), "the Next button");
     }
 
+    // A colour is poured over the sheet where it is drawn; the tube goes into the spinner.
+    protected override string? SeenAt(string tool, Node point) =>
+        tool.StartsWith(Bottle(0)[..^1], StringComparison.Ordinal) ? point.Path
+        : tool == "guanziItem" ? "xuanzhuanji_jiqi"
+        : base.SeenAt(tool, point);
+
     public Lv5Player PlayToSpinner(params (int bottle, int sheet)[] colours) => PlayStove().PlayPress().PlayColours(colours).PlayTube();
 
     /// <summary>The sheet of the colouring table that can be picked up now, if any.</summary>
@@ -95,23 +101,5 @@ sealed class Lv5Player : LevelPlayer<Lv5Player, Lv5GameManager>
     {
         for (int i = 0; i < Lv5Scene.Sheets; i++) if (Ready(Sheet(i))) return i;
         return null;
-    }
-
-    /// <summary>Picks the tool up once it is ready and carries it onto the object; returns when the pointer is let go there.</summary>
-    public Lv5Player DragOnto(string tool, string onto, int steps = 24)
-    {
-        WaitFor(() => Ready(tool), tool + " ready to be picked up");
-        var item = Find(tool).Get<DragItem>();
-        var from = Host.ScreenPointOf(tool);
-        var to = Host.ScreenPointOf(onto);
-        // The pointer carries the tool's check point: aim it, not the tool's middle, at the object.
-        var check = item.GetItemActionTrigger()?.checkPoint;
-        if (check.IsAlive()) to += from - Host.ScreenPointOf(check);
-        Host.Runtime.Input.MouseMove(from);
-        Host.MouseDown(from);
-        for (int i = 1; i <= steps && !item.isInAction; i++) Host.MouseMove(Vector2.Lerp(from, to, i / (float)steps));
-        Host.Step(2);
-        Host.MouseUp(Host.Runtime.Input.PointerPosition);
-        return this;
     }
 }

@@ -16,6 +16,15 @@ sealed class Lv6Player : LevelPlayer<Lv6Player, Lv6GameManager>
     /// <summary>Plays the level scene already loaded on a run the caller owns.</summary>
     public Lv6Player(HeadlessHost host, RecordingAudioOutput audio) : base(host, audio) { }
 
+    // The egg knocks on the separator; the tray goes into the oven as it stands, and out onto the table.
+    protected override string? SeenAt(string tool, Node point) => tool switch
+    {
+        "jidan" => "dadanfenliqi",
+        "tuopanwai" => Shows("kai") ? "kai" : "guan",
+        "tuopannei" => "zhuozi",
+        _ => base.SeenAt(tool, point),
+    };
+
     /// <summary>The hint hand stands at the node.</summary>
     public bool HintAtNode(Node target)
     {

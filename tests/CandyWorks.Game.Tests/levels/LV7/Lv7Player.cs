@@ -11,6 +11,14 @@ sealed class Lv7Player : LevelPlayer<Lv7Player, Lv7GameManager>
 {
     public Lv7Player(Action<Lv7GameManager>? setUp = null, PreferenceStore? prefs = null) : base(Lv7Scene.SceneName, prefs) => setUp?.Invoke(Manager);
 
+    // The first bag pipes onto the chocolate the arrow stands on, the second along the line over the mould.
+    protected override string? SeenAt(string tool, Node point) => tool switch
+    {
+        "biaohuadai1" => point.Path,
+        "biaohuadai2" => "qiaokeli_muju",
+        _ => base.SeenAt(tool, point),
+    };
+
     /// <summary>Water, the stove on, the chocolate pieces tapped in; ends when the small spoon is offered.</summary>
     public Lv7Player PlayChocolate()
     {

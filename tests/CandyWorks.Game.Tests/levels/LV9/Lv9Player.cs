@@ -33,7 +33,7 @@ sealed class Lv9Player : LevelPlayer<Lv9Player, Lv9GameManager>
         WaitFor(() => HintAt("ganmianzhang"), "the hint at the rolling pin");
         var roll = Find("ganmianzhang").Get<Lv9GanmianzhangAnim>();
         Stir("ganmianzhang", "mianpi", () => roll.isComplete);
-        DragToArrow("dao");
+        DragToArrow("dao", onto: "muban");
         return WaitFor(() => HintedPiece() is not null, "the hint at a piece");
     }
 

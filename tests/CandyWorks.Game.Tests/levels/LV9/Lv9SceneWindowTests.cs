@@ -37,7 +37,7 @@ public sealed class Lv9SceneWindowTests
         play.Stir("ganmianzhang", "mianpi", () => pin.slider!.Value > 1.2f);
         Check(run, "lv9-rolling.png");
         play.Stir("ganmianzhang", "mianpi", () => pin.isComplete);
-        play.DragToArrow("dao").Host.RunSeconds(2.5f);
+        play.DragToArrow("dao", onto: "muban").Host.RunSeconds(2.5f);
         Check(run, "lv9-knife.png");
         play.WaitFor(() => play.HintedPiece() is not null, "a piece");
         Check(run, "lv9-pieces.png");

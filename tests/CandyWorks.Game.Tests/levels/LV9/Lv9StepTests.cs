@@ -98,7 +98,7 @@ public class Lv9StepTests
         var knife = play.Find("qiege").Get<Lv9DaoqieAnim>();
         int cuts = play.Audio.CountPlays("刀切");
 
-        play.DragToArrow("dao");
+        play.DragToArrow("dao", onto: "muban");
         double drop = play.LastHit;
         Assert.False(knife.gan!.ActiveSelf);
         Assert.True(knife.qie!.ActiveSelf && knife.qiedao!.ActiveSelf);
