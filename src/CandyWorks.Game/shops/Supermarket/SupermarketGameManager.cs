@@ -456,10 +456,11 @@ public sealed class SupermarketGameManager : Component
 
     public void ClearDressUpSaveData() => Prefs.DeleteKey(dressUpSaveKey);
 
-    /// <summary>Every shelf full again: the sold-out lists are deleted.</summary>
+    /// <summary>Every shelf full again: the sold-out lists are deleted, and with them the shelves' need to restock.</summary>
     public void AuToBuHuo()
     {
         foreach (var key in MyConst.allShangPinTypeNameArray) Prefs.DeleteKey(key);
+        for (int i = 0; i < MyConst.allShangPinTypeNameArray.Length; i++) SetRestock(i, false);
     }
 
     public void Finish() => finEvent.Invoke();

@@ -156,6 +156,12 @@ public sealed class SupermarketDayTests
             s.Tap(hub.yunYingBtn!.Node);
             s.Until(() => SupermarketHost.Shows(hub.tianShuView!.Node), "the day banner", 2f);
             Assert.Equal(day.ToString(System.Globalization.CultureInfo.InvariantCulture), hub.tianShuTxt!.Content);
+            // Every shelf is full in the morning: yesterday's customers leave no restocking behind.
+            for (int i = 0; i < 9; i++)
+            {
+                Assert.False(s.Gm.NeedsRestock(i));
+                Assert.False(SupermarketHost.Shows(hub.BuHuoBtn(i)?.Node));
+            }
             s.ServeEveryCustomer();
             hub = s.Hub;
             Assert.Equal(day * SupermarketGameManager.DayDiamonds, s.Prefs.GetInt(SaveDataManager.DiamondKey));
