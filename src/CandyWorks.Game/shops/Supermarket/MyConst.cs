@@ -1,8 +1,10 @@
+using System.Collections.Frozen;
+
 namespace CandyWorks.Game;
 
 /// <summary>
 /// The supermarket's constant names: the area and shelf keys (case-sensitive; they name preference keys, area
-/// scenes and the customer's spots) and the shelf upgrade prices in diamonds.
+/// scenes and the customer's spots), the goods' prices in coins and the shelf upgrade prices in diamonds.
 /// </summary>
 public static class MyConst
 {
@@ -35,11 +37,14 @@ public static class MyConst
     public const int XiaoShangPinLv2GC = 10, XiaoShangPinLv3GC = 20;
     public const int DianZiLv2GC = 10, DianZiLv3GC = 20;
 
-    /// <summary>The selling price of every goods.</summary>
-    public const int ConstPrice = 2;
+    /// <summary>The selling price of each goods, by goods name.</summary>
+    public static readonly FrozenDictionary<string, int> ConstPrice = EveryGoodsAt(2);
 
-    /// <summary>The purchase price of every goods.</summary>
-    public const int ConstPurchasePrice = 1;
+    /// <summary>The purchase price of each goods, by goods name.</summary>
+    public static readonly FrozenDictionary<string, int> ConstPurchasePrice = EveryGoodsAt(1);
+
+    static FrozenDictionary<string, int> EveryGoodsAt(int price) =>
+        Array.ConvertAll(ShoppingItemInfo.ShoppingItemName, name => KeyValuePair.Create(name, price)).ToFrozenDictionary();
 
     /// <summary>The price in diamonds of raising a shelf from <paramref name="level"/>: 0 from -1, 10 from 0, 20 from 1, else 0.</summary>
     public static int UpgradePrice(int level) => level switch

@@ -20,11 +20,9 @@ public sealed class ShoppingItemInfo
         "披萨", "薯条", "冰淇凌", "牛排", "盒装牛排", "鸡米花", "鱼肉", "鸡腿", "蓝冰糕", "黄冰糕", "鸡",
     ];
 
-    public static bool IsGoods(string name) => Array.IndexOf(ShoppingItemName, name) >= 0;
-
     /// <summary>The sale price of a listed goods; a name outside the list has none (0).</summary>
-    public static int GetPrice(string name) => IsGoods(name) ? MyConst.ConstPrice : 0;
+    public static int GetPrice(string name) => MyConst.ConstPrice.GetValueOrDefault(name);
 
     /// <summary>The purchase price of a listed goods; a name outside the list has none (0).</summary>
-    public static int GetPurchasePrice(string name) => IsGoods(name) ? MyConst.ConstPurchasePrice : 0;
+    public static int GetPurchasePrice(string name) => MyConst.ConstPurchasePrice.GetValueOrDefault(name);
 }

@@ -359,11 +359,11 @@ public sealed class SupermarketDisplayCtrl : Component
         });
     }
 
-    /// <summary>What a basket pays: the selling price for every goods in it.</summary>
+    /// <summary>What a basket pays: the selling price for every goods in it; a name outside the goods list pays nothing.</summary>
     public static int Takings(List<ShoppingItemInfo> basket)
     {
         long total = 0;
-        foreach (var item in basket) total += (long)Math.Max(0, item.num) * MyConst.ConstPrice;
+        foreach (var item in basket) total += (long)Math.Max(0, item.num) * MyConst.ConstPrice.GetValueOrDefault(item.itemName);
         return (int)Math.Min(total, SupermarketGameManager.MaxCoins);
     }
 

@@ -99,12 +99,14 @@ public sealed class SupermarketDayTests
                     Assert.True(gm.NeedsRestock(shelf));
                     Assert.True(s.Prefs.HasKey(row.Key));
                     Assert.InRange(gm.allShoppingItems.Sum(i => i.num), 0, 12);
-                    // The first shelf visited is restocked from the hub at once: one coin a goods brought back.
+                    // The first shelf visited is restocked from the hub at once, each goods brought back at its purchase
+                    // price (an item's key is the shelf key, its goods name and its copy, joined by "_").
                     if (spent > 0 || s.Prefs.GetString(row.Key).Length == 0) return;
-                    int soldOut = s.Prefs.GetString(row.Key).Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
+                    int price = s.Prefs.GetString(row.Key).Split(',', StringSplitOptions.RemoveEmptyEntries)
+                        .Sum(item => MyConst.ConstPurchasePrice[item.Split('_')[1]]);
                     int coins = gm.goldCoin;
                     s.TapWhenReady(s.Hub.BuHuoBtn(shelf), "the shelf's restock button").PlayRestocking();
-                    spent = soldOut * MyConst.ConstPurchasePrice;
+                    spent = price;
                     needsRestock[shelf] = false;
                     Assert.Equal(coins - spent, gm.goldCoin);
                     Assert.False(gm.NeedsRestock(shelf));
