@@ -92,6 +92,82 @@ public sealed class ShelfSceneTests
         Assert.Equal(before, s.Prefs.GetString(MyConst.shuiGuoKey).Split(',', StringSplitOptions.RemoveEmptyEntries).Length);
     }
 
+    // The fruit shelf with these items sold out (keys without the shelf's prefix). What the child reads is written
+    // screen by screen, " > " between screens: a shopping list after each listed goods dropped into the basket, a
+    // restocking list after each tap on the page button; on a screen, each row shown reads its label or its tick.
+    [Theory]
+    [InlineData(GameType.GouWu, 0, "菠萝_0 菠萝_1 葡萄_0 葡萄_1", "X2 > 1 > ✓")]
+    [InlineData(GameType.GouWu, 0, "香蕉_1 菠萝_1 葡萄_0 葡萄_1", "X1 X1 > ✓ X1 > ✓ ✓")]
+    [InlineData(GameType.BuHuo, 2, "香蕉_0 香蕉_1", "$1")]
+    [InlineData(GameType.BuHuo, 2, "香蕉_0 菠萝_1 葡萄_0 苹果_0", "$1 $1 $1 $1")]
+    [InlineData(GameType.BuHuo, 2, "香蕉_0 菠萝_1 葡萄_0 苹果_0 榴莲_1", "$1 $1 $1 $1 > $1 > $1 $1 $1 $1")]
+    [InlineData(GameType.BuHuo, 2, "香蕉_0 菠萝_0 葡萄_0 苹果_0 榴莲_0 西瓜_0 桃_0 梨_0 草莓_0", "$1 $1 $1 $1 > $1 $1 $1 $1 > $1 > $1 $1 $1 $1")]
+    public void A_list_reads_row_by_row_as_the_child_plays_it(GameType mode, int level, string soldOut, string screens)
+    {
+        using var s = OpenShelf(MyConst.shuiGuoKey, mode, (gm, p) =>
+        {
+            gm.LvShuiGuo = level;
+            gm.shelfNameList.Clear();
+            gm.shelfNameList.Add(MyConst.shuiGuoKey);
+            p.SetString(MyConst.shuiGuoKey, string.Concat(soldOut.Split(' ').Select(k => MyConst.shuiGuoKey + "_" + k + ",")));
+        });
+        var expected = screens.Split(" > ");
+        var read = new List<string>();
+        if (mode == GameType.GouWu)
+        {
+            var game = s.Host.Runtime.Scenes.FindFirst<ShoppingGame>()!;
+            read.Add(Screen(game.requirementDisplayItems));
+            while (Array.Find(game.requirementDisplayItems, r => r.Node.ActiveInHierarchy && r.numTxt!.Node.ActiveInHierarchy) is { } row)
+            {
+                var goods = Array.Find(Goods(s, row.key), g => SupermarketHost.Shows(g.Node))!;
+                s.Drag(goods.Node, game.gouWuLan!.Node).Run(0.8f);
+                read.Add(Screen(game.requirementDisplayItems));
+            }
+        }
+        else
+        {
+            var game = s.Host.Runtime.Scenes.FindFirst<ReplenishmentGame>()!;
+            Assert.Equal(expected.Length > 1, SupermarketHost.Shows(game.pageBtn!.Node));
+            RequirementDisplayItem[] Page() => game.pages.Find(p => p.ActiveSelf)!.GetComponentsInChildren<ReplenishmentDisplayItems>().ToArray<RequirementDisplayItem>();
+            read.Add(Screen(Page()));
+            while (read.Count < expected.Length)
+            {
+                s.TapWhenReady(game.pageBtn, "the page button").Run(0.2f);
+                read.Add(Screen(Page()));
+            }
+        }
+        Assert.Equal(expected, read);
+    }
+
+    static string Screen(RequirementDisplayItem[] rows) => string.Join(" ", rows.Where(r => r.Node.ActiveInHierarchy).Select(r =>
+    {
+        bool label = r.numTxt!.Node.ActiveInHierarchy;
+        float tick = CanvasGroup.AlphaAt(r.mark!);
+        return label && tick < 0.1f ? r.numTxt.Content : !label && tick > 0.9f ? "✓" : "?";
+    }));
+
+    [Fact]
+    public void A_list_asks_for_two_to_four_goods_in_up_to_four_rows_each_starting_at_X_and_its_count()
+    {
+        using var s = OpenShelf(MyConst.yinLiaoKey, GameType.GouWu, (gm, _) => gm.LvYinLiao = 2);
+        var totals = new HashSet<int>();
+        var rowCounts = new HashSet<int>();
+        for (int visit = 0; visit < 40 && (totals.Count < 3 || !rowCounts.Contains(4)); visit++)
+        {
+            if (visit > 0) s.Host.Load(SceneNames.DrinksFridge).RunSeconds(0.1f);
+            var game = s.Host.Runtime.Scenes.FindFirst<ShoppingGame>()!;
+            int total = game.ShoppingListDic.Values.Sum();
+            Assert.InRange(total, 2, 4);
+            totals.Add(total);
+            var rows = game.requirementDisplayItems.Where(r => r.Node.ActiveInHierarchy).ToArray();
+            rowCounts.Add(rows.Length);
+            Assert.Equal(game.ShoppingListOrder, rows.Select(r => r.key));
+            Assert.All(rows, r => Assert.Equal("X" + game.ShoppingListDic[r.key], r.numTxt!.Content));
+        }
+        Assert.Equal([2, 3, 4], totals.Order());
+        Assert.Contains(4, rowCounts);
+    }
+
     // Both items of 香蕉 and one of 菠萝 sold out, and one of 榴莲 behind the level-1 lock.
     static void SoldOut(SupermarketGameManager gm, PreferenceStore prefs, int coins)
     {
