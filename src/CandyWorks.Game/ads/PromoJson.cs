@@ -8,8 +8,8 @@ namespace CandyWorks.Game;
 /// <summary>
 /// Reading the publisher servers' replies: keys that must be there (a missing one or one of the wrong type throws
 /// <see cref="PromoDataException"/>, which the readers catch into one log line), the status, the app records' links
-/// and package names. A record whose link or picture is not a web address, or whose package name is not a plain
-/// dotted name, is left out with a log line: nothing from a reply can reach a file path or open another kind of link.
+/// and package names. A record whose picture is not a web address, or whose package name is not a plain dotted
+/// name, is left out with a log line, so nothing from a reply can reach a file path; links are judged on the click.
 /// </summary>
 public static class PromoJson
 {
@@ -83,11 +83,25 @@ public static class PromoJson
         return true;
     }
 
-    /// <summary>False, with a log line, for a record whose link, picture or package could do harm.</summary>
+    /// <summary>
+    /// A link the plug-in may be given: a web address, a store link ("market:") or a bare package ("id=package" or
+    /// the package alone, as the servers send them). Other schemes (files, scripts, other apps) are not.
+    /// </summary>
+    public static bool IsStoreLink(string? link)
+    {
+        if (IsWebLink(link)) return true;
+        if (string.IsNullOrEmpty(link)) return false;
+        if (Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri.Scheme == "market") return true;
+        return !link.Contains(':', StringComparison.Ordinal) && !link.Any(char.IsWhiteSpace) && IsPackageName(PackageOfLink(link));
+    }
+
+    /// <summary>
+    /// False, with a log line, for a record whose picture or package could do harm. Its link is not judged here:
+    /// store links and bare packages stay in the lists, and a click refuses what it cannot open.
+    /// </summary>
     public static bool IsUsable(string link, string image, string package)
     {
-        string? why = !IsWebLink(link) ? "link is not http or https"
-            : !IsWebLink(image) ? "picture is not http or https"
+        string? why = !IsWebLink(image) ? "picture is not http or https"
             : !IsPackageName(package) ? "package name is not a plain name"
             : null;
         if (why is null) return true;

@@ -16,11 +16,11 @@ public static class PromoViews
         return panel;
     }
 
-    /// <summary>Only http and https links go to the plug-in; anything else is logged and dropped.</summary>
+    /// <summary>Only web and store links and bare packages go to the plug-in; anything else is logged and dropped.</summary>
     public static bool CheckLink(string? link)
     {
-        if (PromoJson.IsWebLink(link)) return true;
-        Log.Warning("app link not opened, not http or https: " + PromoJson.Shorten(link));
+        if (PromoJson.IsStoreLink(link)) return true;
+        Log.Warning("app link not opened, not a web or store link: " + PromoJson.Shorten(link));
         return false;
     }
 }

@@ -10,6 +10,9 @@ namespace CandyWorks.Game;
 /// </summary>
 public abstract class RecommendedGameListBase : Component
 {
+    /// <summary>The most grid tiles a panel lays out: a longer list shows its first apps, and no icon of the rest is fetched.</summary>
+    public const int MaxGridTiles = 60;
+
     public Button? backBtn;
     public RecommendedGameDisplayItem[] topViewItems = [];
     public Node? itemPrefab;
@@ -20,6 +23,14 @@ public abstract class RecommendedGameListBase : Component
     [NotSerialized] public List<RecommendedGameDisplayItem> displayItemList = [];
     public int imageIndex;
     public int chuShiHuaXuHao;
+
+    /// <summary>How many of <paramref name="count"/> apps the grid takes, at most <paramref name="room"/>; what it leaves out is logged.</summary>
+    protected static int GridCount(int count, int room)
+    {
+        if (count <= room) return Math.Max(0, count);
+        Log.Info("more-games grid: " + (count - room) + " apps left out, it lays out " + room);
+        return room;
+    }
 
     /// <summary>Starts a new loading chain from the first tile.</summary>
     protected void StartChain()

@@ -86,14 +86,15 @@ public sealed class RecommendedGameListCtrl : RecommendedGameListBase
             return;
         }
         var sub = canvas.subAppDataList;
-        var (c, extra) = GridSize(sub.Count, IsH, MyADManager.Instance?.aDType ?? ADType.Honor);
+        int n = GridCount(sub.Count, MaxGridTiles);
+        var (c, extra) = GridSize(n, IsH, MyADManager.Instance?.aDType ?? ADType.Honor);
         SetHeight(subViewContent, c);
         if (subViewContent?.Rect is { } grid) grid.AnchoredPosition = new System.Numerics.Vector2(0, -(c / 2));
         SetHeight(ScrollViewContent, c + extra);
-        foreach (var app in sub)
+        for (int i = 0; i < n; i++)
         {
             if (NewGridTile() is not { } tile) break;
-            tile.SetData2(app);
+            tile.SetData2(sub[i]);
             displayItemList.Add(tile);
             if (IsH) tile.Node.LocalScale = new System.Numerics.Vector3(0.667f);
         }

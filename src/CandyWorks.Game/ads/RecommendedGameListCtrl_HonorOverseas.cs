@@ -65,16 +65,12 @@ public sealed class RecommendedGameListCtrl_HonorOverseas : RecommendedGameListB
             displayItemList.Add(topViewItems[i]);
             filledTop.Add(topViewItems[i]);
         }
-        int last = count;
-        if (IsIos)
-        {
-            SetHeight(ScrollViewContent, 1024);
-            last = Math.Min(count, t + (IsHeng ? 7 : 8));
-        }
+        int last = t + GridCount(count - t, IsIos ? (IsHeng ? 7 : 8) : MaxGridTiles);
+        if (IsIos) SetHeight(ScrollViewContent, 1024);
         else
         {
             bool portrait = Runtime.Screen.Width < Runtime.Screen.Height;
-            SetHeight(ScrollViewContent, ContentHeight(count - t, portrait));
+            SetHeight(ScrollViewContent, ContentHeight(last - t, portrait));
         }
         if (ScrollViewContent.IsAlive()) ScrollViewContent.LocalPosition = Vector3.Zero;
         for (int i = t; i < last; i++)

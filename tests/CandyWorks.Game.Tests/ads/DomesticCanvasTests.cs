@@ -127,13 +127,14 @@ public sealed class DomesticCanvasTests : IDisposable
     }
 
     [Fact]
-    public void Records_whose_link_picture_or_package_could_do_harm_are_skipped_with_a_log_line()
+    public void Records_whose_picture_or_package_could_do_harm_are_skipped_and_store_links_and_bare_packages_stay()
     {
         var good = server.App("Good", "com.pellimar.good");
-        var notWeb = server.App("Js", "x"); notWeb["app_link"] = "javascript:alert(1)";
+        var store = server.App("Store", "x"); store["app_link"] = "market://details?id=com.pellimar.store";
+        var bare = server.App("Bare", "x"); bare["app_link"] = "id=com.pellimar.bare";
         var file = server.App("File", "x"); file["app_image"] = "file:///etc/passwd";
         var path = server.App("Path", "x"); path["app_link"] = "https://store.example/details?id=../../etc/passwd";
-        topReply = PromoServer.List([notWeb, good, file, path]);
+        topReply = PromoServer.List([store, good, file, path, bare]);
         Route();
         var (host, _) = PromoScene.Start(server, ADType.Honor);
         using var _h = host;
@@ -141,8 +142,8 @@ public sealed class DomesticCanvasTests : IDisposable
         Canvas.SetAppList("");
         host.Step(3);
 
-        Assert.Equal(["Good"], PromoScene.Names(Canvas.topAppDataList));
-        Assert.Equal(6, host.Log.Count("app record skipped"));   // three in each list: the one reply serves both
+        Assert.Equal(["Store", "Good", "Bare"], PromoScene.Names(Canvas.topAppDataList));
+        Assert.Equal(4, host.Log.Count("app record skipped"));   // two in each list: the one reply serves both
     }
 
     [Fact]

@@ -149,18 +149,18 @@ public sealed class OverseasCanvasTests : IDisposable
     }
 
     [Fact]
-    public void Records_with_a_bad_link_picture_or_package_are_skipped()
+    public void Records_with_a_bad_picture_or_package_are_skipped_and_a_store_link_stays()
     {
         var (host, _) = PromoScene.Start(null, ADType.HonorHaiWai);
         using var _h = host;
-        var bad1 = server.OApp("a", "com.a"); bad1["app_url"] = "market://details?id=com.a";
+        var store = server.OApp("a", "com.a"); store["app_url"] = "market://details?id=com.a";
         var bad2 = server.OApp("b", "../../../tmp/x");
         var bad3 = server.OApp("c", "com.c"); bad3["app_image"] = "file:///etc/passwd";
 
-        Canvas.ShowItem(PromoServer.OList([bad1, server.OApp("ok", "com.ok"), bad2, bad3]));
+        Canvas.ShowItem(PromoServer.OList([store, server.OApp("ok", "com.ok"), bad2, bad3]));
 
-        Assert.Equal(["ok"], PromoScene.Names(Canvas.appInfos));
-        Assert.Equal(3, host.Log.Count("app record skipped"));
+        Assert.Equal(["a", "ok"], PromoScene.Names(Canvas.appInfos));
+        Assert.Equal(2, host.Log.Count("app record skipped"));
     }
 
     [Fact]
@@ -186,7 +186,7 @@ public sealed class OverseasCanvasTests : IDisposable
         Assert.Equal([[F("country", "en-US"), F("app_code", "R5"), F("mac_ip", mac), F("advert_id", "ad7")]], server.Posts("/v1/api/AdvertSuccess"));
         Assert.Equal(3, server.Posts("/v1/api/MoreClick").Count);
         Assert.Equal(["onApp:https://store.example/details?id=com.x", "onApp:https://store.example/details?id=com.y"], hub.Recorder.Calls);
-        Assert.True(host.Log.Contains("app link not opened, not http or https: intent://evil"));
+        Assert.True(host.Log.Contains("app link not opened, not a web or store link: intent://evil"));
     }
 
     [Fact]

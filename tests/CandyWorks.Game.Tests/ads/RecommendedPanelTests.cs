@@ -27,6 +27,17 @@ public sealed class RecommendedPanelTests : IDisposable
         Assert.Equal(height, RecommendedGameListCtrl_HonorOverseas.ContentHeight(gridApps, portrait), 2);
     }
 
+    // A domestic run whose server lists these apps, with the more-games panel opened by the title's button.
+    (HeadlessHost Host, RecordingAdHub Hub, RecommendedGameListCtrl Panel) OpenDomesticPanel(List<System.Text.Json.Nodes.JsonObject> apps)
+    {
+        server.Http.Serve("/port/api/appList", PromoServer.List(apps));
+        var (host, hub) = PromoScene.Start(server, ADType.Honor);
+        Canvas_Start_Honor.Instance!.SetAppList("");
+        host.Step(3);
+        host.Tap("moreGameBtn");
+        return (host, hub, Canvas_Start_Honor.Instance.moreGameViewSlot!.GetChild(0).GetComponent<RecommendedGameListCtrl>()!);
+    }
+
     [Fact]
     public void The_more_games_button_opens_the_domestic_panel_with_its_tiles_grid_and_marks_and_the_back_button_closes_it()
     {
@@ -36,15 +47,9 @@ public sealed class RecommendedPanelTests : IDisposable
         var apps = server.Apps(2);
         apps.Insert(1, broken);
         apps.AddRange(server.Apps(10, "sub"));
-        server.Http.Serve("/port/api/appList", PromoServer.List(apps));
-        var (host, hub) = PromoScene.Start(server, ADType.Honor);
+        var (host, hub, panel) = OpenDomesticPanel(apps);
         using var _h = host;
         var canvas = Canvas_Start_Honor.Instance!;
-        canvas.SetAppList("");
-        host.Step(3);
-
-        host.Tap("moreGameBtn");
-        var panel = canvas.moreGameViewSlot!.GetChild(0).GetComponent<RecommendedGameListCtrl>()!;
         Assert.True(panel.isShow);
         Assert.Contains("HideBanner", hub.Recorder.Calls);
         Assert.False(canvas.IsCanShowBanner);
@@ -71,8 +76,63 @@ public sealed class RecommendedPanelTests : IDisposable
         host.Tap(panel.backBtn!.Node.Path);
         Assert.False(panel.isShow);
         host.RunSeconds(0.7f);
-        Assert.Equal(0, canvas.moreGameViewSlot.ChildCount);
+        Assert.Equal(0, canvas.moreGameViewSlot!.ChildCount);
         Assert.Contains("ShowBanner", hub.Recorder.Calls);
+    }
+
+    [Theory]
+    [InlineData("market://details?id=com.pellimar.a", "onApp:market://details?id=com.pellimar.a")]
+    [InlineData("id=com.pellimar.b", "onApp:id=com.pellimar.b")]
+    [InlineData("file:///data/app?id=com.pellimar.c", null)]
+    public void A_tile_hands_store_links_and_bare_packages_to_the_plug_in_and_refuses_other_links(string link, string? call)
+    {
+        var app = server.App("A", "x");
+        app["app_link"] = link;
+        var (host, hub, panel) = OpenDomesticPanel([app]);
+        using var _h = host;
+        PromoServer.Settle(host, () => panel.imageIndex >= panel.displayItemList.Count);
+        host.RunSeconds(0.6f);   // the card has scaled in
+        Assert.Equal(2, panel.displayItemList.Count);   // in the top row and in the grid
+
+        hub.Recorder.Clear();
+        host.Tap(panel.displayItemList[0].Node.Path);
+        Assert.Equal(call is null ? [] : [call], hub.Recorder.Calls);
+        Assert.Equal(call is null, host.Log.Contains("app link not opened, not a web or store link"));
+    }
+
+    [Theory]
+    [InlineData(ADType.Honor)]
+    [InlineData(ADType.Google)]
+    public void A_huge_list_fills_only_the_tiles_the_panel_lays_out_and_fetches_only_their_icons(ADType channel)
+    {
+        const int apps = 5000;
+        var (host, _) = PromoScene.Start(server, channel);
+        using var _h = host;
+        Node slot;
+        if (channel == ADType.Honor)
+        {
+            server.Http.Serve("/port/api/appList", PromoServer.List(server.Apps(apps)));
+            Canvas_Start_Honor.Instance!.SetAppList("");
+            host.Step(3);
+            slot = Canvas_Start_Honor.Instance.moreGameViewSlot!;
+        }
+        else
+        {
+            Canvas_Start_Honor_overseas.Instance!.ShowItem(PromoServer.OList(server.OApps(apps)));
+            host.Step();
+            slot = Canvas_Start_Honor_overseas.Instance.moreGameViewSlot!;
+        }
+        host.Tap("moreGameBtn");
+        var panel = slot.GetChild(0).GetComponent<RecommendedGameListBase>()!;
+
+        int tiles = panel.topViewItems.Length + RecommendedGameListBase.MaxGridTiles;
+        Assert.Equal(tiles, panel.displayItemList.Count);
+        Assert.Equal(RecommendedGameListBase.MaxGridTiles, panel.subViewContent!.ChildCount);
+        int left = apps - RecommendedGameListBase.MaxGridTiles - (channel == ADType.Honor ? 0 : panel.topViewItems.Length);
+        Assert.True(host.Log.Contains("more-games grid: " + left + " apps left out"));
+        PromoServer.Settle(host, () => panel.imageIndex >= panel.displayItemList.Count);
+        // The panel's tiles and the three of the title's animated button.
+        Assert.InRange(server.Http.Hits("/icon.png"), RecommendedGameListBase.MaxGridTiles, tiles + 3);
     }
 
     static int CountNamed(Node node, string name)
