@@ -113,9 +113,10 @@ public sealed class Canvas_Start_Honor_overseas : Component, IAdStartCanvas
         Log.Info("SetCountry Start:" + code);
         _country = CountryTags.Of(code);
         Log.Info("SetCountry 1");
-        // The device's country sets the language until the player picks one on the title.
+        // The country gives the language only where none is stored: the device's language of the first start and
+        // the player's own choice are never overwritten.
         var language = MyAppLanguage.Instance;
-        if (!language.IsChosen) language.Set(_country == "zh-CN" ? MyAppLanguageType.Chinese : MyAppLanguageType.English);
+        if (!language.HasKey()) language.Set(_country == "zh-CN" ? MyAppLanguageType.Chinese : MyAppLanguageType.English);
         Log.Info("SetCountry 2");
         if (refresh) MyLanguageEvent.UpdateValue();
         Log.Info("SetCountry Start:" + code + ",_country:" + _country);

@@ -170,16 +170,10 @@ public partial class MyADManager : Component
         }
         state.hub = this;
         Node.KeepAcrossLoads();
-        if (aDType == ADType.Google)
-        {
-            if (!Prefs.HasKey(MyAppLanguage.key)) Prefs.SetInt(MyAppLanguage.key, 0);
-            SetCountry("US");
-        }
-        else if (aDType == ADType.HonorHaiWai)
-        {
-            if (!Prefs.HasKey(MyAppLanguage.key)) Prefs.SetInt(MyAppLanguage.key, 0);
-            GetCountry();
-        }
+        // A first start takes the device's language here, as on every channel, not English; a stored one stays.
+        if (aDType is ADType.Google or ADType.HonorHaiWai) MyAppLanguage.Instance.Get();
+        if (aDType == ADType.Google) SetCountry("US");
+        else if (aDType == ADType.HonorHaiWai) GetCountry();
         Send("IsBannerReady");
     }
 

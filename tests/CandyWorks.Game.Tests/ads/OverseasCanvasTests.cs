@@ -37,7 +37,7 @@ public sealed class OverseasCanvasTests : IDisposable
     [Theory]
     [InlineData("FR", true, "en-US")]
     [InlineData("FR", false, "fr-FR")]
-    [InlineData("CN", true, "zh-CN")]
+    [InlineData("CN", true, "en-US")]   // the language the hub stored from the device stays
     [InlineData("TW", false, "zh-TW")]
     [InlineData("AF", false, "fa_AF")]
     [InlineData("RU", false, "RU")]

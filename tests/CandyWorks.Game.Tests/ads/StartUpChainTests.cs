@@ -25,12 +25,36 @@ public sealed class StartUpChainTests
         return hub;
     }
 
+    [Theory]
+    [InlineData(ADType.Google, "ChineseSimplified", null, "US", 1)]
+    [InlineData(ADType.HonorHaiWai, "ChineseSimplified", null, "US", 1)]
+    [InlineData(ADType.HonorHaiWai, "French", null, "CN", 0)]
+    [InlineData(ADType.Honor, "ChineseSimplified", null, "US", 1)]
+    [InlineData(ADType.Tencent, "ChineseTraditional", null, "US", 1)]
+    [InlineData(ADType.HonorHaiWai, "ChineseSimplified", 0, "CN", 0)]   // the player's English stays
+    [InlineData(ADType.Google, "English", 1, "US", 1)]                 // and so does the player's Chinese
+    public void The_title_s_first_start_follows_the_device_language_and_no_country_overwrites_a_stored_one(
+        ADType channel, string device, int? stored, string country, int language)
+    {
+        using var host = GameHost.Start();
+        host.Runtime.SystemLanguage = device;
+        if (stored is { } chosen) host.Prefs.SetInt(MyAppLanguage.key, chosen);
+        var plugin = new RecordingAdPlugin();
+        host.Runtime.SetService<INativeAdPlugin>(plugin);
+        host.Runtime.SetService(new LaunchOptions { Channel = channel.ToString() });
+        host.Load(CandyGame.FirstScene).Step();
+        plugin.Push("SetCountry", country);
+        host.RunSeconds(0.5f);
+        Assert.Equal(language, host.Prefs.GetInt(MyAppLanguage.key, -1));
+        Assert.Same(CandyWorks.Game.Art.PictureCatalog.GetSprite(language == 1 ? "logo_cn" : "logo"), host.Find("logo").Get<Image>().Sprite);
+    }
+
     // The calls of a run whose consent ends on the first frame, banner traffic aside, 2 s on.
     [Theory]
     [InlineData(ADType.Google, Setup.None, "English",
         "IsBannerReady showOpen GetPara | UMengStart ChangeLanguage_en showOpen GetPara showOpen")]
     [InlineData(ADType.HonorHaiWai, Setup.None, "ChineseSimplified",
-        "GetCountry IsBannerReady showOpen GetPara GetAppList | UMengStart ChangeLanguage_en showOpen GetPara GetAppList showOpen")]
+        "GetCountry IsBannerReady showOpen GetPara GetAppList | UMengStart ChangeLanguage_cn showOpen GetPara GetAppList showOpen")]
     [InlineData(ADType.Tencent, Setup.None, "English", "IsBannerReady | UMengStart ChangeLanguage_en showOpen")]
     [InlineData(ADType.All, Setup.None, "ChineseSimplified", "IsBannerReady | UMengStart ChangeLanguage_cn showOpen")]
     [InlineData(ADType.Honor, Setup.Recommend, "ChineseSimplified",

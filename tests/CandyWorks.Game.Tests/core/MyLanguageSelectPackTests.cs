@@ -31,8 +31,9 @@ public class MyLanguageSelectPackTests
     [Theory]
     [InlineData(null, "ChineseSimplified", true, 1)]
     [InlineData(ADType.Google, "French", true, 0)]
-    [InlineData(ADType.HonorHaiWai, "ChineseSimplified", true, 0)]   // English, stored by the hub's wake, not the device's
-    public void The_first_run_stores_the_device_language_except_on_HonorHaiWai(ADType? channel, string device, bool stored, int value)
+    [InlineData(ADType.HonorHaiWai, "ChineseSimplified", true, 1)]   // stored by the hub's wake, from the device
+    [InlineData(ADType.Google, "ChineseSimplified", true, 1)]
+    public void The_first_run_stores_the_device_language_on_every_channel(ADType? channel, string device, bool stored, int value)
     {
         using var host = GameHost.Start();
         host.Runtime.SystemLanguage = device;
