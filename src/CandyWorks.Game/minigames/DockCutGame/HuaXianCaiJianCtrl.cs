@@ -45,7 +45,7 @@ public sealed class HuaXianCaiJianCtrl : Component
             var steps = new Node[huaXianCaiJianAnims.Length];
             for (int i = 0; i < steps.Length; i++) steps[i] = huaXianCaiJianAnims[i].Node;
             dragItem.ChangeTarget(steps);
-            dragItem.finEvent.ClearAllListeners();
+            dragItem.finEvent.ClearRuntimeListeners();
             dragItem.finEvent.AddListener(Finish);
             dragItem.Play();
         }

@@ -34,6 +34,42 @@ public sealed class DockCutGameTests
     static Vector2 EndOf(HeadlessHost host, HuaXianCaiJianAnim step) =>
         host.ScreenPointOf(step.dragItem2!.GetComponent<DragItemTrigger1Time>()!.triggerPos!);
 
+    // As a player: waits for the knife to rest at home, docks it on each line in turn and pulls the ring to the end.
+    internal static void CutEveryLine(HeadlessHost host, DragItem knife, HuaXianCaiJianAnim[] steps)
+    {
+        foreach (var step in steps)
+        {
+            host.Until(() => host.IsReachable(knife.Node) && !knife.isBackHomeAniming && CanvasGroup.AlphaAt(knife.Node) > 0.99f, "the knife at home", 5f);
+            Glide(host, Dock(host, knife, step), EndOf(host, step));
+            host.RunSeconds(0.4f);
+            host.MouseUp(EndOf(host, step));
+        }
+    }
+
+    [Theory]
+    [InlineData(DockCutGameScene.SceneName)]
+    [InlineData(DockCutGameScene.ClipSceneName)]
+    public void A_listener_the_scene_binds_on_the_knife_s_finish_outlives_a_new_start_and_the_set_ends_once(string scene)
+    {
+        using var host = GameHost.Start();
+        host.Load(scene);
+        var clips = host.Runtime.Scenes.FindFirst<HuaXianCaiJianCtrl>();
+        var paths = host.Runtime.Scenes.FindFirst<HuaXianCaiJianCtrl2>();
+        var knife = (clips?.dragItem ?? paths!.dragItem)!;
+        var steps = clips?.huaXianCaiJianAnims ?? paths!.huaXianCaiJianAnims;
+        int ends = 0, bound = 0;
+        (clips?.finEvent ?? paths!.finEvent).AddListener(() => ends++);
+        host.Until(() => knife.isActive, "the knife armed", 5f);
+
+        knife.finEvent.AddSceneListener(() => bound++);
+        // Started again: the set puts its own end on the knife anew and leaves the scene's wiring alone.
+        if (clips is not null) clips.Play();
+        else paths!.Play();
+        CutEveryLine(host, knife, steps);
+        host.RunSeconds(HuaXianCaiJianCtrl2.PathTime + 0.5f);
+        Assert.Equal((1, 1), (bound, ends));
+    }
+
     [Fact]
     public void Each_line_docks_the_knife_cuts_to_its_end_plays_its_knife_path_and_the_last_line_wins()
     {
