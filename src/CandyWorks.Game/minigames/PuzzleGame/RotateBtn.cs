@@ -9,13 +9,15 @@ namespace CandyWorks.Game;
 /// </summary>
 public sealed class RotateBtn : Component, IPointerDownHandler, IPointerUpHandler
 {
-    const string RightLog = "y <=0 :270", LeftLog = "y>0 :90";
-
     public Node? Center;
     public bool startMove;
     public float distance;
     public float angle;
     public readonly FloatEvent onValueChanged = new();
+
+    // The last facing logged and its line, so a knob held still or swung to and fro writes no new text.
+    float loggedYaw = float.NaN;
+    string yawLog = "";
 
     protected override void OnStart()
     {
@@ -46,8 +48,7 @@ public sealed class RotateBtn : Component, IPointerDownHandler, IPointerUpHandle
         Node.Position = new Vector3(c.X + d.X * distance, c.Y + d.Y * distance, 0f);
         float z = KnobTurn(d);
         Node.LocalEulerAngles = new Vector3(0, 0, z);
-        // Facing the centre, the knob looks left (y 90) when it stands right of it.
-        Log.Info(d.X > 0 ? LeftLog : RightLog);
+        Log.Info(YawLog(FacingYaw(d)));
         angle = z - 180f;
         onValueChanged.Invoke(angle);
     }
@@ -58,6 +59,27 @@ public sealed class RotateBtn : Component, IPointerDownHandler, IPointerUpHandle
         float theta = MathF.Atan2(direction.Y, direction.X) * 180f / MathF.PI;
         float z = (theta + 270f) % 360f;
         return z < 0 ? z + 360f : z;
+    }
+
+    /// <summary>
+    /// The turn about the vertical axis of the knob made to face the centre from the direction given: facing right
+    /// (90) when it stands left of the centre, facing left (270) right of it, 0 straight above or below.
+    /// </summary>
+    public static float FacingYaw(Vector2 direction)
+    {
+        if (direction.X == 0f) return 0f;
+        float y = MathF.Atan2(-direction.X, 0f) * 180f / MathF.PI;
+        return y < 0f ? y + 360f : y;
+    }
+
+    string YawLog(float y)
+    {
+        if (y != loggedYaw)
+        {
+            loggedYaw = y;
+            yawLog = (y > 0f && y < 180f ? "y>0 :" : "y <=0 :") + y.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return yawLog;
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

@@ -72,6 +72,35 @@ public sealed class PuzzleBoardTests
         Assert.Equal(copyTurn, RotateBtn.KnobTurn(new Vector2(dx, dy)) - 180f, 0.01f);
     }
 
+    [Theory]
+    [InlineData(130f, 0f, "y <=0 :270")]
+    [InlineData(-130f, 0f, "y>0 :90")]
+    [InlineData(-90f, 90f, "y>0 :90")]
+    [InlineData(90f, -90f, "y <=0 :270")]
+    public void The_knob_logs_which_way_it_faces_the_centre_and_its_turn(float dx, float dy, string line)
+    {
+        using var play = new PuzzlePlayer();
+        var host = play.Host;
+        play.Build("sanjiao", 0, -310);
+        var knob = host.Find("rotateBtn");
+        var centre = host.ScreenPointOf(host.Find("xuanniu"));
+        host.Until(() => host.IsReachable(knob) && CanvasGroup.AlphaAt(knob) > 0.99f, "the knob", 2f);
+        host.MouseDown(host.ScreenPointOf(knob));
+        host.MouseMove(centre + new Vector2(dx, dy));
+        host.MouseUp(centre + new Vector2(dx, dy));
+        var facing = host.Log.Lines.Last(static l => l.Text.StartsWith("y", StringComparison.Ordinal)).Text;
+        Assert.Equal(line, facing);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 270f)]
+    [InlineData(-1f, 0f, 90f)]
+    [InlineData(-1f, -1f, 90f)]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(0f, -1f, 0f)]
+    public void Facing_the_centre_the_knob_turns_right_from_the_left_and_left_from_the_right(float dx, float dy, float yaw) =>
+        Assert.Equal(yaw, RotateBtn.FacingYaw(new Vector2(dx, dy)), 0.001f);
+
     [Fact]
     public void The_size_buttons_step_the_slider_by_a_tenth_and_stop_at_its_end()
     {
