@@ -30,6 +30,9 @@ public sealed class UnlockGame : Component
     public int scoreMax = 3;
     public readonly GameEvent finEvent = new();
 
+    // The mark was put down behind the needle: the needle has not come to it yet, so it cannot have run past it.
+    bool markBehind;
+
     /// <summary>Starts the game from nothing: still for a second, then the needle turns.</summary>
     public void Play()
     {
@@ -62,6 +65,11 @@ public sealed class UnlockGame : Component
     public void CheckFail()
     {
         if (!target.IsAlive() || !moveItem.IsAlive()) return;
+        if (markBehind)
+        {
+            if (Along() >= 0f) return;
+            markBehind = false;
+        }
         float edge = target.LocalEulerAngles.Z + (isClockwise ? -HitWindow : HitWindow);
         if (MathF.Abs(Delta(moveItem.LocalEulerAngles.Z, edge)) < RunPastWindow) Fail();
     }
@@ -126,6 +134,14 @@ public sealed class UnlockGame : Component
         float needle = Wrap(lastAngleZ);
         float angle = r - needle < 90f ? needle + 180f : r;
         target.LocalEulerAngles = new Vector3(0f, 0f, angle);
+        markBehind = moveItem.IsAlive() && Along() >= 0f;
+    }
+
+    // How far the needle is past the mark the way it turns, the short way round: negative while it comes to it.
+    float Along()
+    {
+        float d = Delta(moveItem!.LocalEulerAngles.Z, target!.LocalEulerAngles.Z);
+        return isClockwise ? -d : d;
     }
 
     /// <summary>a - b in (-180, 180]: the same across the 0/360 seam as anywhere else on the dial.</summary>

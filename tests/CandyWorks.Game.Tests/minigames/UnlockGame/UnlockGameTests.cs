@@ -128,6 +128,42 @@ public sealed class UnlockGameTests
         }
     }
 
+    // The first seed whose next draw on the dial falls in the range.
+    static int SeedDrawing(HeadlessHost host, float from, float to)
+    {
+        for (int seed = 1; ; seed++)
+        {
+            host.Runtime.Random.Reseed(seed);
+            float r = host.Runtime.Random.Range(0f, 360f);
+            if (r >= from && r <= to) return seed;
+        }
+    }
+
+    [Theory]
+    // The needle's angle on the dial after a hit; the new mark falls just behind it, across the seam.
+    [InlineData(5f, 351f, 359f)]
+    [InlineData(1f, 347f, 355f)]
+    [InlineData(8f, 354f, 359f)]
+    public void A_mark_just_behind_the_needle_is_no_run_past_and_the_needle_comes_round_to_it(float needle, float from, float to)
+    {
+        var (host, game, _) = Playing();
+        using var _h = host;
+        game.isClockwise = true;
+        game.lastAngleZ = needle;
+        game.moveItem!.LocalEulerAngles = new Vector3(0, 0, needle);
+        host.Runtime.Random.Reseed(SeedDrawing(host, from, to));
+        // A hit turns the needle counter-clockwise and puts the mark behind it.
+        game.AddScore();
+        Assert.False(game.isClockwise);
+        Assert.InRange(game.target!.LocalEulerAngles.Z, from, to);
+        host.Step(3);
+        Assert.True(game.isPlaying, "failed at once on a mark behind the needle");
+
+        // Untapped, the needle goes round and fails just past the mark, as anywhere else on the dial.
+        host.Until(() => !game.isPlaying, "the needle to run past", 10f);
+        Assert.InRange(Apart(game), 4f, 6f);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
