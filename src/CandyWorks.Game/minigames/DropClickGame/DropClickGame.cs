@@ -40,6 +40,9 @@ public sealed class DropClickGame : Singleton<DropClickGame>
 
     public void Play()
     {
+        // A new round starts on an empty sky: what landed or faded in the last one goes.
+        if (clickItemParent.IsAlive()) clickItemParent.DestoryAllChild();
+        if (effectItemParent.IsAlive()) effectItemParent.DestoryAllChild();
         score = 0;
         failSocre = 0;
         itemNum = 0;
@@ -57,10 +60,26 @@ public sealed class DropClickGame : Singleton<DropClickGame>
         MyUGUI.Ray(clickItemParent, true, 0f);
         Runtime.Clock.TimeScale = TeachTimeScale;
         if (!guideWithTimeScale.IsAlive()) return;
-        if (clickItemParent.IsAlive() && clickItemParent.ChildCount > 0)
-            guideWithTimeScale.Node.Position = clickItemParent.GetChild(0).Position;
+        if (FirstFalling() is { } first) guideWithTimeScale.Node.Position = first.Node.Position;
         guideWithTimeScale.Node.SetActive(true);
         guideWithTimeScale.Play();
+    }
+
+    DropClickItem? FirstFalling()
+    {
+        if (!clickItemParent.IsAlive()) return null;
+        foreach (var child in clickItemParent.Children)
+            if (!child.Destroyed && child.GetComponent<DropClickItem>() is { IsFalling: true } item) return item;
+        return null;
+    }
+
+    // The hint goes with its hop, so the next round's hint hops where it is put and not where this one was.
+    void HideHint()
+    {
+        if (!guideWithTimeScale.IsAlive()) return;
+        guideWithTimeScale.uIJumpAnim?.Stop();
+        guideWithTimeScale.loopRotateAnim?.Stop();
+        guideWithTimeScale.Node.SetActive(false);
     }
 
     protected override void OnUpdate()
@@ -106,7 +125,7 @@ public sealed class DropClickGame : Singleton<DropClickGame>
         if (!isPlaying) return;
         if (isTeaching)
         {
-            GameObjectTools.SetActive(guideWithTimeScale, false);
+            HideHint();
             isTeaching = false;
             Runtime.Clock.TimeScale = 1f;
         }

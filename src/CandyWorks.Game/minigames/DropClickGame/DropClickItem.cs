@@ -13,11 +13,21 @@ public sealed class DropClickItem : Component
 
     protected override void OnStart() => GetComponent<Button>()?.OnClick.AddListener(Click);
 
+    bool falling;
+
+    /// <summary>On its way down: not yet landed, tapped or cancelled.</summary>
+    public bool IsFalling => falling;
+
     /// <summary>Falls straight down to the landing line; landing there is a miss.</summary>
-    public void Play(float endY) => Node.MoveYTo(endY, flyTime).WithEase(Ease.Linear).WhenDone(Landed);
+    public void Play(float endY)
+    {
+        falling = true;
+        Node.MoveYTo(endY, flyTime).WithEase(Ease.Linear).WhenDone(Landed);
+    }
 
     void Landed()
     {
+        falling = false;
         MyUGUI.Fade(Node, 0f, 0.5f);
         MyPlaySound.Play("碰娃娃");
         DropClickGame.Instance.AddFailScore();
@@ -36,6 +46,7 @@ public sealed class DropClickItem : Component
     /// <summary>Stops the fall where it is and fades the item out, no longer tappable.</summary>
     public void Cancel()
     {
+        falling = false;
         Node.CancelTweens();
         MyUGUI.FadeWithRay(Node, 0f, CancelFade);
     }

@@ -67,7 +67,20 @@ public sealed class DropClickGameTests
         // The first tap lets time go again; after that no candy is caught.
         host.Tap(host.ScreenPointOf(ATappableCandy(game)!));
 
-        host.Until(() => !game.isPlaying, "the round to be lost", 30f);
+        // Each miss brings a bubble: the odd ones the second bubble, the even ones the first.
+        var bubbles = new List<string>();
+        int seen = 0;
+        for (int frame = 0; frame < 60 * 30 && game.isPlaying; frame++)
+        {
+            host.Step();
+            if (game.failSocre == seen) continue;
+            seen = game.failSocre;
+            bool odd = seen % 2 == 1;
+            Assert.True((odd ? game.duiHuaKuang2! : game.duiHuaKuang!).isShowing, $"the bubble of miss {seen}");
+            bubbles.Add(odd ? "duiHuaKuang2" : "duiHuaKuang");
+        }
+        Assert.False(game.isPlaying);
+        Assert.Equal(DropClickGame.FailMax, bubbles.Count);
         Assert.Equal(1, losses);
         Assert.Equal(DropClickGame.FailMax, game.failSocre);
         Assert.Contains(host.Log.Lines, static l => l.Text == "Fail");
@@ -78,6 +91,16 @@ public sealed class DropClickGameTests
         host.Tap("replayBtn");
         Assert.True(game.isPlaying);
         Assert.Equal((0, 0), (game.score, game.failSocre));
+
+        // The new round starts on an empty sky: at its freeze every candy is a falling one, and the hand hops on the first.
+        host.Until(() => game.isTeaching && host.Runtime.Clock.TimeScale < 0.001f, "the second freeze", 5f);
+        host.Step(30);
+        var items = game.clickItemParent!.Children.Where(static c => !c.Destroyed).ToList();
+        Assert.NotEmpty(items);
+        Assert.All(items, static c => Assert.Equal(1f, CanvasGroup.AlphaAt(c), 3));
+        var hand = game.guideWithTimeScale!.Node.Position;
+        var first = items[0].Position;
+        Assert.True(MathF.Abs(hand.X - first.X) < 0.01f && MathF.Abs(hand.Y - first.Y) < 0.3f, $"the hand at {hand}, the first candy at {first}");
         host.RunSeconds(10f);
         Assert.Equal(1, losses);
     }
