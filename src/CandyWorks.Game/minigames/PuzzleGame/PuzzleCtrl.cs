@@ -7,7 +7,8 @@ namespace CandyWorks.Game;
 /// The block-building board: blocks come from the palette, are moved, turned and sized through the operating arm,
 /// and are thrown away when put down touching nothing or over the bin. More than <see cref="enoughtCount"/> blocks
 /// bring the Next button, which saves the layout under "Puzzle" and ends the game. The layout comes back when the
-/// board opens again; a stored layout that is not one of ours leaves the board empty and the value untouched.
+/// board opens again: every good block of it, the damaged records skipped, and a layout not read whole is not
+/// written over until the player changes the board.
 /// </summary>
 public sealed class PuzzleCtrl : Singleton<PuzzleCtrl>
 {
@@ -32,6 +33,9 @@ public sealed class PuzzleCtrl : Singleton<PuzzleCtrl>
     public string saveKey = SaveKey;
 
     readonly List<PuzzleItem> found = [];
+
+    // The stored layout had records the board could not read: it stays stored until the player changes the board.
+    bool keepStored;
 
     protected override void OnCreate()
     {
@@ -62,6 +66,11 @@ public sealed class PuzzleCtrl : Singleton<PuzzleCtrl>
     public void Save()
     {
         if (string.IsNullOrEmpty(saveKey) || !factoryArea.IsAlive()) return;
+        if (keepStored)
+        {
+            Log.Warning("Puzzle: the board is as loaded; the saved layout, not read whole, stays as it was");
+            return;
+        }
         var layout = new StringBuilder();
         foreach (var child in factoryArea.Children)
         {
@@ -74,11 +83,11 @@ public sealed class PuzzleCtrl : Singleton<PuzzleCtrl>
     public void Load()
     {
         if (string.IsNullOrEmpty(saveKey) || !factoryArea.IsAlive()) return;
-        var records = ReadLayout(Runtime.Prefs.GetString(SaveKey));
-        if (records is null)
+        var records = ReadLayout(Runtime.Prefs.GetString(SaveKey), out int refused);
+        if (refused > 0)
         {
-            Log.Warning("Puzzle: the saved layout is damaged; the board starts empty");
-            return;
+            keepStored = true;
+            Log.Warning($"Puzzle: the saved layout is damaged; {refused} of its records skipped, {records.Count} blocks loaded");
         }
         foreach (var data in records)
         {
@@ -92,26 +101,37 @@ public sealed class PuzzleCtrl : Singleton<PuzzleCtrl>
         }
     }
 
-    /// <summary>The records of a stored layout, in order; null when any part of it is not a record of one of the board's blocks, or it holds more than a board can.</summary>
-    public static List<PuzzleItemData>? ReadLayout(string layout)
+    /// <summary>
+    /// The good records of a stored layout, in order, and how many parts were refused: those that are no record of
+    /// one of the board's blocks and those past the most a board holds. A value too long to be ours is refused whole.
+    /// </summary>
+    public static List<PuzzleItemData> ReadLayout(string layout, out int refused)
     {
         var records = new List<PuzzleItemData>();
+        refused = 0;
         if (string.IsNullOrEmpty(layout)) return records;
-        if (layout.Length > MaxLayoutLength) return null;
+        if (layout.Length > MaxLayoutLength)
+        {
+            refused = 1;
+            return records;
+        }
         foreach (var part in layout.Split(Separator))
         {
             if (part.Length == 0) continue;
-            if (records.Count == MaxPieces) return null;
-            if (PuzzleItem.Read(part) is not { } data) return null;
-            records.Add(data);
+            if (records.Count < MaxPieces && PuzzleItem.Read(part) is { } data) records.Add(data);
+            else refused++;
         }
         return records;
     }
+
+    /// <summary>The player has changed the board: from now on its layout is the one to keep.</summary>
+    public void BoardChanged() => keepStored = false;
 
     // ---------------------------------------------------------------- the arm
 
     public void OperateStart(Node piece)
     {
+        BoardChanged();
         if (factoryArea.IsAlive() && piece.Parent != factoryArea) piece.SetParent(factoryArea, keepWorld: true);
         operatingArmCtrl?.PickUp(piece);
         piece.SetActive(false);

@@ -36,6 +36,7 @@ public sealed class PuzzleItemCreater : Component
         var copy = Create();
         if (copy is null) return;
         (copy.GetComponent<PuzzleItem>() ?? copy.AddComponent<PuzzleItem>()).ChangeDisplay(true);
+        PuzzleCtrl.Instance.BoardChanged();
         MyUGUI.Ray(copy, false, 0f);
         copy.MoveLocalTo(System.Numerics.Vector3.Zero, CentreMoveTime).WhenDone(() =>
         {

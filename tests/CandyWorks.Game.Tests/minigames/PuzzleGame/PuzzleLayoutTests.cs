@@ -49,40 +49,48 @@ public sealed class PuzzleLayoutTests
         Assert.Equal(new Vector3(10, 20, 0), area.GetChild(1).LocalPosition);
     }
 
-    public static TheoryData<string, string> Damaged() => new()
+    public static TheoryData<string, string, int> Damaged() => new()
     {
-        { "not JSON", "hello|" },
-        { "half a record", Square[..40] + "|" },
-        { "a list", "[1,2,3]|" },
-        { "a number for the key", Square.Replace("\"fangkuai\"", "7") + "|" },
-        { "a word for a number", Square.Replace("-120.5", "\"far\"") + "|" },
-        { "no scale", """{"key":"fangkuai","position":{"x":0,"y":0,"z":0},"angle":{"x":0,"y":0,"z":0}}|""" },
-        { "a number out of range", Square.Replace("-120.5", "1e30") + "|" },
-        { "a key up the folders", Square.Replace("fangkuai", "../Puzzle") + "|" },
-        { "a key with its folder", Square.Replace("fangkuai", "Lv3/fangkuai") + "|" },
-        { "a resource of another folder", Square.Replace("fangkuai", "Particle/Star") + "|" },
-        { "a key no block has", Square.Replace("fangkuai", "yuan") + "|" },
-        { "a good record then a bad one", Square + "|" + "{}" + "|" },
-        { "more blocks than a board holds", string.Concat(Enumerable.Repeat(Square + "|", PuzzleCtrl.MaxPieces + 1)) },
-        { "a huge value", new string('|', PuzzleCtrl.MaxLayoutLength + 1) },
+        { "not JSON", "hello|", 0 },
+        { "half a record", Square[..40] + "|", 0 },
+        { "a list", "[1,2,3]|", 0 },
+        { "a number for the key", Square.Replace("\"fangkuai\"", "7") + "|", 0 },
+        { "a word for a number", Square.Replace("-120.5", "\"far\"") + "|", 0 },
+        { "no scale", """{"key":"fangkuai","position":{"x":0,"y":0,"z":0},"angle":{"x":0,"y":0,"z":0}}|""", 0 },
+        { "a number out of range", Square.Replace("-120.5", "1e30") + "|", 0 },
+        { "a key up the folders", Square.Replace("fangkuai", "../Puzzle") + "|", 0 },
+        { "a key with its folder", Square.Replace("fangkuai", "Lv3/fangkuai") + "|", 0 },
+        { "a resource of another folder", Square.Replace("fangkuai", "Particle/Star") + "|", 0 },
+        { "a key no block has", Square.Replace("fangkuai", "yuan") + "|", 0 },
+        { "a good record then a bad one", Square + "|" + "{}" + "|", 1 },
+        { "a bad record between good ones", Record("zhuzi", -200, -265, 0, 1) + "|" + "hello|" + Square + "|", 2 },
+        { "more blocks than a board holds", string.Concat(Enumerable.Repeat(Square + "|", PuzzleCtrl.MaxPieces + 1)), PuzzleCtrl.MaxPieces },
+        { "a huge value", new string('|', PuzzleCtrl.MaxLayoutLength + 1), 0 },
     };
 
     [Theory]
     [MemberData(nameof(Damaged))]
-    public void A_damaged_layout_leaves_the_board_empty_with_a_log_line_and_loses_nothing_else(string what, string layout)
+    public void A_damaged_layout_loads_its_good_blocks_and_is_kept_as_stored_until_the_board_changes(string what, string layout, int good)
     {
         using var play = new PuzzlePlayer(p =>
         {
             p.SetString("Puzzle", layout);
             p.SetInt("golds", 42);
         });
-        Assert.True(play.Blocks().Count == 0, what);
-        Assert.Contains(play.Host.Log.Lines, static l => l.Text.StartsWith("Puzzle: the saved layout is damaged", StringComparison.Ordinal));
+        Assert.True(play.Blocks().Count == good, what);
+        Assert.Contains(play.Host.Log.Lines, static l => l.Level == LogLevel.Warning && l.Text.StartsWith("Puzzle: the saved layout is damaged", StringComparison.Ordinal));
+        // Saving the board as it was loaded (what the done button does) writes nothing over the stored value.
+        play.Board.Save();
         Assert.Equal(layout, play.Host.Prefs.GetString("Puzzle"));
         Assert.Equal(42, play.Host.Prefs.GetInt("golds"));
-        // The board still plays.
+
+        // Changed by the player, the board is what is kept: the good blocks and the new one.
         play.Build("fangkuai", -380, -300).PutDown();
-        Assert.Single(play.Blocks());
+        Assert.Equal(good + 1, play.Blocks().Count);
+        play.Board.Save();
+        var kept = play.Host.Prefs.GetString("Puzzle").Split('|').Where(static p => p.Length > 0).ToList();
+        Assert.Equal(good + 1, kept.Count);
+        Assert.All(kept, static r => Assert.NotNull(PuzzleItem.Read(r)));
     }
 
     [Fact]
