@@ -13,6 +13,7 @@ public sealed class PuzzleGameScene : SceneDefinition
 {
     public const string SceneName = "PuzzleGame";
     public const int ArmOrder = 15;
+    public const int BlocksForDone = 6;
     const float PaletteSize = 130;
 
     public override string Name => SceneName;
@@ -47,17 +48,27 @@ public sealed class PuzzleGameScene : SceneDefinition
         }
         var done = board.Picture("doneBtn", "nextBtn", 800, 130, 200, 200).Display(DisplayAnimType.Scale);
 
-        var area = ui.Child("factoryArea", 50, 0, 1300, 1000);
+        // The building lies under the board, so the board's judgement of what stands on the grass finds it; the
+        // board then counts each block twice (under itself and under the area), so six blocks still bring done.
+        var area = board.Child("factoryArea", 50, 0, 1300, 1000);
         var arm = Arm(kit);
 
-        board.With<PuzzleCtrl>(c =>
+        var ctrl = board.With<PuzzleCtrl>(c =>
         {
             c.puzzleStartArea = ground.Get<PuzzleStartArea>();
             c.operatingArmCtrl = arm;
             c.factoryArea = area;
             c.nextBtn = done;
             c.classBtn = palette;
+            c.enoughtCount = 2 * BlocksForDone - 1;
             c.finishMessage = new MyMessage(kit.Victory.Node, nameof(VictoryView.Victory));
+        }).Get<PuzzleCtrl>();
+        // Each time the arm has put its block back and gone, the building is judged: blocks joined to the grass
+        // through touching blocks stand firm, the others go faint and leave at the next put-down.
+        var armView = arm.Node.Get<ViewItemDisplay>();
+        armView.finishDelegate.AddSceneListener(() =>
+        {
+            if (!armView.isShowing) ctrl.CheckAllItem();
         });
         board.With<MyGameStart>(s => s.myMessage = new MyMessage(board));
     }

@@ -151,14 +151,22 @@ public sealed class PuzzleBoardTests
         var host = play.Host;
         play.Build("fangkuai", -380, -300).PutDown();
         play.Build("changtiao", -380, -180).PutDown();
+        // Two tapped out: they land on each other at the centre, in the air, and count as touching something.
         for (int i = 0; i < 2; i++) host.Tap("palette_zhuzi").RunSeconds(0.6f);
         var blocks = play.Blocks();
-        // The check looks under the board's own object: the building area goes there for it.
-        play.Board.factoryArea!.SetParent(play.Board.Node, keepWorld: true);
-        // Blocks that only touch each other in the air are loose; the stack on the grass stands.
-        blocks[0].CheckAllItem();
-        Assert.Equal([true, true, false, false], blocks.Select(static b => b.isFirm));
-        Assert.Equal(0.4f, blocks[3].Node.Get<CanvasGroup>().Alpha, 0.001f);
+        Assert.All(blocks, static b => Assert.True(b.isFirm));
+
+        // The next block put down and the arm gone, the building is judged: what only touches in the air goes faint.
+        play.Build("banyuan", 230, -340).PutDown();
+        host.RunSeconds(0.5f);
+        blocks = play.Blocks();
+        Assert.Equal([true, true, false, false, true], blocks.Select(static b => b.isFirm));
+        Assert.Equal(PuzzleItem.LooseAlpha, blocks[2].Node.Get<CanvasGroup>().Alpha, 0.001f);
+        Assert.Equal(PuzzleItem.FirmAlpha, blocks[4].Node.Get<CanvasGroup>().Alpha, 0.001f);
+        // And the faint ones leave at the put-down after (of a block brought along the grass, touching none of them).
+        play.Build("banyuan", 500, -340).PutDown();
+        host.RunSeconds(1.2f);
+        Assert.Equal(["fangkuai", "changtiao", "banyuan", "banyuan"], play.Blocks().Select(static b => b.key));
     }
 
     [Fact]
