@@ -51,6 +51,7 @@ public sealed class StartScene : SceneDefinition
         AdHubSetup.Build();
         ConsentSetup.Build();
         PromoParts.Build(LaunchOptions.Current.ChannelType, ui);
+        LoadingAnimSetup.Build(ui);
 
         new Node("StartScene").With<StartSceneTemplate>(s =>
         {
