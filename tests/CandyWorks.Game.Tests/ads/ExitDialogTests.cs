@@ -1,4 +1,6 @@
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.scenes;
+using CandyWorks.Game.Tests.shops;
 
 namespace CandyWorks.Game.Tests.ads;
 
@@ -60,6 +62,39 @@ public sealed class ExitDialogTests : IDisposable
         host.RunSeconds(1f);
         dialog.Hide();
         Assert.Equal(1, closes);
+    }
+
+    [Theory]
+    [InlineData(ADType.Honor, true)]
+    [InlineData(ADType.Vivo, true)]
+    [InlineData(ADType.Google, false)]
+    public void A_lost_candy_shop_round_opens_the_game_over_dialog_on_the_domestic_channels_and_the_fail_view_waits_behind_it(ADType channel, bool dialog)
+    {
+        server.Http.Serve("/port/api/appList", PromoServer.List(server.Apps(4)));
+        var (host, _) = PromoScene.Start(server, channel);
+        using var _h = host;
+        var audio = new RecordingAudioOutput(host.Runtime.Clock);
+        host.Runtime.Audio = audio;
+        host.Prefs.SetInt(MapGameMGR.FirstGameKey, 1);
+        host.Prefs.SetInt(MapGameMGR.IsZoomKey, 1);
+        host.Prefs.SetInt(CandyKeys.niuyatang, 1);
+        host.Load(MapScene.SceneName);
+        var shop = ShopHost.On(host, audio);
+        shop.Run(0.5f).OpenShop();
+        shop.PackOrder(CandyKeys.niuyatang, shop.WishedPack).PayBill();
+        var mgr = shop.Mgr;
+        shop.Until(() => ShopHost.Shows(mgr.fail), "the fail view");
+        host.RunSeconds(0.6f);
+
+        var over = GameOverWithRecommendedGame.Instance;
+        Assert.Equal(dialog, over is { isShowing: true });
+        if (!dialog) return;
+        Assert.Equal(3, Filled(over!));
+        WholeLoopTests.TapWhenOffered(host, over!.backBtn!.Node);
+        host.RunSeconds(0.6f);
+        Assert.False(over.isShowing);
+        shop.Tap(mgr.fail!).ReadStory(mgr.plot6);
+        Assert.False(ShopHost.Shows(mgr.fail));
     }
 
     [Fact]

@@ -588,6 +588,8 @@ public sealed class MapGameMGR : Singleton<MapGameMGR>
         if (!fail.IsAlive()) return;
         Show(fail);
         MyPlaySound.Play("失败");
+        // The domestic channels put a few of the publisher's games in front of a lost round; closing them leaves the fail view.
+        if (MyADManager.Instance is { IsGuoNei: true }) GameOverWithRecommendedGame.Instance?.Show();
         var breath = fail.GetComponent<UIScaleAnim>();
         MyDelayInvoke.Run(0.3f, () => breath?.Play());
         LevelSteps.OnTapOnce(fail, () =>
