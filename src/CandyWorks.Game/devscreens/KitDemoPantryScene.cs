@@ -29,7 +29,7 @@ public sealed class KitDemoPantryScene : SceneDefinition
         var plate = Container(ui, "panzi", -40, -140, 320, 170, 0, 10, Sweets, full: false);
 
         var hand1 = CarryHand(ui, "shou1", -550, -390);
-        var hand2 = CarryHand(ui, "shou2", -210, -390);
+        var hand2 = CarryHand(ui, "shou2", -210, -390, drawnTwice: true);
         var intoBox = Watcher("zhuangHezi", [jar], [box], hand1);
         var outOfBox = Watcher("naChuHezi", [box], [plate], hand2);
 
@@ -129,17 +129,42 @@ public sealed class KitDemoPantryScene : SceneDefinition
         return node;
     }
 
-    // A hand at its home that holds a sweet while it carries one.
-    static Node CarryHand(Node ui, string name, float x, float y)
+    // A hand at its home that holds a sweet while it carries one. Drawn twice, it swaps a picture of the empty
+    // hand for one of the hand holding a sweet.
+    static Node CarryHand(Node ui, string name, float x, float y, bool drawnTwice = false)
     {
         var home = ui.Child(name + "_home", x, y, 10, 10);
         var hand = home.Child(name, 0, 0, 150, 210).Image(PictureCatalog.GetSprite("shou"));
-        // A mint glove, so the carrying hand never reads as the hint hand.
-        hand.Get<Image>().Color = Palette.Lighten(Palette.Mint, 0.35f);
+        if (drawnTwice)
+        {
+            hand.Get<Image>().Color = Color.Clear;
+            var empty = Glove(hand, "shou_kong");
+            var holding = Glove(hand, "shou_na");
+            Held(holding);
+            hand.With<ItemCarryHand2>(h => { h.touchDisplay = holding; h.cancelDisplay = empty; });
+            return hand;
+        }
+        Tint(hand);
+        hand.AddComponent<ItemCarryHand>().DisplayGoods = Held(hand);
+        return hand;
+    }
+
+    static Node Glove(Node hand, string name)
+    {
+        var glove = hand.Child(name).Fill().Image(PictureCatalog.GetSprite("shou"));
+        glove.Get<Image>().RaycastTarget = false;
+        Tint(glove);
+        return glove;
+    }
+
+    // A mint glove, so the carrying hand never reads as the hint hand.
+    static void Tint(Node glove) => glove.Get<Image>().Color = Palette.Lighten(Palette.Mint, 0.35f);
+
+    static Node Held(Node hand)
+    {
         var held = hand.Child("tangguo", -10, 70, 80, 60).Image(PictureCatalog.GetSprite("tangguo"));
         held.Get<Image>().RaycastTarget = false;
-        hand.AddComponent<ItemCarryHand>().DisplayGoods = held;
-        return hand;
+        return held;
     }
 
     static ItemDrag2InventoryType2 Watcher(string name, Node[] from, Node[] to, Node hand)

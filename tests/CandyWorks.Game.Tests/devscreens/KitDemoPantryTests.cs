@@ -70,6 +70,25 @@ public class KitDemoPantryTests
     }
 
     [Fact]
+    public void The_second_hand_is_drawn_holding_a_sweet_while_it_carries_one_and_empty_when_it_lets_go()
+    {
+        using var p = new KitDemoPantryPlayer();
+        for (int i = 0; i < KitDemoPantryScene.Sweets; i++) p.CarryOne("shou1");
+        p.Host.Until(() => p.Manager.stage == 1, "the second hand", 2f);
+        p.Host.RunSeconds(0.4f);
+        var holding = p.Host.Find("Canvas/shou2_home/shou2/shou_na").Get<CanvasGroup>();
+        var empty = p.Host.Find("Canvas/shou2_home/shou2/shou_kong").Get<CanvasGroup>();
+        Assert.Equal((0f, 1f), (holding.Alpha, empty.Alpha));
+
+        var source = p.TakeOne("shou2");
+        Assert.Equal((1f, 0f), (holding.Alpha, empty.Alpha));
+        p.Host.MouseUp(source);
+        p.Host.RunSeconds(0.6f);
+        Assert.Equal((0f, 1f), (holding.Alpha, empty.Alpha));
+        Assert.Equal(3, p.Count("hezi"));
+    }
+
+    [Fact]
     public void A_hand_carried_over_empty_ground_allocates_nothing_per_frame()
     {
         using var p = new KitDemoPantryPlayer();
