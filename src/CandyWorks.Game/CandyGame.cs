@@ -108,6 +108,7 @@ public static class CandyGame
         yield return new KitDemoSavingScene();
         yield return new KitDemoCountedDropsScene();
         yield return new KitDemoCoinLockScene();
+        yield return new KitDemoStepsScene();
         yield return new UIDemoDressUpScene();
     }
 }

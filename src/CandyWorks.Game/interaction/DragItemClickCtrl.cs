@@ -22,10 +22,7 @@ public sealed class DragItemClickCtrl : Component, IPointerDownHandler, IPointer
 
     protected override void OnUpdate()
     {
-        if (!clickStart) return;
-        var now = PrimaryPointer.Position(Runtime.Input);
-        moveDistance += Vector3.Distance(lastClickPos, now);
-        lastClickPos = now;
+        if (clickStart) PrimaryPointer.AddTravel(Runtime.Input, ref lastClickPos, ref moveDistance);
     }
 
     public void OnPointerUp(PointerEventData data)

@@ -6,9 +6,10 @@ namespace CandyWorks.Game;
 /// <summary>A place the dropped tool moves to and keeps as its new home.</summary>
 public sealed class ItemMoveToNewPosAnim : DragItemAnimLauncher
 {
-    public Node? slot;
-    /// <summary>The last dropped tool.</summary>
-    public Node? target;
+    /// <summary>Unset: the animation's own object.</summary>
+    [SceneOptional] public Node? slot;
+    /// <summary>The last dropped tool (set by each drop).</summary>
+    [SceneOptional] public Node? target;
     public string soundName = "";
     public readonly GameEvent itemMoveToEvent = new();
 

@@ -15,6 +15,14 @@ public static class PrimaryPointer
         return new Vector3(p.X, p.Y, 0f);
     }
 
+    /// <summary>Adds the pointer's travel since <paramref name="last"/> (screen pixels) to <paramref name="distance"/>, and moves <paramref name="last"/> on.</summary>
+    public static void AddTravel(InputState input, ref Vector3 last, ref float distance)
+    {
+        var now = Position(input);
+        distance += Vector3.Distance(last, now);
+        last = now;
+    }
+
     /// <summary>The id the primary pointer has now (<see cref="InputState.MouseId"/> for the mouse).</summary>
     public static int Id(InputState input) => input.TouchCount > 0 ? input.GetTouch(0).FingerId : InputState.MouseId;
 
