@@ -12,6 +12,10 @@ public sealed class CounterGame : Component
 {
     public const int MaxShown = 12;
     public const float BackDelay = 1f;
+    /// <summary>The needle's turn with an empty plate and with every goods on it (degrees, counter-clockwise).</summary>
+    public const float NeedleRest = 60f, NeedleFull = -60f;
+    /// <summary>Goods side by side on the scale's plate; more go into a row behind.</summary>
+    public const int PlateRow = 6;
 
     /// <summary>The counter's area key: <see cref="MyConst.shouYinTaiKey"/> or <see cref="MyConst.chengZhongTaiKey"/>.</summary>
     public string key = MyConst.shouYinTaiKey;
@@ -22,8 +26,15 @@ public sealed class CounterGame : Component
     public Node? target;
     public ViewItemDisplay? finishBtn;
     public Node?[] dirtSpots = [];
+    /// <summary>The scale's needle: it turns from rest toward full as the goods go onto the plate.</summary>
+    public Node? needle;
+    /// <summary>The till's screen: the price of the goods scanned so far.</summary>
+    public Text? totalTxt;
     public int itemsLeft;
     public int spotsLeft;
+    int itemsShown;
+    int itemsDone;
+    long scannedTotal;
     public readonly GameEvent finEvent = new();
 
     bool done;
@@ -79,6 +90,9 @@ public sealed class CounterGame : Component
                     goods.ShowOutLine();
                     itemsLeft++;
                 }
+        itemsShown = itemsLeft;
+        itemsDone = 0;
+        scannedTotal = 0;
         // Nothing to scan or weigh: the till or the label is there at once.
         if (itemsLeft == 0) finishBtn?.Show();
     }
@@ -94,6 +108,7 @@ public sealed class CounterGame : Component
         }
         MyUGUI.Ray(goods, false, 0f);
         goods.GetComponent<ShoppingDragItem>()?.HideOutLine();
+        int place = itemsDone++;
         if (IsCheckout)
         {
             MyPlaySound.Play("叮");
@@ -101,12 +116,25 @@ public sealed class CounterGame : Component
         }
         else
         {
-            // On the scale the goods stay piled on the pan.
+            // On the scale the goods stand side by side on the plate, a second row a little behind the first.
             goods.SetParent(target!, true);
-            goods.MoveLocalTo(new System.Numerics.Vector3((itemsLeft % 4 - 1.5f) * 0.5f, 0.3f + itemsLeft / 4 * 0.3f, 0f), 0.2f);
+            int row = place / PlateRow;
+            goods.MoveLocalTo(new System.Numerics.Vector3((place % PlateRow - (PlateRow - 1) / 2f) * 105f + row * 52f, -4f + row * 40f, 0f), 0.2f);
             MyPlaySound.Play("扔进垃圾箱");
         }
+        scannedTotal += MyConst.ConstPrice.GetValueOrDefault(goods.Name);
+        ShowWeightAndTotal();
         if (--itemsLeft == 0) finishBtn?.Show();
+    }
+
+    void ShowWeightAndTotal()
+    {
+        float share = itemsShown == 0 ? 0f : (float)itemsDone / itemsShown;
+        needle?.TurnTo(new System.Numerics.Vector3(0, 0, NeedleRest + (NeedleFull - NeedleRest) * share), 0.4f);
+        if (totalTxt is null) return;
+        // The whole basket is rung up by the last goods, however many of it the counter had room for.
+        int takings = SupermarketDisplayCtrl.Takings(SupermarketGameManager.Instance.allShoppingItems);
+        totalTxt.Content = SaveDataManager.Decimal(itemsDone == itemsShown ? takings : (int)Math.Min(takings, scannedTotal));
     }
 
     public void FinishClick()

@@ -1,4 +1,5 @@
 using CandyWorks.Engine;
+using CandyWorks.Game.Art;
 
 namespace CandyWorks.Game;
 
@@ -21,24 +22,36 @@ public sealed class CounterScene(string key) : SceneDefinition
         var root = ui.Child("CounterGame").Fill();
         Node target;
         Node finish;
+        Node? needle = null;
+        Text? total = null;
+        (float X, float Y)[] dirt;
         if (IsCheckout)
         {
-            root.Decor("shouyintai", "shouyintai", 0, -220, 1500, 700);
-            target = root.Picture("saomiao", "saomiao", 380, -60, 300, 220);
-            finish = root.Picture("shouyinji", "shouyinji", 700, 180, 260, 260).Button();
+            // The counter's top runs from y -35 to -135: the goods, the scanner, the till and the coins stand on it.
+            root.Decor("shouyintai", SupermarketGoodsArt.CounterTop, 0, -260, 1500, 700);
+            target = root.Picture("saomiao", "saomiao", 200, -15, 300, 218);
+            var till = root.Decor("shouyinji", "shouyinji", 660, 51, 280, 280);
+            total = till.Child("totalTxt", 0, 76, 160, 80).Text("0", 60, Palette.Plum).Get<Text>();
+            total.RaycastTarget = false;
+            finish = root.Picture("fuKuanBtn", "jinbi", 440, -60, 150, 150).Button();
+            dirt = [(-420, -140), (-60, -260), (300, -300)];
         }
         else
         {
-            root.Decor("chengzhongtai", "chengzhongtai", 300, -180, 620, 620);
-            target = root.Child("pan", 300, 60, 300, 120);
-            finish = root.Picture("biaoqian", "biaoqian", 720, 220, 240, 160).Button();
+            // The scale's plate top is at y -94; its dial's hub at (213, -320); its label slot at (475, -262).
+            root.Decor("chengzhongtai", SupermarketGoodsArt.ScaleBody, 300, -200, 690, 598);
+            needle = root.Decor("zhizhen", SupermarketGoodsArt.ScaleNeedle, 213, -320, 40, 110)
+                .Anchor(new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(0.5f, 0.1f));
+            needle.LocalEulerAngles = new System.Numerics.Vector3(0, 0, CounterGame.NeedleRest);
+            target = root.Child("pan", 300, -40, 640, 140);
+            finish = root.Picture("biaoqian", "biaoqian", 475, -336, 220, 147).Button();
+            dirt = [(140, -70), (470, -70), (420, -420)];
         }
         finish.With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f).Display(DisplayAnimType.Scale);
         var goods = root.Child("goods").Fill();
         var spots = new Node?[3];
-        (float X, float Y)[] at = [(-420, -140), (-60, -260), (300, -160)];
         for (int i = 0; i < spots.Length; i++)
-            spots[i] = root.Picture("zang" + i, "zang", at[i].X, at[i].Y, 240, 168).Group().Button();
+            spots[i] = root.Picture("zang" + i, "zang", dirt[i].X, dirt[i].Y, 240, 168).Group().Button();
         var game = root.With<CounterGame>(g =>
         {
             g.key = Key;
@@ -46,8 +59,12 @@ public sealed class CounterScene(string key) : SceneDefinition
             g.target = target;
             g.finishBtn = finish.Get<ViewItemDisplay>();
             g.dirtSpots = spots;
-            g.goodsPrefab = static (parent, name, i) =>
-                SupermarketAreaKit.Goods(parent, name, -760 + (i % 4) * 150, 230 - (i / 4) * 150, 120);
+            g.needle = needle;
+            g.totalTxt = total;
+            // Two rows, the back row first: on the counter's top, or on the floor beside the scale.
+            g.goodsPrefab = IsCheckout
+                ? static (parent, name, i) => SupermarketAreaKit.Goods(parent, name, -720 + (i % 6) * 125, i < 6 ? 0 : -65, 110)
+                : static (parent, name, i) => SupermarketAreaKit.Goods(parent, name, -780 + (i % 6) * 120, i < 6 ? -240 : -330, 110);
         }).Get<CounterGame>();
         target.With<CounterDrop>(d => d.game = game);
     }

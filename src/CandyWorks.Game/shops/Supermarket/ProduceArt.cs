@@ -134,7 +134,7 @@ static class ProduceArt
     /// <summary>A long vegetable lying across: its colour, how much it bends, how pointed its end, and its top.</summary>
     public static Action<Painter> Long(Color c, float bend, float tip, Top top, bool bumps = false) => p =>
     {
-        float y = 66;
+        float y = 88;
         using (var body = Shape.Svg(F($"M 22 {y - 20} Q 60 {y - 28 + bend} 106 {y - tip} Q 112 {y} 106 {y + tip} Q 60 {y + 28 + bend} 22 {y + 20} Q 12 {y} 22 {y - 20} Z")))
         {
             p.Shadow(body, 4, 3);

@@ -16,6 +16,9 @@ static class SupermarketGoodsArt
     public const string StaleSuffix = "_old";
     public const int Size = 120;
 
+    /// <summary>The checkout's long counter, the weighing station's scale (its needle apart, pivot at its hub) for the counter scenes.</summary>
+    public const string CounterTop = "shouyintai_chang", ScaleBody = "chengzhongtai_da", ScaleNeedle = "chengzhongtai_zhen";
+
     static readonly Color Meadow = Color.FromHex("#4FA83D");
     static readonly Color Chilli = Color.FromHex("#E8453C");
 
@@ -145,6 +148,9 @@ static class SupermarketGoodsArt
         yield return new("shouyinji", 200, 200, Till);
         yield return new("biaoqian", 180, 120, Label);
         yield return new("huojia_da", 600, 300, BigShelf);
+        yield return new(CounterTop, 600, 280, LongCounter);
+        yield return new(ScaleBody, 300, 260, WeighingScale);
+        yield return new(ScaleNeedle, 24, 120, Needle) { Pivot = new(0.5f, 12f / 120f) };
     }
 
     static readonly Color Mould = Color.FromHex("#8A9A5B");
@@ -191,6 +197,41 @@ static class SupermarketGoodsArt
         Part(p, Shape.RoundRect(40, 16, p.Width - 80, 60, 10), Fill.Solid(Palette.Mint));
         for (int r = 0; r < 2; r++)
             for (int k = 0; k < 3; k++) Flat(p, Shape.Circle(60 + k * 40, 110 + r * 36, 12), Palette.White);
+    }
+
+    // A long counter: its top to put goods on, its front panel.
+    static void LongCounter(Painter p)
+    {
+        float w = p.Width, h = p.Height;
+        p.GroundShadow(w / 2, h - 8, w * 0.47f, 12);
+        Object(p, Shape.RoundRect(14, 70, w - 28, h - 80, 24), Palette.Strawberry);
+        Flat(p, Shape.RoundRect(40, 110, w - 80, h - 150, 16), Palette.Lighten(Palette.Strawberry, 0.25f));
+        Part(p, Shape.RoundRect(0, 50, w, 40, 14), Fill.Candy(Palette.Cream));
+    }
+
+    // A big scale: the plate on top, the dial on the left (its needle is a picture of its own), the label slot on the right.
+    static void WeighingScale(Painter p)
+    {
+        float w = p.Width, h = p.Height;
+        p.GroundShadow(w / 2, h - 8, w * 0.42f, 10);
+        Object(p, Shape.RoundRect(30, 110, w - 60, h - 120, 24), Palette.Mint);
+        Part(p, Shape.RoundRect(60, 100, 24, 16, 4), Fill.Solid(Palette.Steel), 3);
+        Part(p, Shape.RoundRect(w - 84, 100, 24, 16, 4), Fill.Solid(Palette.Steel), 3);
+        Part(p, Shape.RoundRect(6, 84, w - 12, 24, 12), Fill.Candy(Palette.Steel));
+        Object(p, Shape.Circle(112, 182, 54), Palette.White, shadow: false);
+        for (int i = 0; i <= 6; i++)
+        {
+            float a = (-150 + i * 20) * MathF.PI / 180;
+            p.Line(112 + MathF.Cos(a) * 40, 182 + MathF.Sin(a) * 40, 112 + MathF.Cos(a) * 48, 182 + MathF.Sin(a) * 48, Palette.Plum, 3);
+        }
+        Part(p, Shape.RoundRect(188, 150, 76, 14, 6), Fill.Solid(Palette.Plum), 3);
+    }
+
+    static void Needle(Painter p)
+    {
+        float w = p.Width, h = p.Height;
+        Part(p, Shape.Polygon(3, w / 2 - 5, h - 12, w / 2, 4, w / 2 + 5, h - 12), Fill.Solid(Palette.Strawberry), 2);
+        Part(p, Shape.Circle(w / 2, h - 12, 9), Fill.Solid(Palette.Plum), 2);
     }
 
     static void Label(Painter p)
