@@ -90,6 +90,7 @@ public static class CandyGame
     {
         yield return new CoreDemoScene();
         yield return new UIDemoScene();
+        yield return new UIDemoPartsScene();
         yield return new KitDemoScene();
         yield return new DockCutGameScene(clips: true);
         yield return new KitDemoPantryScene();

@@ -636,6 +636,8 @@ public static class PictureCatalog
         table.AddRange(MiniGame3Art.Pictures());
         table.AddRange(MiniGame2Art.Pictures());
         table.AddRange(DressUpDemoArt.Pictures());
+        // The picture named like the UI kit's second page, which shows it on the page's own cell.
+        table.Add(new(UIDemoPartsScene.SceneName, 120, 150, CandyArt.Jar(9)));
         // Dress-up: the model, its wardrobe and the make-up.
         table.AddRange(DressUpArt.Recipes());
         var result = new Dictionary<string, PictureRecipe>(table.Count, StringComparer.Ordinal);

@@ -11,5 +11,8 @@ public sealed partial class UIDemoScene
     {
         var entry = ui.Picture(DressUpEntryName, "nextBtn", 840, 440, 160, 160).Button();
         entry.AddComponent<NextBtnClick>().nextScene = UIDemoDressUpScene.SceneName;
+        // The door to the second page of parts, in the top-left corner.
+        var parts = ui.Picture(UIDemoPartsScene.EntryName, "nextBtn", -840, 440, 160, 160).Button();
+        parts.AddComponent<NextBtnClick>().nextScene = UIDemoPartsScene.SceneName;
     }
 }

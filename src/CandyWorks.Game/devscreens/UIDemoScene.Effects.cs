@@ -270,7 +270,7 @@ public sealed partial class UIDemoScene
     }
 
     // A one-shot burst of pictures flying out a little and fading.
-    static void Puff(ParticleEmitter e, string picture, int count, float speedMin, float speedMax, float size, float life)
+    internal static void Puff(ParticleEmitter e, string picture, int count, float speedMin, float speedMax, float size, float life)
     {
         e.PlayOnEnable = false;
         e.Looping = false;
