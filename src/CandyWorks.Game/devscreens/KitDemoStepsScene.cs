@@ -7,7 +7,8 @@ namespace CandyWorks.Game;
 /// <summary>
 /// "KitDemoSteps": a step chain of the kit's smaller steps on a tea table. Tap the bell (the chain waits for it),
 /// it sparkles and the tray slides in; carry the two sweets onto the tray (a repeated-drag game that starts every
-/// sweet at once); cover them with the box, and the top bar steps aside while the box is held. A corner of
+/// sweet at once); cover them with the box, and the top bar steps aside while the box is held; the milk flies in,
+/// is carried to the cup, pours and flies out. A corner of
 /// diagnostics: a pad that counts a press's travel, a knob that stays in its frame under the finger, a marker that
 /// notes the pointer coming over it.
 /// </summary>
@@ -93,8 +94,10 @@ public sealed class KitDemoStepsScene : SceneDefinition
         play.closeWhenFinish = false;
         var finish = game.AddComponent<StepFinish>();
 
-        var box = ui.Tool("hezi", "hezi", 700, -330, 260, 200, checkPoint: Vector2.Zero, lidPlace);
+        var box = ui.Tool("hezi", "hezi", 820, -360, 240, 185, checkPoint: Vector2.Zero, lidPlace);
         box.HideUIWhenDrag = true;
+
+        var carrier = MilkCarrier(ui);
 
         var star = ui.Child("wancheng", 560, 150, 220, 220).Image(PictureCatalog.GetSprite("star"));
         var reveal = star.AddComponent<ItemDisplayAnim>();
@@ -115,6 +118,9 @@ public sealed class KitDemoStepsScene : SceneDefinition
         var arm = chainRoot.Child("hezi", 0, 0, 10, 10).Step<SendEventOneTime>(box.Node);
         arm.triggerGO = box.Node;
         chainRoot.Child("hezi_deng", 0, 0, 10, 10).Step<UIInteractiveTriggerItem>(box.Node);
+        var flyIn = chainRoot.Child("niunai", 0, 0, 10, 10).Step<SendEventOneTime>(carrier.Node);
+        flyIn.triggerGO = carrier.Node;
+        chainRoot.Child("niunai_deng", 0, 0, 10, 10).Step<UIInteractiveTriggerItem>(carrier.Node);
 
         Diagnostics(ui);
 
@@ -126,16 +132,53 @@ public sealed class KitDemoStepsScene : SceneDefinition
         manager.chain = steps;
         manager.label = label;
         manager.done = reveal;
-        // By step: the bell, its sparkle, the tray, the game's start, the game, the box armed, the box.
-        manager.prompts = ["Tap the bell", "", "", "", "Carry the sweets onto the tray", "", "Cover the sweets with the box"];
-        // The box needs no hand: picked up, it shows its arrow at the tray.
-        manager.hints = [bell, null, null, null, null, null, null];
+        // By step: the bell, its sparkle, the tray, the game's start, the game, the box armed, the box, the milk
+        // flown in, the milk. The box needs no hand (picked up, it shows its arrow at the tray); the milk brings its own.
+        manager.prompts = ["Tap the bell", "", "", "", "Carry the sweets onto the tray", "", "Cover the sweets with the box", "", "Bring the milk to the cup"];
+        manager.hints = [bell, null, null, null, null, null, null, null, null];
         manager.donePrompt = "Tea is ready!";
 
         // The scene's wiring.
         bell.Get<Button>().OnClick.AddSceneListener(ring.GoOn);
         finish.finishEvent.AddSceneListener(steps.PlayNext);
         box.finEvent.AddSceneListener(steps.PlayNext);
+        carrier.finEvent.AddSceneListener(steps.PlayNext);
+    }
+
+    // The milk flies in from the right; carried to its place by the cup it tips, pours and flies out to the left.
+    static ItemFlyInOut MilkCarrier(Node ui)
+    {
+        var cup = ui.Picture("beizi", "beizi", 590, -290, 150, 200);
+        var milk = cup.Decor("beizi_niunai", "beizi_niunai", 0, -10, 140, 180).Group(0f, blocksRaycasts: false);
+        cup.With<ItemFadeChange>(f => f.itemNew = milk);
+
+        var root = ui.Child("niunai_feiru").Fill();
+        var carrier = root.AddComponent<ItemFlyInOut>();
+        carrier.startPos = root.Child("start", 1200, 150, 10, 10);
+        carrier.inPos = root.Child("in", 760, 150, 10, 10);
+        carrier.standByPos = root.Child("standBy", 700, 60, 10, 10);
+        // Tipped, the bottle's mouth comes over the cup.
+        var use = root.Child("use", 700, 40, 10, 10);
+        use.LocalEulerAngles = new Vector3(0, 0, 110f);
+        carrier.usePos = use;
+        var away = root.Child("out", -1300, 300, 10, 10);
+        away.LocalEulerAngles = new Vector3(0, 0, 30f);
+        carrier.outPos = away;
+        var stream = root.Child("niunaiEffect", 588, -110, 50, 190).Image(PictureCatalog.GetSprite("niunaiEffect")).Get<Image>();
+        stream.RaycastTarget = false;
+        var slot = root.Child("niunaiping_slot", 1200, 150, 10, 10);
+        carrier.mainItemSlot = slot;
+        var bottle = slot.Picture("niunaiping", "niunaiping", 0, 0, 120, 250);
+        // Its own canvas lifts it above the rest while it is carried.
+        bottle.AddComponent<Canvas>();
+        carrier.mainItem = bottle;
+        bottle.With<DaoYeTi>(d =>
+        {
+            d.waterOutsideImage = stream;
+            d.startMsg = new MyMessage(cup, "Show");
+            d.EditorInit();
+        });
+        return carrier;
     }
 
     // A corner of diagnostics, each with its frame.

@@ -34,7 +34,7 @@ public class KitDemoStepsTests
     }
 
     [Fact]
-    public void The_pointer_alone_rings_the_bell_brings_the_sweets_to_the_tray_and_covers_them()
+    public void The_pointer_alone_rings_the_bell_brings_the_sweets_to_the_tray_covers_them_and_pours_the_milk()
     {
         var (host, audio) = Start();
         using var _ = host;
@@ -66,7 +66,7 @@ public class KitDemoStepsTests
             host.RunSeconds(1f);
             Assert.True(host.Find($"weizhi{i}").Get<ItemFinish>().isFinish);
         }
-        host.Until(() => chain.currentIndex == chain.items.Count - 1, "the box", 3f);
+        host.Until(() => chain.items[chain.currentIndex].Node.Name == "hezi_deng", "the box", 3f);
         Assert.True(host.Find("hezi").Get<DragItem>().isActive);
 
         // The top bar steps aside while the box is held, and comes back when it is let go.
@@ -79,10 +79,26 @@ public class KitDemoStepsTests
         var lid = host.ScreenPointOf("hezi_pos");
         for (int i = 1; i <= 20; i++) host.MouseMove(Vector2.Lerp(boxAt, lid, i / 20f));
         host.MouseUp(lid);
-        host.Until(() => chain.isFinish, "the box on the tray", 3f);
+        host.Until(() => host.Find("hezi").Get<DragItem>().isFinish, "the box on the tray", 3f);
         Assert.Equal(lid, host.ScreenPointOf("hezi"), new CandyWorks.Game.Tests.interaction.Vec2Near(2f));
         host.RunSeconds(1f);
         Assert.Equal(1f, CanvasGroup.AlphaAt(bar), 2);
+
+        // The milk flies in and the hand shows it; pressed, the hand shows where it goes; there it pours.
+        host.Until(() => HandAt(host, "niunaiping"), "the milk flown in", 3f);
+        var bottle = host.ScreenPointOf("niunaiping");
+        host.Runtime.Input.MouseMove(bottle);
+        host.MouseDown(bottle);
+        host.RunSeconds(0.2f);
+        Assert.True(HandAt(host, "standBy"));
+        var place = host.ScreenPointOf("standBy");
+        for (int i = 1; i <= 20; i++) host.MouseMove(Vector2.Lerp(bottle, place, i / 20f));
+        host.MouseUp(place);
+        host.Until(() => audio.CountPlays("倒牛奶") == 1, "the pour", 3f);
+        host.RunSeconds(1f);
+        Assert.Equal(1f, CanvasGroup.AlphaAt(host.Find("beizi_niunai")), 2);
+        host.Until(() => chain.isFinish, "the milk flown out", 5f);
+        Assert.True(host.Find("niunaiping").Position.X < -10f, "the milk has flown out");
         Assert.Equal("Tea is ready!", host.Find("Canvas/dingbu/label").Get<Text>().Content);
         Assert.True(audio.CountPlays(UIInteractiveManager.SuccessSound) >= 1);
         Assert.DoesNotContain(host.Log.Lines, l => l.Level != LogLevel.Info);

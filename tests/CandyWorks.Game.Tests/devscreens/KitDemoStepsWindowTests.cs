@@ -7,7 +7,7 @@ namespace CandyWorks.Game.Tests.scenes;
 
 /// <summary>
 /// "KitDemoSteps" drawn in a real window: the bell with the hand, the tray in with the sweets to carry, the box held
-/// with the top bar gone, and the covered tray with the star. Set CANDYWORKS_KITSTEPS_SHOTS to a folder to keep the
+/// with the top bar gone, the milk pouring, and the covered tray with the star. Set CANDYWORKS_KITSTEPS_SHOTS to a folder to keep the
 /// pictures.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -51,8 +51,15 @@ public sealed class KitDemoStepsWindowTests
 
             for (int i = 11; i <= 20; i++) host.MouseMove(Vector2.Lerp(from, lid, i / 20f));
             host.MouseUp(lid);
-            host.RunSeconds(2f);
-            WindowSupport.Shot(window, folder, "steps-4-done.png");
+            host.Until(() => KitDemoStepsTests.HandAt(host, "niunaiping"), "the milk flown in", 4f);
+            var bottle = host.ScreenPointOf("niunaiping");
+            var place = host.ScreenPointOf("standBy");
+            KitDemoStepsTests.Carry(host, bottle, place);
+            host.RunSeconds(1.8f);
+            WindowSupport.Shot(window, folder, "steps-4-pour.png");
+
+            host.RunSeconds(3f);
+            WindowSupport.Shot(window, folder, "steps-5-done.png");
         }
         finally
         {
