@@ -67,6 +67,10 @@ public sealed class MapScene : SceneDefinition
         var packing = BuildPackingButton(game, box, jars, packs);
         var trash = BuildTrash(game, box.PackHolder);
         WireTrash(box.PackHolder, trash, jars, packs, packing);
+        // A jar or a pack is taken anywhere over the open box, the box's content anywhere over the trash can.
+        foreach (var jar in jars.Children) jar.Get<DragItem>().Over(box.Box, box.CandyHolder.Rect!.AnchoredPosition);
+        foreach (var p in packs.Children) p.Get<DragItem>().Over(box.Box, box.PackHolder.Rect!.AnchoredPosition);
+        box.PackHolder.Get<DragItem>().Over(trash);
 
         mgr.customer = BuildCustomers(game);
         mgr.bill = BuildBill(game);

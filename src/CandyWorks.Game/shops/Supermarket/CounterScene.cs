@@ -25,6 +25,8 @@ public sealed class CounterScene(string key) : SceneDefinition
         Node? needle = null;
         Text? total = null;
         (float X, float Y)[] dirt;
+        // A goods item is taken anywhere over the scanner, or anywhere over the scale's plate it is put on.
+        float reach;
         if (IsCheckout)
         {
             // The counter's top runs from y -35 to -135: the goods, the scanner, the till and the coins stand on it.
@@ -35,6 +37,7 @@ public sealed class CounterScene(string key) : SceneDefinition
             total.RaycastTarget = false;
             finish = root.Picture("fuKuanBtn", "jinbi", 440, -60, 150, 150).Button();
             dirt = [(-420, -140), (-60, -260), (300, -300)];
+            reach = DropDetection.DistanceOver(target.Rect!.Size);
         }
         else
         {
@@ -46,6 +49,7 @@ public sealed class CounterScene(string key) : SceneDefinition
             target = root.Child("pan", 300, -40, 640, 140);
             finish = root.Picture("biaoqian", "biaoqian", 475, -336, 220, 147).Button();
             dirt = [(140, -70), (470, -70), (420, -420)];
+            reach = DropDetection.DistanceOver(target.Rect!.Size);
         }
         finish.With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f).Display(DisplayAnimType.Scale);
         var goods = root.Child("goods").Fill();
@@ -63,9 +67,15 @@ public sealed class CounterScene(string key) : SceneDefinition
             g.totalTxt = total;
             // Two rows, the back row first: on the counter's top, or on the floor beside the scale.
             g.goodsPrefab = IsCheckout
-                ? static (parent, name, i) => SupermarketAreaKit.Goods(parent, name, -720 + (i % 6) * 125, i < 6 ? 0 : -65, 110)
-                : static (parent, name, i) => SupermarketAreaKit.Goods(parent, name, -780 + (i % 6) * 120, i < 6 ? -240 : -330, 110);
+                ? (parent, name, i) => Reaching(SupermarketAreaKit.Goods(parent, name, -720 + (i % 6) * 125, i < 6 ? 0 : -65, 110), reach)
+                : (parent, name, i) => Reaching(SupermarketAreaKit.Goods(parent, name, -780 + (i % 6) * 120, i < 6 ? -240 : -330, 110), reach);
         }).Get<CounterGame>();
         target.With<CounterDrop>(d => d.game = game);
+    }
+
+    static ShoppingDragItem Reaching(ShoppingDragItem goods, float reach)
+    {
+        goods.Node.Get<ItemActionTrigger>().distance = reach;
+        return goods;
     }
 }

@@ -275,6 +275,8 @@ public sealed class SupermarketScene : SceneDefinition
     {
         var area = root.Child("lanZiZhengLiGame").Fill();
         var stack = area.Child("stack", -380, -330, 220, 240);
+        // Where the stack goes shows before its first basket: a faint basket on the floor.
+        stack.Decor("place", "lanzi_dui", 0, -90, 220, 80).Get<Image>().Color = Color.White.WithAlpha(0.4f);
         var displays = new Node[4];
         for (int i = 0; i < 4; i++) displays[i] = stack.Decor("dui_" + i, "lanzi_dui", 0, -90 + i * 52, 220, 80);
         (float X, float Y)[] at = [(-700, -250), (60, -430), (-200, -450), (-120, -220)];
@@ -282,7 +284,7 @@ public sealed class SupermarketScene : SceneDefinition
         var hints = new ShowWhenUnTouch[at.Length];
         for (int i = 0; i < at.Length; i++)
         {
-            var tool = area.Tool("lanzi_" + i, "lanzi", at[i].X, at[i].Y, 160, 120, default, stack);
+            var tool = area.Tool("lanzi_" + i, "lanzi", at[i].X, at[i].Y, 160, 120, default, stack).Over(stack);
             var once = tool.Node.AddComponent<DragItemTrigger1Time>();
             once.triggerPos = stack;
             once.fadeTime = 0.3f;

@@ -1,4 +1,5 @@
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.interaction;
 
 namespace CandyWorks.Game.Tests.shops;
 
@@ -103,10 +104,10 @@ sealed class ShopHost : IDisposable
         return this;
     }
 
-    /// <summary>Presses an object, drags it onto another in small steps and lets go.</summary>
+    /// <summary>Drags an object over the middle of the picture the other shows as, as a child aims, and lets go.</summary>
     public ShopHost Drag(Node item, Node onto)
     {
-        Host.Drag(Host.ScreenPointOf(item), Host.ScreenPointOf(onto), steps: 15);
+        ChildAim.DragOver(Host, item, onto);
         return this;
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.interaction;
 
 namespace CandyWorks.Game.Tests.shops;
 
@@ -244,5 +246,22 @@ public class ShopPartsTests
         Assert.True(ShopHost.Shows(shop.Node(ShopHost.Game + "dabaoBtn")));
         Assert.Equal(1, shop.Node(ShopHost.Game + "dabaoBtn").Get<Button>().OnClick.RuntimeListenerCount);
         Assert.Equal(9, shop.Prefs.GetInt("packCount1"));
+    }
+
+    [Theory]
+    [InlineData(-0.85f, 0.85f)]
+    [InlineData(0.85f, 0.85f)]
+    [InlineData(-0.85f, -0.85f)]
+    [InlineData(0.85f, -0.85f)]
+    public void A_jar_and_a_pack_brought_over_any_corner_of_the_open_box_go_into_it(float x, float y)
+    {
+        using var shop = ShopHost.Returning(p => p.SetInt(Milk, 3));
+        shop.OpenShop();
+        var box = DabaoBtnClick.Instance;
+        ChildAim.DragOver(shop.Host, shop.Jar(Milk), shop.Node(ShopHost.Game + "lihe/tangguo"), new Vector2(x, y));
+        Assert.True(box.sugerComplete);
+        shop.Run(0.3f);
+        ChildAim.DragOver(shop.Host, shop.Pack("1"), shop.Node(ShopHost.Game + "lihe/table_pack"), new Vector2(x, y));
+        Assert.True(box.packComplete);
     }
 }

@@ -158,14 +158,17 @@ sealed partial class SupermarketHost
         foreach (var old in swap.oldDragItems)
             for (int tries = 0; tries < 3 && !old.IsChildOf(can); tries++)
             {
-                Until(() => Armed(old.Get<DragItem>()) && Shows(can), "a stale goods item", 30f);
+                // Once the scene has faded in: a press under the curtain picks nothing up.
+                Until(() => Armed(old.Get<DragItem>()) && Shows(can) && Host.IsReachable(old), "a stale goods item", 30f);
                 Drag(old, can).Run(0.6f);
             }
         foreach (var fresh in swap.newDragItems)
         {
             var drag = fresh.Get<DragItem>();
             Until(() => Armed(drag) && Shows(fresh), "a fresh goods item " + swap.moveOutScore, 10f);
-            Drag(fresh, drag.GetItemActionTrigger()!.targetTrans[0]).Run(0.3f);
+            // Into the gap the stale item left on the shelf.
+            var gap = drag.GetItemActionTrigger()!.targetTrans[0];
+            Drag(fresh, gap, seen: gap).Run(0.3f);
         }
         return this;
     }

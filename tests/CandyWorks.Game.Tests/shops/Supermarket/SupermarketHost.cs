@@ -1,5 +1,6 @@
 using System.Numerics;
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.interaction;
 
 namespace CandyWorks.Game.Tests.shops;
 
@@ -104,9 +105,10 @@ sealed partial class SupermarketHost : IDisposable
         return Tap(button.Node);
     }
 
-    public SupermarketHost Drag(Node item, Node onto)
+    /// <summary>Drags an object over the middle of the picture the other shows as (or of the place seen), as a child aims, and lets go.</summary>
+    public SupermarketHost Drag(Node item, Node onto, Node? seen = null)
     {
-        Host.Drag(Host.ScreenPointOf(item), Host.ScreenPointOf(onto), steps: 15);
+        ChildAim.DragOver(Host, item, onto, seen: seen);
         return this;
     }
 
