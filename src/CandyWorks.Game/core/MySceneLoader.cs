@@ -425,10 +425,11 @@ public sealed class MySceneLoader : Component
         else if (FadeImage.IsAlive()) FadeImage.Node.SetActive(true);
     }
 
+    // Both kinds go off: the mode may have been switched since the faders came on.
     void DisableFaders()
     {
-        if (VRMode) SwitchScreenFades(false);
-        else if (FadeImage.IsAlive()) FadeImage.Node.SetActive(false);
+        SwitchScreenFades(false);
+        if (FadeImage.IsAlive()) FadeImage.Node.SetActive(false);
     }
 
     void SwitchScreenFades(bool on)

@@ -6,7 +6,8 @@ namespace CandyWorks.Game;
 
 /// <summary>
 /// A look at the core services: six candies that fade, pop, spin, punch, slide and throw a party when tapped,
-/// each with its sound and effect, the music playing and the music button in the corner.
+/// each with its sound and effect, the music playing and the music button in the corner; under them the scene
+/// loader's VR-mode switch, a load of this screen through the loader and a plain reload.
 /// </summary>
 public sealed class CoreDemoScene : SceneDefinition
 {
@@ -31,6 +32,8 @@ public sealed class CoreDemoScene : SceneDefinition
         view.slideItem = Target(ui, "Slide", 4, "qiaokelitang", view.Slide);
         view.partyItem = Target(ui, "Party", 5, "mianhuatang", view.Party);
 
+        LoaderRow(ui, view);
+
         // The effects go on this canvas; big ones burst from its centre.
         ui.Child("ParticleManager").AddComponent<ParticleManager>();
 
@@ -43,6 +46,24 @@ public sealed class CoreDemoScene : SceneDefinition
             m.closeSprite = PictureCatalog.GetSprite("music_off");
         });
         new Node("BGSound").With<BGSoundPlay>(b => b.BGMusic = SoundCatalog.Get(SoundCatalog.Music));
+    }
+
+    // The scene loader's switches: its VR mode (fades through the cameras' screen fades), a load of this screen
+    // through it, and the plain reload that goes around it.
+    static void LoaderRow(Node ui, CoreDemoView view)
+    {
+        var vr = Pill(ui, "vrSwitch", -520, "");
+        view.vrLabel = vr.FindChild("label")!.Get<Text>();
+        vr.Button(view.SwitchVRMode);
+        Pill(ui, "loadBtn", 0, "Load through the loader").Button(view.LoadThroughLoader);
+        Pill(ui, "reloadBtn", 520, "Plain reload").Button().AddComponent<ReloadScene>();
+    }
+
+    static Node Pill(Node ui, string name, float x, string words)
+    {
+        var pill = ui.Child(name, x, -270, 460, 130).Image(PictureCatalog.GetSprite("btn_pill"));
+        pill.Child("label", 0, 0, 420, 80).Text(words, 36, Palette.Plum).Get<Text>().RaycastTarget = false;
+        return pill;
     }
 
     // A candy on a round plate with its trick written under it; tapping the plate does the trick.

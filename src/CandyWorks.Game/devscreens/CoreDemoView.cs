@@ -16,6 +16,9 @@ public sealed class CoreDemoView : Component
     public Node? slideItem;
     public Node? partyItem;
 
+    /// <summary>Says whether the scene loader fades in VR mode.</summary>
+    public Text? vrLabel;
+
     /// <summary>UI units the slide target moves up and back.</summary>
     public const float SlideHeight = 160f;
 
@@ -33,6 +36,29 @@ public sealed class CoreDemoView : Component
             });
         }
         MyDelayInvoke.Run(0.7f, Party);
+        ShowVRMode();
+    }
+
+    /// <summary>
+    /// Switches the scene loader between its fade image and a screen fade on every camera. The loader's template
+    /// has no fade material, as the game never fades in VR mode, so the switch gives it one first.
+    /// </summary>
+    public void SwitchVRMode()
+    {
+        if (MySceneLoader.Instance is not { } loader) return;
+        loader.FadeMaterial ??= new Material { color = loader.FadeColor };
+        loader.VRMode = !loader.VRMode;
+        MyPlaySound.Play("按钮弹出");
+        ShowVRMode();
+    }
+
+    /// <summary>Loads this screen again through the scene loader, in the mode the switch left it.</summary>
+    public void LoadThroughLoader() => MySceneLoader.LoadScene(CoreDemoScene.SceneName);
+
+    // The loader is kept across loads, so the choice shows again when this screen comes back.
+    void ShowVRMode()
+    {
+        if (vrLabel is not null) vrLabel.Content = MySceneLoader.SceneLoaderInstance is { VRMode: true } ? "VR mode: on" : "VR mode: off";
     }
 
     /// <summary>Fades down and back up.</summary>

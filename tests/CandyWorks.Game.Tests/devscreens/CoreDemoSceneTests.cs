@@ -95,4 +95,41 @@ public sealed class CoreDemoSceneTests
         Assert.True(Effects(host) >= 2);
         SteadyFrames.AllocateNothing(() => host.Step(120));
     }
+
+    static string VRLabel(HeadlessHost host) => host.Find("Canvas/vrSwitch/label").Get<Text>().Content;
+
+    [Fact]
+    public void The_loader_s_vr_switch_makes_a_load_fade_through_the_camera_and_the_plain_reload_goes_around_the_loader()
+    {
+        var (host, _) = Open();
+        using var _h = host;
+        Assert.Equal("VR mode: off", VRLabel(host));
+        host.TapWhenReachable("vrSwitch");
+        var loader = MySceneLoader.SceneLoaderInstance!;
+        Assert.True(loader.VRMode);
+        Assert.Equal("VR mode: on", VRLabel(host));
+        host.RunSeconds(1.2f);
+
+        host.TapWhenReachable("loadBtn");
+        host.RunSeconds(0.6f);
+        var fade = host.Runtime.Scenes.FindFirst<Camera>()!.GetComponent<ScreenFade>()!;
+        Assert.True(fade.Enabled);
+        Assert.InRange(fade.material!.color.A, 0.3f, 0.9f);
+        Assert.False(loader.FadeImage!.Node.ActiveInHierarchy);
+        host.Until(() => !loader.Loading, "the load through the loader", 15f).RunSeconds(1.2f);
+        Assert.Equal(CoreDemoScene.SceneName, host.ActiveScene);
+        Assert.Equal("VR mode: on", VRLabel(host));
+        Assert.False(host.Runtime.Scenes.FindFirst<Camera>()!.GetComponent<ScreenFade>()!.Enabled);
+        host.TapWhenReachable("vrSwitch");
+        Assert.False(loader.VRMode);
+
+        // The plain reload brings the screen back behind its own black cover, asking the loader nothing.
+        int requested = MySceneLoader.Requested.Count;
+        host.TapWhenReachable("reloadBtn").Step();
+        Assert.NotNull(host.Runtime.Scenes.FindFirst<PlainSceneTransition>());
+        host.Until(() => host.Runtime.Scenes.FindFirst<PlainSceneTransition>() is null, "the plain reload", 5f);
+        Assert.Equal(CoreDemoScene.SceneName, host.ActiveScene);
+        Assert.Equal(requested, MySceneLoader.Requested.Count);
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
+    }
 }
