@@ -6,8 +6,9 @@ namespace CandyWorks.Game;
 /// <summary>
 /// The plug-in of the desktop: it answers as a device whose channel serves no ads: no opening ad, no fill, a banner
 /// of height 0, no rewarded video (a request is closed without reward), no other apps installed, the build's own
-/// app code and package. Store pages open
-/// in the system's browser, for http and https links only.
+/// app code and package. On the channels with native ads (Google, Honor, HonorHaiWai) an empty native ad counts as
+/// loaded, so the candy shop loads behind the native-ad screen there. Store pages open in the system's browser, for
+/// http and https links only.
 /// </summary>
 public sealed class DesktopAdPlugin : INativeAdPlugin
 {
@@ -33,6 +34,9 @@ public sealed class DesktopAdPlugin : INativeAdPlugin
             case "initLogin": Answer("VivoLoginEnd", ""); break;
             case "IsRewardVideoReady": Answer("RewardFailed", "no fill"); break;
             case "ShowRewardVideo": Answer("RewardClose", ""); break;
+            case "IsNativeReady" when LaunchOptions.Current.ChannelType is ADType.Google or ADType.Honor or ADType.HonorHaiWai:
+                Answer("onNativeSuccess", "");
+                break;
         }
     }
 

@@ -47,11 +47,52 @@ public sealed class DesktopAdPluginTests
         // The desktop has no video: the not-available notice, and neither callback runs.
         Assert.Equal((0, 0), (finishes, closes));
         Assert.True(MissRewardView.Instance.GetComponent<ViewItemDisplay>()!.isShowing);
-        Assert.False(hub.isNativeADReady);
         Assert.Equal(0, MyADBannerManager.Instance.BannerHeight);
         Assert.Equal(0, MyADBannerManager.Instance.GetBannerWithOtherHeight());
         Assert.Equal(0, host.Log.Lines.Count(l => l.Level == LogLevel.Error));
         Assert.True(host.Log.Contains("SetHuaWeiPara CandyWorks|com.pellimar.candyworks"));   // the start asked for the parameters
+    }
+
+    [Theory]
+    [InlineData(ADType.HonorHaiWai, true)]
+    [InlineData(ADType.Google, true)]
+    [InlineData(ADType.Honor, true)]
+    [InlineData(ADType.Oppo, false)]
+    [InlineData(ADType.Tencent, false)]
+    public void An_empty_native_ad_counts_as_loaded_on_the_native_channels(ADType channel, bool ready)
+    {
+        var (host, hub, _) = Run(channel);
+        using var _h = host;
+        host.Runtime.SetService(new LaunchOptions { Channel = channel.ToString() });
+        hub.IsNativeReady();
+        host.Step();
+        Assert.Equal(ready, hub.isNativeADReady);
+    }
+
+    [Fact]
+    public void On_HonorHaiWai_the_candy_shop_loads_behind_the_native_ad_screen_once_the_plug_in_said_one_is_loaded()
+    {
+        using var host = GameHost.Start();
+        host.Runtime.SetService(new LaunchOptions { Channel = "HonorHaiWai" });
+        host.Prefs.SetInt(PrivacyConsent.Key, 1);
+        host.Load(CandyGame.FirstScene).Step();
+        host.RunSeconds(1f);
+        var hub = MyADManager.Instance!;
+        Assert.IsType<DesktopAdPlugin>(hub.Plugin);
+
+        MySceneLoader.LoadScene(MapScene.SceneName);
+        var loader = MySceneLoader.Instance!;
+        host.Until(() => !loader.Loading, "the first load", 15f);
+        Assert.True(hub.isNativeADReady);   // asked on the way, answered
+
+        MySceneLoader.LoadScene(HomeScene.SceneName);
+        host.Until(() => !loader.Loading, "the home map", 15f);
+        MySceneLoader.LoadScene(MapScene.SceneName);
+        host.Step(2);
+        Assert.True(loader.yuanSheng!.ActiveSelf);
+        Assert.True(hub.isNativeADShowing);
+        host.Until(() => !loader.Loading, "the candy shop behind the native ad", 15f);
+        Assert.False(hub.isNativeADShowing);
     }
 
     [Fact]
