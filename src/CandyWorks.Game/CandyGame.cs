@@ -105,6 +105,7 @@ public static class CandyGame
         yield return new KitDemoWorkbenchScene();
         yield return new KitDemoDragScene();
         yield return new KitDemoRewardsScene();
+        yield return new KitDemoChannelsScene();
         yield return new KitDemoRollingScene();
         yield return new KitDemoSavingScene();
         yield return new KitDemoCountedDropsScene();

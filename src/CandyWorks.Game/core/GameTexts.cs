@@ -74,6 +74,8 @@ public static class GameTexts
     public static readonly GameText ExitGame = new("Exit", "退出");
     public static readonly GameText RateAsk = new("Do you like making candy with us?\nPlease give us five stars!", "喜欢和我们一起做糖果吗？\n请给我们五颗星吧！");
     public static readonly GameText Rate = new("Rate", "评分");
+    public static readonly GameText AgeRating = new("For ages 8 and up", "适合8岁以上");
+    public static readonly GameText GameCenter = new("Game center", "游戏中心");
     public static readonly GameText Later = new("Later", "以后再说");
     public static readonly GameText SkipAsk = new("Watch a video\nto skip this level?", "看一段视频\n跳过这一关吗？");
     public static readonly GameText GamesRoom = new("Games room", "游戏室");

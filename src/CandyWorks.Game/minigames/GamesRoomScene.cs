@@ -43,6 +43,8 @@ public sealed class GamesRoomScene : SceneDefinition
         var ui = Ui.Canvas("Canvas");
         ui.Child("bg").Fill().Image(PictureCatalog.GetSprite("bg_blush")).Get<Image>().RaycastTarget = false;
         ui.Child("title", 0, 400, 1200, 120).LocalText(GameTexts.GamesRoom, 88, Palette.Plum);
+        // Opening the games room asks for one paced interstitial.
+        ui.Child("MyInterADShow").With<MyInterADShow>();
         ui.Picture("backBtn", "back", -820, 400, 160, 160)
             .Button(static () => MySceneLoader.LoadScene(SceneNames.Home))
             .With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);

@@ -52,6 +52,7 @@ public sealed class StartScene : SceneDefinition
         ConsentSetup.Build();
         PromoParts.Build(LaunchOptions.Current.ChannelType, ui);
         LoadingAnimSetup.Build(ui);
+        ChannelDisplaysSetup.Build(ui);
 
         new Node("StartScene").With<StartSceneTemplate>(s =>
         {

@@ -112,11 +112,12 @@ public sealed class ConsentTests : IDisposable
         Assert.DoesNotContain("UMengStart", plugin.Calls);
     }
 
-    // A first start of an overseas channel on the desktop's plug-in, against the publisher's servers on 127.0.0.1.
-    (HeadlessHost Host, PromoServer Promo) OverseasFirstStart(ADType channel)
+    // A first start of a channel on the desktop's plug-in, against the publisher's servers on 127.0.0.1.
+    (HeadlessHost Host, PromoServer Promo) FirstStart(ADType channel)
     {
         var promo = new PromoServer();
         promo.Http.Serve("/v1/api/appList", PromoServer.OList(promo.OApps(3)));
+        promo.Http.Serve("/port/api/appList", PromoServer.List(promo.Apps(3)));
         promo.Http.Serve("/v1/api/advert", new System.Text.Json.Nodes.JsonObject
         {
             ["status"] = "200",
@@ -138,12 +139,14 @@ public sealed class ConsentTests : IDisposable
     [Theory]
     [InlineData(ADType.Google, new[] { "/v1/api/appList", "/v1/api/checkCode" })]
     [InlineData(ADType.HonorHaiWai, new[] { "/v1/api/Advert", "/v1/api/AdvertSuccess", "/v1/api/advert", "/v1/api/appList", "/v1/api/checkCode" })]
+    [InlineData(ADType.Oppo, new[] { "/port/api/appList" })]
+    [InlineData(ADType.Honor, new[] { "/port/api/appList" })]
     public void Nothing_about_the_player_leaves_before_consent_and_the_held_requests_follow_the_answer(ADType channel, string[] after)
     {
-        var (host, promo) = OverseasFirstStart(channel);
+        var (host, promo) = FirstStart(channel);
         using var _h = host;
         using var _p = promo;
-        Assert.True(Active(host, Dialog));
+        Assert.True(Active(host, Dialog) || Active(host, Panel));
         Assert.Empty(promo.Http.Requests);
         Assert.Equal(1f, GameTime.Scale);
         Assert.False(host.Prefs.HasKey(Canvas_Start_Honor_overseas.MacIpKey));
@@ -153,7 +156,8 @@ public sealed class ConsentTests : IDisposable
         PromoServer.Settle(host, () => promo.Http.Requests.Count(r => r.Path != "/icon.png") >= after.Length);
         PromoServer.Pump(host, 0.3);
         Assert.Equal(after, promo.Http.Requests.Select(r => r.Path).Where(p => p != "/icon.png").Distinct().Order(StringComparer.Ordinal));
-        Assert.Equal("country=en-US&id=" + Canvas_Start_Honor_overseas.ListId(channel, CompanyType.pellimar) + "&limit=1000", promo.Http.To("/v1/api/appList")[0].Body);
+        if (channel is ADType.Google or ADType.HonorHaiWai)
+            Assert.Equal("country=en-US&id=" + Canvas_Start_Honor_overseas.ListId(channel, CompanyType.pellimar) + "&limit=1000", promo.Http.To("/v1/api/appList")[0].Body);
     }
 
     [Theory]
@@ -161,7 +165,7 @@ public sealed class ConsentTests : IDisposable
     [InlineData(ADType.HonorHaiWai)]
     public void After_a_refusal_nothing_is_sent(ADType channel)
     {
-        var (host, promo) = OverseasFirstStart(channel);
+        var (host, promo) = FirstStart(channel);
         using var _h = host;
         using var _p = promo;
         WholeLoopTests.TapWhenOffered(host, host.Find(Dialog + "/cancelBtn"));
@@ -173,7 +177,7 @@ public sealed class ConsentTests : IDisposable
     [Fact]
     public void On_HonorHaiWai_the_house_advert_comes_only_after_consent_and_the_screen_goes_at_once()
     {
-        var (host, promo) = OverseasFirstStart(ADType.HonorHaiWai);
+        var (host, promo) = FirstStart(ADType.HonorHaiWai);
         using var _h = host;
         using var _p = promo;
         var ad = KMInterAD.Instance!;
