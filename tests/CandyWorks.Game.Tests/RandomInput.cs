@@ -87,4 +87,45 @@ sealed class RandomInput(HeadlessHost host, int seed)
         foreach (var d in scenes.FindAll<PointerDown>())
             if (locate(d.Node) is { } at) targets.Add(at);
     }
+
+    /// <summary>
+    /// Once the input has stopped and the game has settled: every tool still held with no pointer down, every armed
+    /// tool resting away from its home, and a line when nothing on screen takes a tap.
+    /// </summary>
+    public List<string> SettleProblems(float seconds)
+    {
+        host.RunSeconds(seconds);
+        // A scene change the input asked for last may still be behind its loading screen.
+        bool taps = host.RunUntil(TakesATap, LoadingSeconds);
+        var problems = new List<string>();
+        if (!taps) problems.Add(NothingTakesATap);
+        var scenes = host.Runtime.Scenes;
+        bool down = host.Runtime.Input.PointerHeld;
+        foreach (var d in scenes.FindAll<DragItem>(includeInactive: true))
+        {
+            if (d.isPickUp && !down) problems.Add($"{d.Node.Path} is held with no pointer down");
+            else if (Away(d)) problems.Add($"{d.Node.Path} rests away from home, at {d.Node.LocalPosition} instead of {d.defPos}");
+        }
+        return problems;
+    }
+
+    const float LoadingSeconds = 30f;
+
+    public const string NothingTakesATap = "nothing on screen takes a tap";
+
+    static bool Away(DragItem d) =>
+        d.Node.ActiveInHierarchy && d.isActive && d.AutoBackWhenCancel && !d.isPickUp && !d.isInAction && !d.isBackHomeAniming
+        && Vector3.Distance(d.Node.LocalPosition, d.defPos) > 1f;
+
+    // Whatever a press, a tap or a drag reaches: a button that takes clicks, a press receiver, a drag handle.
+    bool TakesATap() => AnyReachable<IPointerClickHandler>() || AnyReachable<IPointerDownHandler>() || AnyReachable<IBeginDragHandler>();
+
+    bool AnyReachable<T>() where T : class
+    {
+        foreach (var handler in host.Runtime.Scenes.FindAll<T>())
+            if (handler is Component { Enabled: true } c && (c is not Button b || b.IsInteractable()) && Reachable(c.Node)) return true;
+        return false;
+    }
+
+    bool Reachable(Node node) => host.Runtime.ScreenPointLocator?.Invoke(node) is not null && host.IsReachable(node);
 }

@@ -222,8 +222,40 @@ public class DragItem : Component
 
     protected override void OnUpdate()
     {
+        LetGoInAction();
         DragUpdate();
         KeepHiddenOffThePointer();
+    }
+
+    // A finger lifted while a step holds the tool, or the tool hidden in the hand, lets go of it at once, so a tool
+    // its step keeps, throws away or hides never stays held; a step that hands the tool back (ContinueCtrl,
+    // ActionEnd), or the tool shown again, takes the hold up again and the release is handled on the next frame.
+    bool letGo;
+
+    void LetGoInAction()
+    {
+        if (!isPickUp || !isInAction || Runtime.Input.PointerHeld) return;
+        isPickUp = false;
+        letGo = true;
+    }
+
+    void TakeHoldBack()
+    {
+        if (!letGo) return;
+        letGo = false;
+        isPickUp = true;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!isPickUp) return;
+        isPickUp = false;
+        letGo = true;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!isInAction) TakeHoldBack();
     }
 
     // A second group of the tool's own that only lets the pointer through while the tool is hidden, so the
@@ -298,6 +330,7 @@ public class DragItem : Component
         Group.BlocksRaycasts = true;
         isPickUp = false;
         isInAction = false;
+        letGo = false;
         KeepHiddenOffThePointer();
         ChildActionStopEvent.Invoke();
     }
@@ -313,11 +346,16 @@ public class DragItem : Component
             trigger.Setdeactive();
     }
 
-    public void ActionEnd() => isInAction = false;
+    public void ActionEnd()
+    {
+        TakeHoldBack();
+        isInAction = false;
+    }
 
     /// <summary>The end of a drop action: the item follows again and its detector goes on (home and finished when no targets are left).</summary>
     public void ContinueCtrl()
     {
+        TakeHoldBack();
         isInAction = false;
         if (ChangeTopCanvasWhenDrag) LowerOwnCanvas();
         Group.BlocksRaycasts = true;

@@ -84,11 +84,11 @@ public class ItemActionTriggerTests
         Assert.False(tool.GetItemActionTrigger()!.isActive);
         Assert.False(tool.Node.GetComponent<Canvas>()!.OverrideSorting);
 
-        // Frozen: the pointer moves and is released, the tool stays where the step holds it.
+        // Frozen: the pointer moves and is released, the tool stays where the step holds it, no longer held.
         var held = KitStage.UiPos(tool.Node);
         stage.Move(300, 300).Up(300, 300).Step(3);
         Assert.Equal(held, KitStage.UiPos(tool.Node), new Vec2Near(0.01f));
-        Assert.True(tool.isPickUp);
+        Assert.False(tool.isPickUp);
 
         // Resumed with no targets left: the release is seen on the next frame, the tool goes home and finishes.
         int fins = 0;

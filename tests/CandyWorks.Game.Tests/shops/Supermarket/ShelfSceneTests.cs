@@ -5,21 +5,6 @@ namespace CandyWorks.Game.Tests.shops;
 /// <summary>The shelf scenes on their own: the goods by level, the shopping list's refusals, restocking for coins or a video, cleaning.</summary>
 public sealed class ShelfSceneTests
 {
-    const string AdStart = "ad hub stand-in";
-
-    // The hub's state set as the hub would, then the shelf's scene opened in that mode (with the ad hub of the title kept across).
-    static SupermarketHost OpenShelf(string key, GameType mode, Action<SupermarketGameManager, PreferenceStore>? set = null)
-    {
-        var s = SupermarketHost.Open(SupermarketDayTests.ToolsSeed);
-        s.Host.Runtime.Scenes.Register(AdStart, AdHubSetup.Build);
-        s.Host.Load(AdStart).RunSeconds(0.2f);
-        var gm = s.Gm;
-        gm.currentGameType = mode;
-        set?.Invoke(gm, s.Prefs);
-        s.Host.Load(SupermarketGameManager.SceneOf(key)!).RunSeconds(1f);
-        return s;
-    }
-
     static ShoppingDragItem[] Goods(SupermarketHost s, string name) =>
         [.. s.Host.Runtime.Scenes.FindFirst<GouWuManager>()!.Node.FindChild("goods")!.GetComponentsInChildren<ShoppingDragItem>(true).Where(g => g.Node.Name == name)];
 
@@ -30,7 +15,7 @@ public sealed class ShelfSceneTests
     [InlineData(2, true, true)]
     public void The_shelf_shows_the_goods_of_its_level_and_locks_the_rest(int level, bool second, bool third)
     {
-        using var s = OpenShelf(MyConst.yinLiaoKey, GameType.GouWu, (gm, _) => gm.LvYinLiao = level);
+        using var s = SupermarketHost.OpenArea(MyConst.yinLiaoKey, GameType.GouWu, (gm, _) => gm.LvYinLiao = level);
         var locks = s.Host.Runtime.Scenes.FindFirst<GoodsLockDisplayCtrl>()!;
         Assert.True(locks.lv1GOs[0]!.ActiveSelf);
         Assert.Equal(second, locks.lv2GOs[0]!.ActiveSelf);
@@ -48,7 +33,7 @@ public sealed class ShelfSceneTests
     [Fact]
     public void A_second_start_within_3_s_does_nothing()
     {
-        using var s = OpenShelf(MyConst.BingGuiKey, GameType.GouWu);
+        using var s = SupermarketHost.OpenArea(MyConst.BingGuiKey, GameType.GouWu);
         var manager = s.Host.Runtime.Scenes.FindFirst<GouWuManager>()!;
         var game = manager.shoppingGame!;
         Assert.Equal(1, game.finEvent.RuntimeListenerCount);
@@ -64,7 +49,7 @@ public sealed class ShelfSceneTests
     [Fact]
     public void Goods_not_on_the_list_go_back_to_the_shelf_and_can_be_dragged_again()
     {
-        using var s = OpenShelf(MyConst.shuiGuoKey, GameType.GouWu, (gm, _) =>
+        using var s = SupermarketHost.OpenArea(MyConst.shuiGuoKey, GameType.GouWu, (gm, _) =>
         {
             gm.shelfNameList.Clear();
             gm.shelfNameList.Add(MyConst.shuiGuoKey);
@@ -104,7 +89,7 @@ public sealed class ShelfSceneTests
     [InlineData(GameType.BuHuo, 2, "香蕉_0 菠萝_0 葡萄_0 苹果_0 榴莲_0 西瓜_0 桃_0 梨_0 草莓_0", "$1 $1 $1 $1 > $1 $1 $1 $1 > $1 > $1 $1 $1 $1")]
     public void A_list_reads_row_by_row_as_the_child_plays_it(GameType mode, int level, string soldOut, string screens)
     {
-        using var s = OpenShelf(MyConst.shuiGuoKey, mode, (gm, p) =>
+        using var s = SupermarketHost.OpenArea(MyConst.shuiGuoKey, mode, (gm, p) =>
         {
             gm.LvShuiGuo = level;
             gm.shelfNameList.Clear();
@@ -149,7 +134,7 @@ public sealed class ShelfSceneTests
     [Fact]
     public void A_list_asks_for_two_to_four_goods_in_up_to_four_rows_each_starting_at_X_and_its_count()
     {
-        using var s = OpenShelf(MyConst.yinLiaoKey, GameType.GouWu, (gm, _) => gm.LvYinLiao = 2);
+        using var s = SupermarketHost.OpenArea(MyConst.yinLiaoKey, GameType.GouWu, (gm, _) => gm.LvYinLiao = 2);
         var totals = new HashSet<int>();
         var rowCounts = new HashSet<int>();
         for (int visit = 0; visit < 40 && (totals.Count < 3 || !rowCounts.Contains(4)); visit++)
@@ -179,7 +164,7 @@ public sealed class ShelfSceneTests
     [Fact]
     public void Restocking_pays_the_purchase_price_of_each_goods_brought_back_and_ends_when_all_are_back()
     {
-        using var s = OpenShelf(MyConst.shuiGuoKey, GameType.BuHuo, (gm, p) => SoldOut(gm, p, 10));
+        using var s = SupermarketHost.OpenArea(MyConst.shuiGuoKey, GameType.BuHuo, (gm, p) => SoldOut(gm, p, 10));
         var game = s.Host.Runtime.Scenes.FindFirst<ReplenishmentGame>()!;
         Assert.Equal(2, game.scoreMax);
         Assert.All(Goods(s, "香蕉"), g => Assert.True(g.isUsed));
@@ -197,7 +182,7 @@ public sealed class ShelfSceneTests
     public void Short_of_coins_the_video_offer_shows_and_the_next_button_leaves_the_rest_sold_out()
     {
         // 香蕉 costs 2 for its two items: 2 coins are not more than that.
-        using var s = OpenShelf(MyConst.shuiGuoKey, GameType.BuHuo, (gm, p) => SoldOut(gm, p, 2));
+        using var s = SupermarketHost.OpenArea(MyConst.shuiGuoKey, GameType.BuHuo, (gm, p) => SoldOut(gm, p, 2));
         var game = s.Host.Runtime.Scenes.FindFirst<ReplenishmentGame>()!;
         s.PlayRestocking(coinsRunOut: true);
         Assert.True(SupermarketHost.Shows(game.guangGaoView!.Node));
@@ -220,7 +205,7 @@ public sealed class ShelfSceneTests
     [Fact]
     public void A_watched_video_restocks_the_whole_shelf_for_free()
     {
-        using var s = OpenShelf(MyConst.shuiGuoKey, GameType.BuHuo, (gm, p) => SoldOut(gm, p, 0));
+        using var s = SupermarketHost.OpenArea(MyConst.shuiGuoKey, GameType.BuHuo, (gm, p) => SoldOut(gm, p, 0));
         var game = s.Host.Runtime.Scenes.FindFirst<ReplenishmentGame>()!;
         game.guangGaoView!.ShowImmediately();
         game.FinishAction();
@@ -234,7 +219,7 @@ public sealed class ShelfSceneTests
     [Fact]
     public void A_restock_with_nothing_sold_out_returns_to_the_hub_at_once()
     {
-        using var s = OpenShelf(MyConst.DianZiKey, GameType.BuHuo, (gm, _) => gm.isBuHuoDianZi = true);
+        using var s = SupermarketHost.OpenArea(MyConst.DianZiKey, GameType.BuHuo, (gm, _) => gm.isBuHuoDianZi = true);
         s.BackInHub("the hub");
         Assert.False(s.Gm.isBuHuoDianZi);
     }
@@ -247,7 +232,7 @@ public sealed class ShelfSceneTests
     public void A_shelf_asked_to_clean_clears_its_dirty_flag_and_the_victory_view_leads_back(string key, int area)
     {
         var before = new bool[10];
-        using var s = OpenShelf(key, GameType.QingJie, (gm, _) =>
+        using var s = SupermarketHost.OpenArea(key, GameType.QingJie, (gm, _) =>
         {
             if (area >= 0) gm.SetDirty(area, true);
             for (int i = 0; i < 10; i++) before[i] = gm.IsDirty(i);
@@ -260,7 +245,7 @@ public sealed class ShelfSceneTests
     [Fact]
     public void The_fruit_shelf_is_cleaned_by_swatting_the_flies_then_swapping_its_stale_fruit_two_seconds_later()
     {
-        using var s = OpenShelf(MyConst.shuiGuoKey, GameType.QingJie, (gm, _) => gm.SetDirty(2, true));
+        using var s = SupermarketHost.OpenArea(MyConst.shuiGuoKey, GameType.QingJie, (gm, _) => gm.SetDirty(2, true));
         var manager = s.Host.Runtime.Scenes.FindFirst<ShuiGuoQingJieGameManager>()!;
         var flies = manager.cangYingGame!;
         var swap = manager.replenishmentGame2!;
@@ -303,7 +288,7 @@ public sealed class ShelfSceneTests
     [Fact]
     public void The_daily_goods_shelf_is_cleaned_by_the_swap_alone_a_second_and_a_half_after_it_ends()
     {
-        using var s = OpenShelf(MyConst.RiYongPinKey, GameType.QingJie, (gm, _) => gm.SetDirty(6, true));
+        using var s = SupermarketHost.OpenArea(MyConst.RiYongPinKey, GameType.QingJie, (gm, _) => gm.SetDirty(6, true));
         var manager = s.Host.Runtime.Scenes.FindFirst<RiYongPinQingJieGameManager>()!;
         var swap = manager.replenishmentGame!;
         double swapDone = -1, cleaned = -1;

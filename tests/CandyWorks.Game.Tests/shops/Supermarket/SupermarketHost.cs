@@ -27,6 +27,25 @@ sealed partial class SupermarketHost : IDisposable
 
     public void Dispose() => Host.Dispose();
 
+    const string AdStart = "ad hub stand-in";
+
+    /// <summary>
+    /// The hub's state set as the hub would, then a shelf's or counter's scene opened in that mode (with the ad hub of
+    /// the title kept across).
+    /// </summary>
+    public static SupermarketHost OpenArea(string key, GameType mode, Action<SupermarketGameManager, PreferenceStore>? set = null,
+        int seed = SupermarketDayTests.ToolsSeed, PreferenceStore? prefs = null)
+    {
+        var s = Open(seed, prefs);
+        s.Host.Runtime.Scenes.Register(AdStart, AdHubSetup.Build);
+        s.Host.Load(AdStart).RunSeconds(0.2f);
+        var gm = s.Gm;
+        gm.currentGameType = mode;
+        set?.Invoke(gm, s.Prefs);
+        s.Host.Load(SupermarketGameManager.SceneOf(key)!).RunSeconds(1f);
+        return s;
+    }
+
     public PreferenceStore Prefs => Host.Prefs;
 
     public SupermarketGameManager Gm
