@@ -18,6 +18,7 @@ public sealed class SupermarketScene : SceneDefinition
     const float ShelfY = 150f;
     const float SpotY = -150f;
     const float FloorY = -330f;
+    const float CheckoutX = 640f, ScaleX = 300f, CounterY = -270f, CounterButtonY = -250f;
 
     /// <summary>Where shelf i stands (its centre).</summary>
     public static float ShelfX(int i) => (i - 4) * ShelfStep;
@@ -38,14 +39,15 @@ public sealed class SupermarketScene : SceneDefinition
 
         var shelves = root.Child("huojia");
         for (int i = 0; i < 9; i++) Shelf(shelves, hub, i);
-        root.Decor("shouyintai", "shouyintai", 640, -300, 380, 236);
-        root.Decor("chengzhongtai", "chengzhongtai", 300, -290, 220, 220);
+        // The dressed model keeps the till at the checkout's end, as the dress-up scene left her, clear of the
+        // customers at the shelves above her.
+        DressUpModelParts.DisplayCopy(root, "moteDisplay", 890, -278, 0.27f);
+        root.Decor("shouyintai", "shouyintai", CheckoutX, CounterY, 380, 236);
+        root.Decor("chengzhongtai", "chengzhongtai", ScaleX, CounterY + 10, 220, 220);
 
         hub.laJiArray = [.. Litter(root)];
         hub.lanZiZhengLiGame = BasketGame(root);
 
-        // The dressed model by the door, as the dress-up scene left her.
-        DressUpModelParts.DisplayCopy(root, "moteDisplay", -870, -100, 0.3f);
         var customer = Customer(root, hub);
         _ = customer;
 
@@ -55,15 +57,16 @@ public sealed class SupermarketScene : SceneDefinition
         hub.qingJieBtnPack = CleaningPack(pack, hub);
         hub.buHuoBtnPack = RestockPack(pack, hub);
         BuyButtons(pack, hub);
-        hub.chengZhongBtn = IconButton(pack, "chengZhongBtn", "chengzhong", 300, -110, 150).Get<Button>();
-        hub.fuZhangBtn = IconButton(pack, "fuZhangBtn", "fuzhang", 640, -110, 150).Get<Button>();
+        // On the counters' fronts, clear of the customer in front of the shelves and at the counters.
+        hub.chengZhongBtn = IconButton(pack, "chengZhongBtn", "chengzhong", ScaleX, CounterButtonY, 150).Get<Button>();
+        hub.fuZhangBtn = IconButton(pack, "fuZhangBtn", "fuzhang", CheckoutX + 80, CounterButtonY, 150).Get<Button>();
 
         var upgrade = IconButton(pack, "shengJiPackShowBtn", "shengji", -860, -440, 150);
         upgrade.SetActive(true);
         hub.shengJiPackShowBtn = hub.lvUpBtn = upgrade.Get<Button>();
         hub.huanZhuangBtn = SceneButton(pack, "huanZhuangBtn", "huanzhuang", -700, SceneNames.DressUp);
         hub.kuCunBtn = SceneButton(pack, "kuCunBtn", "kucun", -540, SceneNames.StockRoom);
-        hub.yunYingBtn = pack.Picture("yunYingBtn", "yingye", 820, -450, 260, 140).Button().Get<Button>();
+        hub.yunYingBtn = pack.Picture("yunYingBtn", "yingye", 820, -470, 240, 130).Button().Get<Button>();
 
         hub.offView = root.Decor("offView", "dayang", 0, 330, 320, 160).Display(DisplayAnimType.Scale, hidden: false).Get<ViewItemDisplay>();
         var people = kit.Canvas.Child("renShuView", 460, 450, 220, 110).Image(Palette.White.WithAlpha(0.85f)).Display(DisplayAnimType.Scale);
@@ -169,11 +172,11 @@ public sealed class SupermarketScene : SceneDefinition
     {
         var clean = pack.Child("qingJieBtnPack").Fill();
         Button At(string name, float x, float y) => IconButton(clean, name, "qingjie", x, y, 150).Get<Button>();
-        hub.shouYinTaiQingJieBtn = At("shouYinTaiQingJieBtn", 640, -190);
+        hub.shouYinTaiQingJieBtn = At("shouYinTaiQingJieBtn", CheckoutX + 80, CounterButtonY);
         hub.yinLiaoQingJieBtn = At("yinLiaoQingJieBtn", ShelfX(1), ShelfY);
         hub.shuiGuoQingJieBtn = At("shuiGuoQingJieBtn", ShelfX(2), ShelfY);
         hub.shuCaiQingJieBtn = At("shuCaiQingJieBtn", ShelfX(3), ShelfY);
-        hub.chengZhongTaiQingJieBtn = At("chengZhongTaiQingJieBtn", 300, -190);
+        hub.chengZhongTaiQingJieBtn = At("chengZhongTaiQingJieBtn", ScaleX, CounterButtonY);
         hub.tiaoLiaoQingJieBtn = At("tiaoLiaoQingJieBtn", ShelfX(4), ShelfY);
         hub.riYongPinQingJieBtn = At("riYongPinQingJieBtn", ShelfX(5), ShelfY);
         hub.bingGuiQingJieBtn = At("bingGuiQingJieBtn", ShelfX(6), ShelfY);
@@ -187,7 +190,8 @@ public sealed class SupermarketScene : SceneDefinition
         var restock = pack.Child("buHuoBtnPack").Fill();
         for (int i = 0; i < 9; i++)
         {
-            var button = IconButton(restock, MyConst.allShangPinTypeNameArray[i] + "BuHuoBtn", "kucun", ShelfX(i), ShelfY, 130).Get<Button>();
+            // On the shelf's sign, so the goods below stay in sight.
+            var button = IconButton(restock, MyConst.allShangPinTypeNameArray[i] + "BuHuoBtn", "kucun", ShelfX(i), ShelfY + 112, 100).Get<Button>();
             switch (i)
             {
                 case 0: hub.tangGuoBuHuoBtn = button; break;
@@ -211,7 +215,7 @@ public sealed class SupermarketScene : SceneDefinition
         hub.gouMaiBtnPack = buy;
         for (int i = 0; i < 9; i++)
         {
-            var button = IconButton(buy, MyConst.allShangPinTypeNameArray[i] + "GouMaiBtn", "gouwuche", ShelfX(i), 10, 130).Get<Button>();
+            var button = IconButton(buy, MyConst.allShangPinTypeNameArray[i] + "GouMaiBtn", "gouwuche", ShelfX(i), -10, 130).Get<Button>();
             switch (i)
             {
                 case 0: hub.tangGuoGouMaiBtn = button; break;
@@ -237,15 +241,16 @@ public sealed class SupermarketScene : SceneDefinition
             .Display(DisplayAnimType.Fade);
         var looks = figure.Child("display").Fill();
         for (int i = 0; i < 4; i++) looks.Decor(i.ToString(System.Globalization.CultureInfo.InvariantCulture), "guke_" + i, 0, 0, 150, 230);
-        var bubble = figure.Decor("xiangFaKuang", "xiangfakuang", 110, 190, 150, 125).Display(DisplayAnimType.Scale);
+        // Beside the head, below the shelves' restock boxes when the customer stands at a shelf.
+        var bubble = figure.Decor("xiangFaKuang", "xiangfakuang", 115, 150, 150, 125).Display(DisplayAnimType.Scale);
         bubble.Decor("wish", "gouwuche", 0, 8, 70, 70);
         hub.xiangFaKuangView = bubble.Get<ViewItemDisplay>();
         return figure.With<CustomerDisplayCtrl>(c =>
         {
             c.displayParent = looks;
             c.startPos = Spot("startPos", -880, -470);
-            c.shouYinTai = Spot(MyConst.shouYinTaiKey, 500, -420);
-            c.chengZhongTai = Spot(MyConst.chengZhongTaiKey, 180, -420);
+            c.shouYinTai = Spot(MyConst.shouYinTaiKey, CheckoutX - 200, -420);
+            c.chengZhongTai = Spot(MyConst.chengZhongTaiKey, ScaleX - 170, -420);
             c.tangGuo = Spot(MyConst.tangGuoKey, ShelfX(0), SpotY);
             c.yinLiao = Spot(MyConst.yinLiaoKey, ShelfX(1), SpotY);
             c.shuiGuo = Spot(MyConst.shuiGuoKey, ShelfX(2), SpotY);
