@@ -41,9 +41,9 @@ public static class MiniGameKit
     }
 
     // The game's progress at the top of the screen, the level's candy bar without its handle.
-    public static ProgressBar ProgressBar(Node parent)
+    public static ProgressBar ProgressBar(Node parent, float x = 0, float width = 720)
     {
-        var slider = parent.Slider("ProgressBar", 0, 430, 720, 70, 0f, 1f, 0f);
+        var slider = parent.Slider("ProgressBar", x, 430, width, 70, 0f, 1f, 0f);
         var root = slider.Node;
         root.FindChild("Background")!.Image(PictureCatalog.GetSprite("progress_back"), Color.White);
         root.FindChild("Fill Area/Fill")!.Image(PictureCatalog.GetSprite("progress_fill"), Color.White);

@@ -30,7 +30,7 @@ public static class ShopSceneKit
         coins.valueTxt = coins.Node.FindChild("valueTxt")!.Get<Text>();
         var diamonds = Counter(controls, "diamondDisplay", "zuanshi", -460).AddComponent<GoldCoinDisplay2>();
         diamonds.valueTxt = diamonds.Node.FindChild("valueTxt")!.Get<Text>();
-        var bar = MiniGameKit.ProgressBar(controls);
+        var bar = ProgressBar(controls);
 
         var particles = Ui.Canvas("ParticleCanvas", ParticleOrder).Group(1f, blocksRaycasts: false);
         particles.Child("ParticleManager", 0, 0, 10, 10).AddComponent<ParticleManager>();
@@ -40,6 +40,9 @@ public static class ShopSceneKit
         var guide = KitBuild.GuideOverlay(GuideOrder);
         return new ShopSceneParts(canvas, dialogs, coins, diamonds, bar, guide);
     }
+
+    /// <summary>The shops' progress bar: right of the coin and diamond counters, left of the hub's customer count.</summary>
+    public static ProgressBar ProgressBar(Node parent) => MiniGameKit.ProgressBar(parent, 40, 600);
 
     // A counter: the coin or diamond picture beside its number, on a soft pill; shown from the start.
     static Node Counter(Node parent, string name, string picture, float x)

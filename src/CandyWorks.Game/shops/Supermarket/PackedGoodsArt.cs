@@ -105,15 +105,19 @@ static class PackedGoodsArt
     /// <summary>A squeezable tube lying down: its body, its cap and its stripe.</summary>
     public static Action<Painter> Tube(Color body, Color cap, Color stripe) => p =>
     {
-        using (var tube = Shape.Polygon(6, 10, 60, 20, 46, 86, 50, 86, 92, 20, 96, 10, 82))
+        // Lying on its side, on the bottom edge.
+        using (p.Transform(0, 16))
         {
-            p.Shadow(tube, 4, 3);
-            p.Draw(tube, Fill.Candy(body));
-            using (p.Clip(tube)) Flat(p, Shape.Rect(36, 60, 40, 22), stripe);
-            p.Highlight(tube);
+            using (var tube = Shape.Polygon(6, 10, 60, 20, 46, 86, 50, 86, 92, 20, 96, 10, 82))
+            {
+                p.Shadow(tube, 4, 3);
+                p.Draw(tube, Fill.Candy(body));
+                using (p.Clip(tube)) Flat(p, Shape.Rect(36, 60, 40, 22), stripe);
+                p.Highlight(tube);
+            }
+            Part(p, Shape.RoundRect(84, 56, 12, 32, 3), Fill.Candy(Palette.Lighten(body, 0.3f)), 3);
+            Part(p, Shape.RoundRect(94, 52, 18, 40, 6), Fill.Candy(cap), 3);
         }
-        Part(p, Shape.RoundRect(84, 56, 12, 32, 3), Fill.Candy(Palette.Lighten(body, 0.3f)), 3);
-        Part(p, Shape.RoundRect(94, 52, 18, 40, 6), Fill.Candy(cap), 3);
     };
 
     /// <summary>A jar with a lid (or a shaker with holes), what shows through its glass and its label.</summary>

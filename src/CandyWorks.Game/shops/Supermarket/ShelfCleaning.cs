@@ -23,7 +23,7 @@ public static class ShelfCleaning
     static Node Fruit(Node ui, ShelfRow row)
     {
         var (qingJie, swap) = Swap(ui, row);
-        var bar = MiniGameKit.ProgressBar(qingJie);
+        var bar = ShopSceneKit.ProgressBar(qingJie);
         var flies = GhostGameScene.Game(qingJie, "cangying_", bar.Node);
         qingJie.With<ShuiGuoQingJieGameManager>(m =>
         {
@@ -36,7 +36,7 @@ public static class ShelfCleaning
     static Node DailyGoods(Node ui, ShelfRow row)
     {
         var (qingJie, swap) = Swap(ui, row);
-        MiniGameKit.ProgressBar(qingJie);
+        ShopSceneKit.ProgressBar(qingJie);
         qingJie.With<RiYongPinQingJieGameManager>(m => m.replenishmentGame = swap);
         return qingJie;
     }

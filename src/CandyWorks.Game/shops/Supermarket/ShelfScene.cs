@@ -15,6 +15,10 @@ public sealed class ShelfScene(ShelfRow row) : SceneDefinition
     const float ItemStep = 118f;
     const float ListX = 620f;
 
+    /// <summary>The size of the big shelf picture and of a goods on it.</summary>
+    public static readonly System.Numerics.Vector2 Size = new(1160, 820);
+    public const float GoodsSize = 104f;
+
     public ShelfRow Row { get; } = row;
 
     public override string Name => Row.Scene;
@@ -26,7 +30,7 @@ public sealed class ShelfScene(ShelfRow row) : SceneDefinition
     {
         var kit = SupermarketAreaKit.Build();
         var ui = kit.Canvas;
-        ui.Decor("huojia", "huojia_da", ShelfX, 0, 1160, 820);
+        ui.Decor("huojia", "huojia_da", ShelfX, 0, Size.X, Size.Y);
         var manager = ui.Child("GouWuManager").Fill();
         var goods = manager.Child("goods").Fill();
         var tiers = new Node[3];
@@ -43,13 +47,14 @@ public sealed class ShelfScene(ShelfRow row) : SceneDefinition
                 for (int c = 0; c < ShelfRow.Copies; c++)
                 {
                     float x = x0 + (n * ShelfRow.Copies + c) * ItemStep;
-                    SupermarketAreaKit.Goods(tiers[t], names[n], x, BoardY(t), 104, Row.Key + "_" + names[n] + "_" + c);
+                    SupermarketAreaKit.Goods(tiers[t], names[n], x, BoardY(t), GoodsSize, Row.Key + "_" + names[n] + "_" + c);
                 }
                 var sign = tiers[t].Decor(names[n], "quehuo", x0 + (n * ShelfRow.Copies + 0.5f) * ItemStep, BoardY(t) - 62, 96, 64);
                 sign.SetActive(false);
                 signs.Add(sign);
             }
-            locks[t] = manager.Decor("lock" + (t + 1), "suo", ShelfX, BoardY(t), 112, 144);
+            // Under the goods, so the locks go with them when a cleaning game takes the shelf.
+            locks[t] = goods.Decor("lock" + (t + 1), "suo", ShelfX, BoardY(t), 112, 144);
         }
 
         var shopping = Shopping(manager, goods);
@@ -72,6 +77,12 @@ public sealed class ShelfScene(ShelfRow row) : SceneDefinition
             m.qingJieGO = qingJie;
             m.shoppingGame = shopping;
             m.replenishmentGame = restock;
+            // A cleaning game lays its own goods on the shelf: the shelf's goods are there only to shop and restock.
+            if (qingJie is not null)
+            {
+                m.shoppingDisplayGOs = [goods];
+                m.replenishmentGOs = [goods];
+            }
         });
     }
 

@@ -241,10 +241,16 @@ static class SupermarketGoodsArt
         Flat(p, Shape.RoundRect(24, 64, p.Width - 80, 14, 6), Palette.Steel);
     }
 
+    // Where the shelf scene's goods stand (their pictures' feet, a little above the middle's 45 %) in this picture,
+    // which the scene stretches to ShelfScene.Size.
+    static readonly float[] BoardTops = [.. Enumerable.Range(0, 3).Select(t =>
+        (ShelfScene.Size.Y / 2 - (ShelfScene.BoardY(t) - ShelfScene.GoodsSize * 0.45f)) * 300f / ShelfScene.Size.Y)];
+
     static void BigShelf(Painter p)
     {
         Object(p, Shape.RoundRect(6, 6, p.Width - 12, p.Height - 12, 20), Palette.Wood);
         Flat(p, Shape.RoundRect(24, 24, p.Width - 48, p.Height - 48, 12), Palette.Lighten(Palette.Wood, 0.5f));
-        Flat(p, Shape.Rect(16, p.Height - 40, p.Width - 32, 18), Palette.Chocolate);
+        // Three boards, their tops where the shelf scene's goods stand.
+        foreach (float top in BoardTops) Flat(p, Shape.Rect(16, top, p.Width - 32, top > 200 ? 18 : 14), Palette.Chocolate);
     }
 }

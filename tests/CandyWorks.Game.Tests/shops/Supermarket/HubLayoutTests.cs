@@ -1,5 +1,5 @@
-using System.Numerics;
 using CandyWorks.Engine;
+using static CandyWorks.Game.Tests.shops.UiBoxes;
 
 namespace CandyWorks.Game.Tests.shops;
 
@@ -9,22 +9,6 @@ namespace CandyWorks.Game.Tests.shops;
 /// </summary>
 public sealed class HubLayoutTests
 {
-    readonly record struct Box(float Left, float Bottom, float Right, float Top)
-    {
-        // A few UI units of touching are not covering.
-        public bool Covers(Box other) =>
-            Left < other.Right - 0.05f && other.Left < Right - 0.05f && Bottom < other.Top - 0.05f && other.Bottom < Top - 0.05f;
-    }
-
-    static Box BoxOf(Node node)
-    {
-        Span<Vector3> c = stackalloc Vector3[4];
-        node.Rect!.GetWorldCorners(c);
-        return new(c[0].X, c[0].Y, c[2].X, c[2].Y);
-    }
-
-    static void Clear(Node a, Node b, string what) => Assert.False(BoxOf(a).Covers(BoxOf(b)), $"{what}: {a.Name} and {b.Name} overlap");
-
     static Node[] ShelfGoods(SupermarketDisplayCtrl hub, int shelf)
     {
         Node[][] arrays = [hub.tangGuoArray, hub.yinLiaoArray, hub.shuiGuoArray, hub.shuCaiArray, hub.TiaoLiaoArray, hub.RiYongPinArray, hub.bingGuiArray, hub.xiaoShangPinArray, hub.dianZiArray];
