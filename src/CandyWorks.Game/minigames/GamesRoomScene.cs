@@ -42,7 +42,8 @@ public sealed class GamesRoomScene : SceneDefinition
         World.Object("Main Camera").With<Camera>(c => c.Background = Palette.BackgroundBlush);
         var ui = Ui.Canvas("Canvas");
         ui.Child("bg").Fill().Image(PictureCatalog.GetSprite("bg_blush")).Get<Image>().RaycastTarget = false;
-        ui.Child("title", 0, 400, 1200, 120).LocalText(GameTexts.GamesRoom, 88, Palette.Plum);
+        // The title narrows off a notch; the tiles make room for the banner under them.
+        ui.Child("title", 0, 400, 1200, 120).LocalText(GameTexts.GamesRoom, 88, Palette.Plum).AddComponent<ViewDisplayWithADBanner2>();
         // Opening the games room asks for one paced interstitial.
         ui.Child("MyInterADShow").With<MyInterADShow>();
         ui.Picture("backBtn", "back", -820, 400, 160, 160)
@@ -51,7 +52,7 @@ public sealed class GamesRoomScene : SceneDefinition
 
         var offered = new List<GamesRoomEntry>();
         foreach (var g in Games) if (scenes.Has(g.SceneName)) offered.Add(g);
-        var tiles = ui.Child("games", 0, -40, 1800, 800);
+        var tiles = ui.Child("games", 0, -40, 1800, 800).With<ViewDisplayWithADBanner>();
         for (int i = 0; i < offered.Count; i++)
         {
             var g = offered[i];

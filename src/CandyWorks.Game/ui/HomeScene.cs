@@ -150,7 +150,10 @@ public sealed class HomeScene : SceneDefinition
     static void CornerMenu(Node ui, ScreenShotManager photo)
     {
         var corner = ui.Child("cornerMenu").Anchor(1, 1, -120, -120).Sized(160, 160);
-        var setting = corner.Child("settingBtn", 0, 0, 160, 160).Image(PictureCatalog.GetSprite("btn_round")).Button();
+        // The settings button springs with the plain click; the entries bump from their own size, the ad-layer Like
+        // entry with its own bump.
+        var setting = corner.Child("settingBtn", 0, 0, 160, 160).Image(PictureCatalog.GetSprite("btn_round")).Button()
+            .With<BtnClickEffect>().With<MyButtonSound>();
         setting.Child("arrow", 0, 0, 100, 70).Image(PictureCatalog.GetSprite("arrow")).LocalEulerAngles = new Vector3(0, 0, -90);
         setting.FindChild("arrow")!.Get<Image>().RaycastTarget = false;
         var start = Entry(corner, "startBtn", "back", 1);
@@ -161,7 +164,7 @@ public sealed class HomeScene : SceneDefinition
             m.openSprite = PictureCatalog.GetSprite("music_on");
             m.closeSprite = PictureCatalog.GetSprite("music_off");
         });
-        Entry(corner, "Like", "star", 3);
+        Entry(corner, "Like", "star", 3, feedback: false).AddComponent<MyButtonClickAnimAD>();
         var camera = Entry(corner, "cameraBtn", "camera", 4);
         camera.Get<Button>().OnClick.AddSceneListener(photo.Show);
         var cancel = Entry(corner, "cancelBtn", "close", 5);
@@ -175,9 +178,13 @@ public sealed class HomeScene : SceneDefinition
         });
     }
 
-    static Node Entry(Node corner, string name, string picture, int index) =>
-        corner.Child(name, 0, 0, 150, 150).Image(PictureCatalog.GetSprite(picture)).Button()
+    static Node Entry(Node corner, string name, string picture, int index, bool feedback = true)
+    {
+        var entry = corner.Child(name, 0, 0, 150, 150).Image(PictureCatalog.GetSprite(picture)).Button()
             .With<ButtonItem>(i => i.displayInfo2 = new ButtonDisplayInfo { index = index, isDisplay = true });
+        if (feedback) entry.AddComponent<MyButtonClickAnim_AD>();
+        return entry;
+    }
 
     static Node Hidden(Node ui)
     {

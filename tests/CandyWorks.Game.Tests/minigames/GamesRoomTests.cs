@@ -37,4 +37,37 @@ public sealed class GamesRoomTests
         Assert.NotNull(host.Runtime.Scenes.Find(UnlockGameScene.SceneName));
         Assert.Null(host.Runtime.Scenes.Find(GhostGameScene.SceneName));
     }
+
+    [Fact]
+    public void The_tiles_rise_above_a_banner_while_it_shows_and_still_lead_to_their_games()
+    {
+        using var host = GameHost.Start(0.05f);
+        host.Load(SceneNames.GamesRoom).Step(2);
+        var tiles = host.Find("games").Rect!;
+        var (y, height) = (tiles.AnchoredPosition.Y, tiles.SizeDelta.Y);
+        // A banner of 150 units shows under the room: the tiles' view gives up its bottom 165 units.
+        MyADBannerManager.SetBanner(true, 150);
+        MyADEvent.UpdateHeight();
+        host.Step();
+        Assert.Equal((y + 82, height - 165), (tiles.AnchoredPosition.Y, tiles.SizeDelta.Y));
+        MyADBannerManager.SetBanner(false, 150);
+        MyADEvent.UpdateHeight();
+        host.Step();
+        Assert.Equal((y, height), (tiles.AnchoredPosition.Y, tiles.SizeDelta.Y));
+        MyADBannerManager.SetBanner(true, 150);
+        MyADEvent.UpdateHeight();
+        host.TapWhenReachable(UnlockGameScene.SceneName);
+        host.Until(() => host.ActiveScene == UnlockGameScene.SceneName, "the lock dial", 10f);
+    }
+
+    [Theory]
+    [InlineData(2400, 1080, 1200 - 128)]
+    [InlineData(1920, 1080, 1200)]
+    public void The_title_gives_the_notch_of_a_wide_screen_its_room(int width, int height, float titleWidth)
+    {
+        using var host = GameHost.Start(0.05f);
+        host.SetScreen(width, height);
+        host.Load(SceneNames.GamesRoom).Step(2);
+        Assert.Equal(titleWidth, host.Find("Canvas/title").Rect!.SizeDelta.X);
+    }
 }

@@ -97,4 +97,31 @@ public sealed class HomeSceneTests
         Assert.Equal(StartScene.SceneName, MySceneLoader.LastRequested);
         host.Until(() => host.ActiveScene == StartScene.SceneName, "the title", 10f);
     }
+
+    [Fact]
+    public void The_corner_menu_s_buttons_answer_a_tap_with_a_sound_and_a_bump()
+    {
+        using var host = Home();
+        var audio = new RecordingAudioOutput(host.Runtime.Clock);
+        host.Runtime.Audio = audio;
+        host.RunSeconds(0.3f);
+        var setting = host.Find("settingBtn");
+        host.TapWhenReachable("settingBtn").RunSeconds(0.1f);
+        Assert.Contains("click_btn", audio.PlayedNames);
+        Assert.NotEqual(1f, setting.LocalScale.X);
+        host.RunSeconds(0.8f);
+        Assert.Equal(1f, setting.LocalScale.X, 3);
+
+        // The entries, open now, grow by a third and come back with the "ok" click.
+        foreach (var name in new[] { "musicBtn", "Like" })
+        {
+            var entry = host.Find("Canvas/cornerMenu/" + name);
+            int oks = audio.CountPlays("ok");
+            host.TapWhenReachable("Canvas/cornerMenu/" + name).RunSeconds(0.2f);
+            Assert.Equal(oks + 1, audio.CountPlays("ok"));
+            Assert.Equal(1.3f, entry.LocalScale.X, 1);
+            host.RunSeconds(0.4f);
+            Assert.Equal(1f, entry.LocalScale.X, 3);
+        }
+    }
 }
