@@ -8,7 +8,8 @@ namespace CandyWorks.Game.Tests.scenes;
 /// Every scene of the game under seeded random input at several frame rates and time scales, the supermarket's
 /// shelves and counters in each of their modes too: no exception and no error line; once the input stops and the
 /// game settles, no tool is still held or left away from home and something on screen takes a tap; and afterwards,
-/// on the save it left, every level is still finished by the pointer alone. The rounds are dealt round a few
+/// on the save it left, every level, the stock room, the supermarket's day and dress-up are still finished by the
+/// pointer alone. The rounds are dealt round a few
 /// classes, so they run side by side and a new scene is covered as it joins.
 /// </summary>
 public abstract class RandomInputTests
@@ -69,6 +70,7 @@ public abstract class RandomInputTests
         var store = new PreferenceStore();
         foreach (var round in RoundsOf(Shard).ToList()) Play(round, store, frameDelta, timeScale);
         LevelRuns.FinishEvery(store);
+        SceneRuns.FinishEvery(store);
     }
 
     /// <summary>
