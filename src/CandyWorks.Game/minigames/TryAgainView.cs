@@ -13,6 +13,8 @@ public sealed class TryAgainView : Component
     public void Show()
     {
         MyPlaySound.PlayDef(SoundName.Failure);
+        // The round is over: its hints go with it.
+        Guide.Instance?.End();
         LevelSteps.Show(Node);
     }
 

@@ -30,6 +30,8 @@ public sealed class VictoryView : Component
 
     public void Victory()
     {
+        // The game is over: no hint of it stays over the victory.
+        Guide.Instance?.End();
         if (GetComponent<DisplayWithSS>() is { } follow) follow.IsActive = true;
         GetComponent<ViewDisplay>()?.Show();
         PlaySound();

@@ -106,6 +106,7 @@ public sealed class GhostGame : Singleton<GhostGame>
         isPlaying = false;
         if (finished) return;
         finished = true;
+        Guide.Instance?.Cancel(TeachGuide);
         finEvent.Invoke();
         dragItem?.GetComponent<ViewItemDisplay>()?.Hide();
         MyDelayInvoke.Run(1f, () =>

@@ -20,6 +20,13 @@ public sealed class GhostGameTests
     internal static List<GhostItemCtrl> Flying(GhostGame game) =>
         [.. game.ghostParent!.GetComponentsInChildren<GhostItemCtrl>().Where(static g => g.isActive && !g.isDead && g.Node.ActiveInHierarchy)];
 
+    // On the screen, where a child sees it.
+    static bool Seen(HeadlessHost host, Node node)
+    {
+        var p = Camera.Main.WorldToScreen(node.Position);
+        return p.X > 0 && p.X < host.Runtime.Screen.Width && p.Y > 0 && p.Y < host.Runtime.Screen.Height;
+    }
+
     // As a player: press the swatter and move its head onto the nearest flying ghost until the swat takes it.
     internal static bool Swat(HeadlessHost host, GhostGame game)
     {
@@ -30,7 +37,7 @@ public sealed class GhostGameTests
         for (int frame = 0; frame < 240; frame++)
         {
             if (swatter.isInAction) break;
-            var ghost = Flying(game).OrderBy(g => Vector3.Distance(g.moveItem!.Position, head.Position)).FirstOrDefault();
+            var ghost = Flying(game).Where(g => Seen(host, g.moveItem!)).OrderBy(g => Vector3.Distance(g.moveItem!.Position, head.Position)).FirstOrDefault();
             if (ghost is null) { host.Step(); continue; }
             var aim = host.ScreenPointOf(ghost.moveItem!) + (host.ScreenPointOf(swatter.Node) - host.ScreenPointOf(head));
             at += Vector2.Normalize(aim - at + new Vector2(0.001f)) * MathF.Min(60f, Vector2.Distance(aim, at));
@@ -76,6 +83,50 @@ public sealed class GhostGameTests
         Assert.True(game.dragItem!.Node.IsAlive());
         Assert.Same(game.dragItem.oldParent, game.dragItem.Node.Parent);
         Assert.Equal(0, host.Log.Lines.Count(static l => l.Level == LogLevel.Error));
+    }
+
+    // What of the guide overlay shows: its hand, its circle and its arrows.
+    internal static string[] GuideShowing(Guide guide) =>
+        [.. new[] { guide.hand, guide.circle, guide.arrow, guide.arrowLeft }
+            .Where(static n => n is not null && n.ActiveInHierarchy && CanvasGroup.AlphaAt(n) > 0.01f)
+            .Select(static n => n!.Name)];
+
+    /// <summary>
+    /// Four swats, then the swatter picked up again and again while the last ghosts fly off, each pick-up pointing
+    /// at a ghost, until the room is empty; true when a pick-up showed a hint.
+    /// </summary>
+    internal static bool PlayPickingUpToTheEnd(HeadlessHost host, GhostGame game)
+    {
+        game.isTeaching = false;
+        while (game.score < game.scoreMax)
+        {
+            host.Until(() => Flying(game).Count > 0 && !game.dragItem!.isInAction, "a ghost to swat", 10f);
+            Swat(host, game);
+            host.RunSeconds(1.2f);
+        }
+        bool pointed = false;
+        while (game.isPlaying)
+        {
+            var at = host.ScreenPointOf(game.dragItem!.Node);
+            host.MouseDown(at);
+            host.Step(2);
+            pointed |= GuideShowing(Guide.Instance!).Length > 0;
+            host.MouseUp(at);
+            host.RunSeconds(0.4f);
+        }
+        host.Until(() => VictoryView.Instance!.Node.Get<ViewDisplay>().isShowing, "the victory", 5f);
+        return pointed;
+    }
+
+    [Fact]
+    public void The_hints_end_with_the_game_even_when_the_swatter_was_just_picked_up()
+    {
+        var (host, game, _) = Opened();
+        using var _h = host;
+        Assert.True(PlayPickingUpToTheEnd(host, game));
+        Assert.Empty(GuideShowing(Guide.Instance!));
+        host.RunSeconds(3f);
+        Assert.Empty(GuideShowing(Guide.Instance!));
     }
 
     [Fact]
