@@ -51,6 +51,7 @@ public sealed class ExitWithRecommendedGame_HonorOverseas : RecommendedDialogBas
         BGView?.Show();
         scaleView?.Show();
         TopViewInit();
+        ShowTilesWithApps();
         MyADManager.StaticHideBanner();
     }
 

@@ -38,9 +38,12 @@ public sealed class GameOverWithRecommendedGame : RecommendedDialogBase
         BGView?.Show();
         scaleView?.Show();
         MyADManager.StaticHideBanner();
-        if (isInit) return;
-        isInit = true;
-        TopViewInit();
+        if (!isInit)
+        {
+            isInit = true;
+            TopViewInit();
+        }
+        ShowTilesWithApps();
     }
 
     public override void TopViewInit()

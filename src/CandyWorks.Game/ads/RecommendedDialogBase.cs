@@ -73,6 +73,13 @@ public abstract class RecommendedDialogBase : Component, IAdExitDialog
         }
     }
 
+    /// <summary>Only the tiles that have an app stand in the dialog; an empty one would be a bare waiting sign.</summary>
+    protected void ShowTilesWithApps()
+    {
+        foreach (var tile in displayItems)
+            if (tile.IsAlive()) tile.Node.SetActive(tile.HasApp);
+    }
+
     /// <summary>Fills the first tiles with the picks and loads their icons; tiles beyond the picks keep what they had.</summary>
     protected void Fill(List<JsonObject> picks, bool domestic)
     {

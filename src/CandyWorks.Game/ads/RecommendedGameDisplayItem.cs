@@ -22,6 +22,9 @@ public sealed class RecommendedGameDisplayItem : Component
     public string imageUrl = "";
     public readonly GameEvent quarnEvent = new();
 
+    /// <summary>An app was put on the tile (a record or a name and link).</summary>
+    public bool HasApp { get; private set; }
+
     bool iconIn;
 
     protected override void OnStart()
@@ -45,6 +48,7 @@ public sealed class RecommendedGameDisplayItem : Component
         link = PromoJson.Text(app, "app_url");
         if (PromoJson.OptionalText(app, "app_code") is { } code) app_code = code;
         ios_id = PromoJson.Text(app, "tag_name");
+        HasApp = true;
         ShowName(name);
         Hide();
     }
@@ -58,6 +62,7 @@ public sealed class RecommendedGameDisplayItem : Component
         link = PromoJson.Text(app, "app_link");
         ios_id = PromoJson.Text(app, "is_recommend");
         if (ios_id == "1") ios_id = "2";
+        HasApp = true;
         ShowName(name);
         Hide();
     }
@@ -69,6 +74,7 @@ public sealed class RecommendedGameDisplayItem : Component
 
     public void ChangeData(string name, string newLink)
     {
+        HasApp = true;
         ShowName(name);
         link = newLink;
     }

@@ -12,6 +12,9 @@ public sealed class ExitDialogTests : IDisposable
 
     static int Filled(RecommendedDialogBase d) => d.displayItems.Count(t => t.txt!.Content.Length > 0);
 
+    // The tiles that stand in the dialog, with an app or with a bare waiting sign.
+    internal static int Standing(RecommendedDialogBase d) => d.displayItems.Count(static t => t.Node.ActiveInHierarchy);
+
     [Fact]
     public void The_domestic_exit_dialog_fetches_once_leaves_out_installed_apps_and_shows_the_same_apps_again()
     {
@@ -28,6 +31,7 @@ public sealed class ExitDialogTests : IDisposable
         Assert.Equal(["app3"], PromoScene.Names(dialog.appInfoList));
         Assert.Equal("app3", dialog.displayItems[0].txt!.Content);
         Assert.Equal(1, Filled(dialog));
+        Assert.Equal(1, Standing(dialog));
         PromoServer.Settle(host, () => PromoScene.Shown(dialog.displayItems[0]));
         host.RunSeconds(1f);   // the card has scaled in
 
@@ -114,6 +118,33 @@ public sealed class ExitDialogTests : IDisposable
         Assert.False(dialog.isShowing);
     }
 
+    public static TheoryData<ADType, string> Dialogs => new()
+    {
+        { ADType.Honor, nameof(ExitWithRecommendedGame) },
+        { ADType.Honor, nameof(GameOverWithRecommendedGame) },
+        { ADType.HonorHaiWai, nameof(ExitWithRecommendedGame_HonorOverseas) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void A_dialog_without_a_list_of_apps_shows_no_empty_tile(ADType channel, string name)
+    {
+        var (host, _) = PromoScene.Start(null, channel);
+        using var _h = host;
+        RecommendedDialogBase dialog = name switch
+        {
+            nameof(ExitWithRecommendedGame) => ExitWithRecommendedGame.Instance!,
+            nameof(GameOverWithRecommendedGame) => GameOverWithRecommendedGame.Instance!,
+            _ => ExitWithRecommendedGame_HonorOverseas.Instance!,
+        };
+
+        dialog.Show();
+        host.RunSeconds(1f);
+        Assert.True(dialog.isShowing);
+        Assert.Equal(0, Standing(dialog));
+        Assert.True(host.IsReachable(dialog.backBtn!.Node));
+    }
+
     [Fact]
     public void The_overseas_exit_dialog_refills_at_every_opening_without_a_request_and_closes_0_3_s_after_back()
     {
@@ -128,6 +159,7 @@ public sealed class ExitDialogTests : IDisposable
         {
             dialog.Show();
             Assert.Equal(3, Filled(dialog));
+            Assert.Equal(3, Standing(dialog));
             seen.UnionWith(dialog.displayItems.Select(t => t.txt!.Content));
             host.RunSeconds(1f);
             host.Tap(dialog.backBtn!.Node.Path);
