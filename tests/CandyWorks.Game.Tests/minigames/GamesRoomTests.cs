@@ -26,6 +26,48 @@ public sealed class GamesRoomTests
         Assert.Equal(0, host.Log.Lines.Count(static l => l.Level == LogLevel.Error));
     }
 
+    // How a player plays each game of the room from its opening to its victory; a show plays itself and is watched.
+    static readonly Dictionary<string, Action<HeadlessHost>> Players = new()
+    {
+        [UnlockGameScene.SceneName] = UnlockGameTests.PlayToVictory,
+        [YouQiTongGameScene.SceneName] = YouQiTongGameTests.PlayToVictory,
+        [DropClickGameScene.SceneName] = DropClickGameTests.PlayToVictory,
+        [GhostGameScene.SceneName] = GhostGameTests.PlayToVictory,
+        [DianXianGameScene.SceneName] = DianXianGameTests.PlayToVictory,
+        [DragDrawLineGameScene.SceneName] = DragDrawLineGameTests.PlayToVictory,
+        [PaoPaoGameScene.SceneName] = PaoPaoGameTests.PlayToVictory,
+        [JianDaoGameScene.SceneName] = JianDaoGameTests.PlayToVictory,
+        [QieXianGameScene.SceneName] = QieXianGameTests.PlayToVictory,
+        [DockCutGameScene.SceneName] = DockCutGameTests.PlayToVictory,
+        [FruitCutGameScene.SceneName] = FruitCutGameTests.PlayToVictory,
+        [PuzzleGameScene.SceneName] = PuzzleGameTests.PlayToVictory,
+        [ScoreShowScene.SceneName] = static _ => { },
+        [ChengJiDanShowScene.SceneName] = static _ => { },
+        [StageShowScene.SceneName] = StageShowTests.PlayToVictory,
+        [ComicShowScene.SceneName] = ComicShowTests.PlayToVictory,
+    };
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void Every_game_is_played_by_the_pointer_to_its_victory_whose_next_leads_back_to_the_room(string game)
+    {
+        Assert.True(Players.TryGetValue(game, out var play), "no player for " + game);
+        using var host = GameHost.Start();
+        host.Load(SceneNames.Home).Step(2);
+        host.TapWhenReachable("youxiting");
+        host.Until(() => host.ActiveScene == SceneNames.GamesRoom, "the games room", 10f);
+        host.TapWhenReachable(game);
+        host.Until(() => host.ActiveScene == game, game, 10f);
+        // The player starts once the loading curtain has lifted off the game.
+        host.Until(() => host.Runtime.Scenes.Find("backBtn") is { } back && host.IsReachable(back), game + " uncovered", 10f);
+        play(host);
+        var next = VictoryView.Instance!.nextBtn!.Node;
+        host.Until(() => host.IsReachable(next), "the victory's next button", 30f);
+        host.Tap(host.ScreenPointOf(next));
+        host.Until(() => host.ActiveScene == SceneNames.GamesRoom, "back in the games room", 10f);
+        Assert.Equal(0, host.Log.Lines.Count(static l => l.Level == LogLevel.Error));
+    }
+
     [Fact]
     public void The_room_offers_only_the_games_the_game_has()
     {

@@ -16,6 +16,21 @@ public sealed class ComicShowTests
     static List<ComicShow> Panels(HeadlessHost host) =>
         [.. host.Runtime.Scenes.FindAll<ComicShow>(includeInactive: true).OrderBy(static c => c.Node.Name, StringComparer.Ordinal)];
 
+    // Waits for the panel's caption, reachable, and a moment to read it.
+    static void WaitForCaption(HeadlessHost host, ComicShow panel, int i) =>
+        host.Until(() => host.IsReachable(panel.wenZiViewCloseBtn!) && panel.wenZiView!.Get<ViewItemDisplay>().isShowing, "panel " + i, 5f);
+
+    /// <summary>As a player: each panel read and tapped away.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var panels = Panels(host);
+        for (int i = 0; i < panels.Count; i++)
+        {
+            WaitForCaption(host, panels[i], i);
+            host.RunSeconds(0.6f).Tap(host.ScreenPointOf(panels[i].wenZiViewCloseBtn!));
+        }
+    }
+
     [Fact]
     public void The_panels_play_in_order_a_tap_a_panel_and_the_victory_after_the_last()
     {
@@ -26,7 +41,7 @@ public sealed class ComicShowTests
         foreach (var (panel, i) in panels.Select(static (p, i) => (p, i)))
         {
             var close = panel.wenZiViewCloseBtn!;
-            host.Until(() => host.IsReachable(close) && panel.wenZiView!.Get<ViewItemDisplay>().isShowing, "panel " + i, 5f);
+            WaitForCaption(host, panel, i);
             for (int j = 0; j < panels.Count; j++)
                 Assert.Equal(j == i, panels[j].Node.Get<ViewItemDisplay>().isShowing);
             host.RunSeconds(0.6f);

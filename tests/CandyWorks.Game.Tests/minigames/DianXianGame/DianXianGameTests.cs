@@ -13,8 +13,31 @@ public sealed class DianXianGameTests
         host.Load(DianXianGameScene.SceneName);
         var game = host.Runtime.Scenes.FindFirst<DianXianGame>()!;
         game.dragSoundName = dragSound;
-        host.Until(() => game.dragItems[0].isActive, "the wires armed", 5f).RunSeconds(1.1f);
+        WaitForTheWires(host, game);
         return (host, game, audio);
+    }
+
+    static void WaitForTheWires(HeadlessHost host, DianXianGame game) =>
+        host.Until(() => game.dragItems[0].isActive, "the wires armed", 5f).RunSeconds(1.1f);
+
+    /// <summary>As a player: each plug into the terminal of its colour.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var game = host.Runtime.Scenes.FindFirst<DianXianGame>()!;
+        WaitForTheWires(host, game);
+        foreach (var end in game.dragItems)
+        {
+            Plug(host, game, end);
+            host.RunSeconds(0.6f);
+        }
+    }
+
+    // Drags the plug to the terminal of its colour and lets go there.
+    static void Plug(HeadlessHost host, DianXianGame game, DragItem end)
+    {
+        var terminal = TerminalOf(game, end);
+        DragTowards(host, end.Node, terminal);
+        host.MouseUp(host.ScreenPointOf(terminal));
     }
 
     // The terminal a player picks for a plug: the one wearing its colour.
@@ -100,8 +123,7 @@ public sealed class DianXianGameTests
         Assert.True(Vector3.Distance(home, end.Node.LocalPosition) < 0.01f, "the plug is back in its socket");
         Assert.Equal(1f, CanvasGroup.AlphaAt(wrong.FindChild("before")!), 2);
 
-        DragTowards(host, end.Node, TerminalOf(game, end));
-        host.MouseUp(host.ScreenPointOf(TerminalOf(game, end)));
+        Plug(host, game, end);
         Assert.Equal(1, game.score);
     }
 
@@ -115,8 +137,7 @@ public sealed class DianXianGameTests
         Assert.True(LoopExec.Instance.actions.Exists(static a => a.key == DianXianGame.GuideKey));
 
         var end = game.dragItems[2];
-        DragTowards(host, end.Node, TerminalOf(game, end));
-        host.MouseUp(host.ScreenPointOf(TerminalOf(game, end)));
+        Plug(host, game, end);
         Assert.False(LoopExec.Instance.actions.Exists(static a => a.key == DianXianGame.GuideKey));
     }
 

@@ -14,6 +14,13 @@ public sealed class DockCutGameTests
         return (host, ctrl);
     }
 
+    /// <summary>As a player: the knife docked on each line and the ring pulled to its end.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var ctrl = host.Runtime.Scenes.FindFirst<HuaXianCaiJianCtrl2>()!;
+        CutEveryLine(host, ctrl.dragItem!, ctrl.huaXianCaiJianAnims);
+    }
+
     static void Glide(HeadlessHost host, Vector2 from, Vector2 to, int steps = 12)
     {
         for (int i = 1; i <= steps; i++) host.MouseMove(Vector2.Lerp(from, to, i / (float)steps));

@@ -16,6 +16,22 @@ public sealed class DragDrawLineGameTests
         return (host, curve, lines, pencil);
     }
 
+    static void WaitForThePencil(HeadlessHost host, DragItem pencil, DragDrawLineBase line) =>
+        host.Until(() => pencil.isActive && !pencil.isBackHomeAniming && host.IsReachable(pencil.Node), "the pencil armed for " + line.Node.Name, 5f);
+
+    /// <summary>As a player: the rainbow, then each line of the triangle, dot by dot.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var curve = host.Runtime.Scenes.FindFirst<DragDrawCurve>()!;
+        var lines = host.Runtime.Scenes.FindFirst<DragDrawLineManager>()!;
+        var pencil = curve.dragItem!;
+        foreach (var line in (DragDrawLineBase[])[curve, .. lines.dragDrawLines])
+        {
+            WaitForThePencil(host, pencil, line);
+            Draw(host, pencil, line);
+        }
+    }
+
     // The point the ring marks, as a player sees it.
     static Node Ringed(DragDrawLineBase line) =>
         Array.Find(line.drawPointAnims, p => p.frameGO!.ActiveInHierarchy)!.Node;
@@ -65,7 +81,7 @@ public sealed class DragDrawLineGameTests
         var slot = lines.dragItemSlot!;
         foreach (var line in lines.dragDrawLines)
         {
-            host.Until(() => pencil.isActive && !pencil.isBackHomeAniming, "the pencil armed for " + line.Node.Name, 2f);
+            WaitForThePencil(host, pencil, line);
             Assert.Contains(Ringed(line), pencil.targetTrans);
             Draw(host, pencil, line);
             Assert.Equal(1f, line.lineImg!.FillAmount, 3);

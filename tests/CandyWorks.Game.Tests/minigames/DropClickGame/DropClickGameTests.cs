@@ -24,6 +24,30 @@ public sealed class DropClickGameTests
         return null;
     }
 
+    // Taps a candy on the screen each time there is one, until the round ends.
+    static void CatchUntilTheEnd(HeadlessHost host, DropClickGame game, Action? afterTap = null)
+    {
+        for (int taps = 0; game.isPlaying; taps++)
+        {
+            Assert.True(taps < 100, $"{taps} taps and still playing: score {game.score}, misses {game.failSocre}, time scale {host.Runtime.Clock.TimeScale}");
+            host.Until(() => ATappableCandy(game) is not null || !game.isPlaying, "a candy to tap", 5f);
+            if (ATappableCandy(game) is { } candy) host.Tap(host.ScreenPointOf(candy));
+            afterTap?.Invoke();
+        }
+    }
+
+    static void WaitForTheFreeze(HeadlessHost host, DropClickGame game) =>
+        host.Until(() => game.isTeaching && host.Runtime.Clock.TimeScale < 0.001f, "the freeze", 5f);
+
+    /// <summary>As a player: the opening, then every candy caught until the twelfth wins.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var game = host.Runtime.Scenes.FindFirst<DropClickGame>()!;
+        host.Until(() => game.isPlaying, "the game", 5f);
+        WaitForTheFreeze(host, game);
+        CatchUntilTheEnd(host, game);
+    }
+
     [Fact]
     public void Twelve_candies_tapped_win_after_the_opening_freeze_and_its_hint()
     {
@@ -34,19 +58,17 @@ public sealed class DropClickGameTests
         game.failEvent.AddListener(() => losses++);
 
         // Two seconds in, time all but stops and the hand shows the first candy; no new candy comes meanwhile.
-        host.Until(() => game.isTeaching && host.Runtime.Clock.TimeScale < 0.001f, "the freeze", 5f);
+        WaitForTheFreeze(host, game);
         var hint = game.guideWithTimeScale!.Node;
         Assert.True(hint.ActiveSelf);
         int made = game.itemNum;
         host.RunSeconds(3f);
         Assert.Equal(made, game.itemNum);
 
-        while (game.isPlaying)
+        CatchUntilTheEnd(host, game, () =>
         {
-            host.Until(() => ATappableCandy(game) is not null || !game.isPlaying, "a candy to tap", 5f);
-            if (ATappableCandy(game) is { } candy) host.Tap(host.ScreenPointOf(candy));
             if (game.score == 1) Assert.Equal(1f, host.Runtime.Clock.TimeScale);
-        }
+        });
         Assert.False(hint.ActiveSelf);
         Assert.Equal((1, 0, 12), (wins, losses, game.score));
         Assert.True(game.failSocre < DropClickGame.FailMax);
@@ -63,7 +85,7 @@ public sealed class DropClickGameTests
         using var _h = host;
         int losses = 0;
         game.failEvent.AddListener(() => losses++);
-        host.Until(() => game.isTeaching && host.Runtime.Clock.TimeScale < 0.001f, "the freeze", 5f);
+        WaitForTheFreeze(host, game);
         // The first tap lets time go again; after that no candy is caught.
         host.Tap(host.ScreenPointOf(ATappableCandy(game)!));
 
@@ -111,7 +133,7 @@ public sealed class DropClickGameTests
         var (host, game, _) = Opened();
         using var _h = host;
         game.scoreMax = 1000;
-        host.Until(() => game.isTeaching && host.Runtime.Clock.TimeScale < 0.001f, "the freeze", 5f);
+        WaitForTheFreeze(host, game);
         host.Tap(host.ScreenPointOf(ATappableCandy(game)!));
         // Catch all but a few, so the round lasts until every candy has come.
         for (int frame = 0; frame < 60 * 40 && game.isPlaying; frame++)

@@ -58,6 +58,21 @@ public sealed class FruitCutGameTests
         return arrow!;
     }
 
+    /// <summary>As a player: each arrow the screen offers traced, through the four parts, until the flow ends.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var flow = host.Runtime.Scenes.FindFirst<UniversalGameManager>()!;
+        bool done = false;
+        flow.finEvent.AddListener(() => done = true);
+        while (!done)
+        {
+            host.Until(() => done || OfferedArrow(host) is not null, "an arrow to trace", 10f);
+            if (OfferedArrow(host) is not { } arrow) continue;
+            Trace(host, arrow);
+            host.Until(() => OfferedArrow(host) != arrow, "the arrow taken", 5f);
+        }
+    }
+
     [Fact]
     public void Every_fruit_of_the_four_parts_is_cut_stage_by_stage_behind_black_fades_to_the_victory()
     {

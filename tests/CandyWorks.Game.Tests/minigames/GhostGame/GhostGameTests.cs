@@ -48,6 +48,25 @@ public sealed class GhostGameTests
         return hit;
     }
 
+    // Swats flying ghosts one by one until the goal is reached.
+    static void SwatToTheGoal(HeadlessHost host, GhostGame game)
+    {
+        while (game.score < game.scoreMax)
+        {
+            host.Until(() => game.dragItem!.isActive && Flying(game).Count > 0 && !game.dragItem.isInAction, "a ghost to swat", 10f);
+            Swat(host, game);
+            host.RunSeconds(1.2f);
+        }
+    }
+
+    /// <summary>As a player, from the opening to the goal.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var game = host.Runtime.Scenes.FindFirst<GhostGame>()!;
+        host.Until(() => game.isPlaying, "the game", 5f);
+        SwatToTheGoal(host, game);
+    }
+
     [Fact]
     public void Four_swats_after_the_slow_motion_lesson_win_once_the_room_is_empty()
     {
@@ -65,12 +84,7 @@ public sealed class GhostGameTests
         Assert.True(Swat(host, game));
         Assert.Equal(1f, host.Runtime.Clock.TimeScale);
         Assert.False(game.isTeaching);
-        while (game.score < game.scoreMax)
-        {
-            host.Until(() => Flying(game).Count > 0 && !game.dragItem!.isInAction, "a ghost to swat", 10f);
-            Swat(host, game);
-            host.RunSeconds(1.2f);
-        }
+        SwatToTheGoal(host, game);
         Assert.Contains("苍蝇拍", audio.PlayedNames);
         Assert.Contains("打鬼", audio.PlayedNames);
         host.Until(() => !game.isPlaying, "the room to empty", 20f);

@@ -13,8 +13,43 @@ public sealed class JianDaoGameTests
         host.Load(JianDaoGameScene.SceneName);
         var cut = host.Runtime.Scenes.FindFirst<DrawLineAndScissorsGame>()!;
         var gestures = host.Runtime.Scenes.FindFirst<JianDaoWithArrowBtn>()!;
-        host.Until(() => cut.jianDaoDragItem!.isActive, "the scissors armed", 5f).RunSeconds(0.5f);
+        WaitForTheScissors(host, cut);
         return (host, cut, gestures, audio);
+    }
+
+    static void WaitForTheScissors(HeadlessHost host, DrawLineAndScissorsGame cut) =>
+        host.Until(() => cut.jianDaoDragItem!.isActive, "the scissors armed", 5f).RunSeconds(0.5f);
+
+    static void WaitForArrow(HeadlessHost host, ArrowOrbitBtn arrow, string what, float maxSeconds = 5f) =>
+        host.Until(() => host.IsReachable(arrow.btns[0]) && CanvasGroup.AlphaAt(arrow.Node) > 0.99f, what, maxSeconds);
+
+    // Presses on the scissors and glides over the dots still to cut, in order; the finger stays down on the last.
+    static Vector2 GlideOverTheDots(HeadlessHost host, DrawLineAndScissorsGame cut)
+    {
+        var at = host.ScreenPointOf(cut.jianDaoDragItem!.Node);
+        host.Runtime.Input.MouseMove(at);
+        host.MouseDown(at);
+        foreach (var dot in cut.pointParent!.Children.Where(static d => d.ActiveSelf).ToArray())
+        {
+            var next = host.ScreenPointOf(dot);
+            Glide(host, at, next);
+            at = next;
+        }
+        return at;
+    }
+
+    /// <summary>As a player: the ribbon cut along its dots, then each arrow traced.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var cut = host.Runtime.Scenes.FindFirst<DrawLineAndScissorsGame>()!;
+        var gestures = host.Runtime.Scenes.FindFirst<JianDaoWithArrowBtn>()!;
+        WaitForTheScissors(host, cut);
+        host.MouseUp(GlideOverTheDots(host, cut));
+        foreach (var arrow in gestures.btns)
+        {
+            WaitForArrow(host, arrow, "an arrow to trace", 10f);
+            Trace(host, arrow, arrow.btns.Length);
+        }
     }
 
     static void Glide(HeadlessHost host, Vector2 from, Vector2 to, int steps = 10)
@@ -51,15 +86,7 @@ public sealed class JianDaoGameTests
         cut.finEvent.AddListener(() => cuts++);
         gestures.finEvent.AddListener(() => wins++);
 
-        var at = host.ScreenPointOf(tool.Node);
-        host.Runtime.Input.MouseMove(at);
-        host.MouseDown(at);
-        foreach (var dot in cut.pointParent!.Children.ToArray())
-        {
-            var next = host.ScreenPointOf(dot);
-            Glide(host, at, next);
-            at = next;
-        }
+        var at = GlideOverTheDots(host, cut);
         // The last dot: the scissors in the hand give way to the sliding ones, from the first dot to the last.
         Assert.False(tool.Node.ActiveSelf);
         Assert.Equal(1f, CanvasGroup.AlphaAt(slide), 3);
@@ -79,7 +106,7 @@ public sealed class JianDaoGameTests
         {
             var arrow = gestures.btns[i];
             var path = gestures.movePaths[i];
-            host.Until(() => host.IsReachable(arrow.btns[0]) && CanvasGroup.AlphaAt(arrow.Node) > 0.99f, "arrow " + i, 3f);
+            WaitForArrow(host, arrow, "arrow " + i, 3f);
             Assert.True(Vector3.Distance(scissors.Position, path.GetFirstPos()) < 0.05f, "the scissors wait at the start of the cut");
             int before = Snips(audio);
             Trace(host, arrow, arrow.btns.Length);
@@ -118,17 +145,9 @@ public sealed class JianDaoGameTests
         Assert.Equal(tool.defPos, tool.Node.LocalPosition);
 
         // Finish the ribbon properly, then let go of the first arrow halfway.
-        at = host.ScreenPointOf(tool.Node);
-        host.Runtime.Input.MouseMove(at);
-        host.MouseDown(at);
-        foreach (var next in spots.Skip(1))
-        {
-            Glide(host, at, next);
-            at = next;
-        }
-        host.MouseUp(at);
+        host.MouseUp(GlideOverTheDots(host, cut));
         var arrow = gestures.btns[0];
-        host.Until(() => host.IsReachable(arrow.btns[0]) && CanvasGroup.AlphaAt(arrow.Node) > 0.99f, "the first arrow", 5f);
+        WaitForArrow(host, arrow, "the first arrow");
         var scissors = gestures.jianDaoTran!.Position;
         Trace(host, arrow, 2);
         host.RunSeconds(2f);

@@ -13,8 +13,35 @@ public sealed class PaoPaoGameTests
         host.Load(PaoPaoGameScene.SceneName);
         var scrub = host.Runtime.Scenes.FindFirst<PaoPaoDisplayGameCtrl>()!;
         var rinse = host.Runtime.Scenes.FindFirst<PetShowerCtrl>()!;
-        host.Until(() => scrub.dragItem!.isActive, "the sponge armed", 5f).RunSeconds(0.5f);
+        WaitForTheSponge(host, scrub);
         return (host, scrub, rinse, audio);
+    }
+
+    static void WaitForTheSponge(HeadlessHost host, PaoPaoDisplayGameCtrl scrub) =>
+        host.Until(() => scrub.dragItem!.isActive, "the sponge armed", 5f).RunSeconds(0.5f);
+
+    /// <summary>As a player: every spot scrubbed, then the lollipop rinsed.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var scrub = host.Runtime.Scenes.FindFirst<PaoPaoDisplayGameCtrl>()!;
+        WaitForTheSponge(host, scrub);
+        Scrub(host, scrub);
+        Rinse(host, host.Runtime.Scenes.FindFirst<PetShowerCtrl>()!);
+    }
+
+    // Once the shower head shows, moves it over the lollipop and round until the shower has done its work.
+    static void Rinse(HeadlessHost host, PetShowerCtrl rinse)
+    {
+        var head = rinse.huaSa!.DragItem!;
+        host.Until(() => host.IsReachable(head), "the shower head", 3f).RunSeconds(0.5f);
+        var a = host.ScreenPointOf(head);
+        var lolly = host.ScreenPointOf(host.Find("tang"));
+        host.Runtime.Input.MouseMove(a);
+        host.MouseDown(a);
+        Glide(host, a, lolly);
+        for (int i = 0; i < 400 && rinse.huaSa.floatValue < 1f; i++)
+            host.MouseMove(lolly + new Vector2(MathF.Sin(i * 0.7f) * 40f, MathF.Cos(i * 0.7f) * 40f));
+        host.MouseUp(lolly);
     }
 
     static void Glide(HeadlessHost host, Vector2 from, Vector2 to, int steps = 10)
@@ -69,19 +96,10 @@ public sealed class PaoPaoGameTests
         Assert.False(bar.isShowing);
 
         // The shower head shows; moving it over the lollipop rinses it.
-        var head = rinse.huaSa!.DragItem!;
-        host.Until(() => host.IsReachable(head), "the shower head", 3f).RunSeconds(0.5f);
         var spots = rinse.shuYeArray;
         var start = spots[0].Rect!.AnchoredPosition;
-        var a = host.ScreenPointOf(head);
-        var lolly = host.ScreenPointOf(host.Find("tang"));
-        host.Runtime.Input.MouseMove(a);
-        host.MouseDown(a);
-        Glide(host, a, lolly);
-        for (int i = 0; i < 400 && rinse.huaSa.floatValue < 1f; i++)
-            host.MouseMove(lolly + new Vector2(MathF.Sin(i * 0.7f) * 40f, MathF.Cos(i * 0.7f) * 40f));
-        host.MouseUp(lolly);
-        Assert.True(rinse.huaSa.floatValue >= 1f);
+        Rinse(host, rinse);
+        Assert.True(rinse.huaSa!.floatValue >= 1f);
         host.RunSeconds(PetShowerCtrl.FallTime + 0.1f);
         foreach (var spot in spots) Assert.Equal(0f, CanvasGroup.AlphaAt(spot), 2);
         Assert.Equal(start.Y - PetShowerCtrl.FallDistance, spots[0].Rect!.AnchoredPosition.Y, 1);

@@ -12,6 +12,14 @@ public sealed class PuzzleGameTests
         ("changtiao", -300, -180),
     ];
 
+    /// <summary>As a player: the building put up block by block, then the done button.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var play = new PuzzlePlayer(host);
+        foreach (var (key, x, y) in Building) play.Build(key, x, y).PutDown();
+        host.TapWhenReachable("doneBtn", 3f);
+    }
+
     [Fact]
     public void The_pointer_alone_builds_turns_bins_a_block_and_finds_the_building_on_the_next_visit()
     {

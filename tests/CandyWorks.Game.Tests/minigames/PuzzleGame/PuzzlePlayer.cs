@@ -18,9 +18,23 @@ sealed class PuzzlePlayer : IDisposable
         Open();
     }
 
+    /// <summary>Plays the board of a run under way, reached by taps.</summary>
+    public PuzzlePlayer(HeadlessHost host)
+    {
+        Host = host;
+        Audio = new RecordingAudioOutput(Host.Runtime.Clock);
+        Host.Runtime.Audio = Audio;
+        WaitForThePalette();
+    }
+
     public void Open()
     {
         Host.Load(PuzzleGameScene.SceneName);
+        WaitForThePalette();
+    }
+
+    void WaitForThePalette()
+    {
         Host.Until(() => Host.IsReachable(Host.Find("palette_fangkuai")), "the palette", 5f);
         // The palette pops in; its buttons stand still after a moment.
         Host.RunSeconds(1f);

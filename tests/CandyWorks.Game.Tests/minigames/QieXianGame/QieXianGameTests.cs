@@ -12,8 +12,36 @@ public sealed class QieXianGameTests
         host.Runtime.Audio = audio;
         host.Load(QieXianGameScene.SceneName);
         var cut = host.Runtime.Scenes.FindFirst<DragDrawLineManager2>()!;
-        host.Until(() => cut.dragItem!.isActive, "the scissors armed", 5f).RunSeconds(0.5f);
+        WaitForTheScissors(host, cut);
         return (host, cut, audio);
+    }
+
+    static void WaitForTheScissors(HeadlessHost host, DragDrawLineManager2 cut) =>
+        host.Until(() => cut.dragItem!.isActive, "the scissors armed", 5f).RunSeconds(0.5f);
+
+    // Presses on the scissors where they are shown; the finger stays down.
+    static Vector2 PickUp(HeadlessHost host, DragItem tool)
+    {
+        var at = host.ScreenPointOf(tool.Node);
+        host.Runtime.Input.MouseMove(at);
+        host.MouseDown(at);
+        return at;
+    }
+
+    /// <summary>As a player: the scissors from point to point in one press, each stretch waited out while it is cut.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var cut = host.Runtime.Scenes.FindFirst<DragDrawLineManager2>()!;
+        WaitForTheScissors(host, cut);
+        var at = PickUp(host, cut.dragItem!);
+        foreach (var point in cut.pointArray)
+        {
+            var next = host.ScreenPointOf(point);
+            Glide(host, at, next);
+            at = next;
+            host.RunSeconds(1.4f);
+        }
+        host.MouseUp(at);
     }
 
     static void Glide(HeadlessHost host, Vector2 from, Vector2 to, int steps = 10)
@@ -32,9 +60,7 @@ public sealed class QieXianGameTests
         cut.finEvent.AddListener(() => ends++);
         var spots = Array.ConvertAll(cut.pointArray, host.ScreenPointOf);
 
-        var at = host.ScreenPointOf(tool.Node);
-        host.Runtime.Input.MouseMove(at);
-        host.MouseDown(at);
+        var at = PickUp(host, tool);
         Glide(host, at, spots[0]);
         // The first point only moves the thread's start and the scissors' home there.
         Assert.Equal(1, cut.index);
@@ -78,9 +104,7 @@ public sealed class QieXianGameTests
         using var _h = host;
         var tool = cut.dragItem!;
         var spots = Array.ConvertAll(cut.pointArray, host.ScreenPointOf);
-        var at = host.ScreenPointOf(tool.Node);
-        host.Runtime.Input.MouseMove(at);
-        host.MouseDown(at);
+        var at = PickUp(host, tool);
         Glide(host, at, spots[0]);
         host.RunSeconds(0.2f);
         // Past the second point to the third: nothing is cut.
@@ -134,9 +158,7 @@ public sealed class QieXianGameTests
         Assert.Equal(2f, cut.pointArray[1].Get<DragDrawLineItemAnim>().animTime);
         cut.Play();
         var tool = cut.dragItem!;
-        var at = host.ScreenPointOf(tool.Node);
-        host.Runtime.Input.MouseMove(at);
-        host.MouseDown(at);
+        var at = PickUp(host, tool);
         Glide(host, at, host.ScreenPointOf(cut.pointArray[0]));
         host.RunSeconds(0.2f);
         Glide(host, host.ScreenPointOf(cut.pointArray[0]), host.ScreenPointOf(cut.pointArray[1]));

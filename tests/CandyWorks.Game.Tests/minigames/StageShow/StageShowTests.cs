@@ -10,11 +10,24 @@ public sealed class StageShowTests
         var audio = new RecordingAudioOutput(host.Runtime.Clock);
         host.Runtime.Audio = audio;
         host.Load(StageShowScene.SceneName).Step();
+        return (host, WaitForTheButtons(host), audio);
+    }
+
+    static Lv5BiaoYanCtrl WaitForTheButtons(HeadlessHost host)
+    {
         var show = host.Runtime.Scenes.FindFirst<Lv5BiaoYanCtrl>()!;
         host.Until(() => host.IsReachable(show.guangBtn!.Node), "the light button", 3f);
         // The buttons pop in.
         host.RunSeconds(0.6f);
-        return (host, show, audio);
+        return show;
+    }
+
+    /// <summary>As a player: a few lights and an effect while the show runs to its end.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var show = WaitForTheButtons(host);
+        for (int i = 0; i < 3; i++) Press(host, show.guangBtn!);
+        Press(host, show.liZiBtn!);
     }
 
     // A button takes a new press a moment after the last.

@@ -23,6 +23,21 @@ public sealed class UnlockGameTests
 
     static void TapAnywhere(HeadlessHost host) => host.Tap(new Vector2(640, 200));
 
+    // Waits for the needle to stand on the mark, then taps.
+    static void TapOnTheMark(HeadlessHost host, UnlockGame game)
+    {
+        host.Until(() => MathF.Abs(Apart(game)) < 4f, "the needle on the mark", 10f);
+        TapAnywhere(host);
+    }
+
+    /// <summary>As a player, from the dial's opening to the open lock.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var game = host.Runtime.Scenes.FindFirst<UnlockGame>()!;
+        host.Until(() => game.isPlaying, "the needle to turn", 5f);
+        while (game.score < game.scoreMax) TapOnTheMark(host, game);
+    }
+
     [Fact]
     public void Three_taps_on_the_mark_open_the_lock_and_the_victory_leads_back_to_the_games_room()
     {
@@ -34,8 +49,7 @@ public sealed class UnlockGameTests
 
         for (int hit = 1; hit <= 3; hit++)
         {
-            host.Until(() => MathF.Abs(Apart(game)) < 4f, "the needle on the mark", 10f);
-            TapAnywhere(host);
+            TapOnTheMark(host, game);
             Assert.Equal(hit, game.score);
             host.Step(30);
             Assert.Equal(hit / 3f, ProgressBar.Instance!.slider!.Value, 0.01f);
@@ -57,8 +71,7 @@ public sealed class UnlockGameTests
     {
         var (host, game, audio) = Playing();
         using var _ = host;
-        host.Until(() => MathF.Abs(Apart(game)) < 4f, "the needle on the mark", 10f);
-        TapAnywhere(host);
+        TapOnTheMark(host, game);
         Assert.Equal(1, game.score);
         bool way = game.isClockwise;
 

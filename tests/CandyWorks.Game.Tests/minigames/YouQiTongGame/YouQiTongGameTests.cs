@@ -23,6 +23,16 @@ public sealed class YouQiTongGameTests
         return -1;
     }
 
+    /// <summary>As a player: a bucket, the brush across two pictures, then the tick.</summary>
+    internal static void PlayToVictory(HeadlessHost host)
+    {
+        var game = host.Runtime.Scenes.FindFirst<YouQiTongGame>()!;
+        host.Until(() => game.isPlaying, "the game", 5f).RunSeconds(1f);
+        host.TapWhenReachable("youqitong_1");
+        PaintAcross(host, host.Find("qiqiu"), host.Find("xing"));
+        host.TapWhenReachable("finBtn");
+    }
+
     // Presses at one picture and drags the brush across to the other, then lifts.
     internal static void PaintAcross(HeadlessHost host, Node from, Node to)
     {
