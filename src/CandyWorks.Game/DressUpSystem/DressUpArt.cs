@@ -115,7 +115,7 @@ public static class DressUpArt
     static Action<Painter> PartDrawing(string picture) => picture switch
     {
         "xiezi_1" => Shoes(Palette.Strawberry, boots: false, laces: false),
-        "xiezi_2" => Shoes(Palette.White, boots: false, laces: true),
+        "xiezi_2" => Shoes(Palette.Mint, boots: false, laces: true),
         "xiezi_3" => Shoes(Palette.Blueberry, boots: true, laces: false),
         "kuzi_1" => Trousers(Palette.Darken(Palette.Blueberry, 0.15f), 860, seams: true),
         "kuzi_2" => Trousers(Palette.Grape, 840, seams: false),

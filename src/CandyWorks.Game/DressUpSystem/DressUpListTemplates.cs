@@ -79,7 +79,7 @@ public static class DressUpListTemplates
         var manager = root.AddComponent<DressClass1Manager>();
         manager.gridAdapter = grid;
         var holder = Holder(root);
-        var cell = holder.Child("Class1Cell", 0, 0, Class1CellSize, Class1CellSize).Image(PictureCatalog.GetSprite("btn_round"), Palette.White).Button();
+        var cell = holder.Child("Class1Cell", 0, 0, Class1CellSize, Class1CellSize).Image(PictureCatalog.GetSprite("btn_cell"), Palette.White).Button();
         var item = cell.AddComponent<Class1GridAdapterItem>();
         cell.Get<Button>().OnClick.AddSceneListener(item.BtnClick);
         cell.AddComponent<LayoutElement>().preferredHeight = Class1CellSize;
@@ -103,7 +103,7 @@ public static class DressUpListTemplates
     {
         var root = new Node("Class1Btn");
         root.EnsureRect().SizeDelta = new Vector2(Class1CellSize, Class1CellSize);
-        root.Image(PictureCatalog.GetSprite("btn_round"), Palette.White).Button();
+        root.Image(PictureCatalog.GetSprite("btn_cell"), Palette.White).Button();
         var icon = root.Child("icon", 0, 0, 150, 150).Image(PictureCatalog.GetSprite("white"));
         icon.Get<Image>().RaycastTarget = false;
         root.AddComponent<Class1Btn>().iconImg = icon.Get<Image>();
@@ -115,7 +115,7 @@ public static class DressUpListTemplates
     {
         var root = new Node("Class2Cell");
         root.EnsureRect().SizeDelta = new Vector2(Class2CellSize, Class2CellSize);
-        root.Image(PictureCatalog.GetSprite("btn_round"), Palette.White).Button();
+        root.Image(PictureCatalog.GetSprite("btn_cell"), Palette.White).Button();
         var light = root.Child("light").Fill(-18).Image(PictureCatalog.GetSprite("guang"), Palette.Lemon);
         light.Get<Image>().RaycastTarget = false;
         light.SetActive(false);

@@ -158,7 +158,7 @@ public sealed class DressUpScene : SceneDefinition
         float top = step * (types.Count - 1) / 2f;
         for (int i = 0; i < types.Count; i++)
         {
-            var button = class1.Picture("class1_" + types[i], "btn_round", 0, top - i * step, 150, 150).Button();
+            var button = class1.Picture("class1_" + types[i], "btn_cell", 0, top - i * step, 150, 150).Button();
             Fit(button, categoryPicture(types[i]), 112, Color.White);
             button.With<DressUpDataItem>(t =>
             {
@@ -186,7 +186,7 @@ public sealed class DressUpScene : SceneDefinition
             int index = 0;
             foreach (var (item, picture, tint) in items(type))
             {
-                var button = content.Picture("class2_" + type + "_" + item, "btn_round", 0, height / 2 - 20 - ItemSize / 2 - index * ItemGap, ItemSize, ItemSize).Button();
+                var button = content.Picture("class2_" + type + "_" + item, "btn_cell", 0, height / 2 - 20 - ItemSize / 2 - index * ItemGap, ItemSize, ItemSize).Button();
                 Fit(button, picture, 150, tint);
                 var tag = button.AddComponent<DressUpDataItem>();
                 tag.dressUpLayer = DressUpLayer.Class2;

@@ -230,6 +230,7 @@ public static class PictureCatalog
             new("white", 16, 16, UiArt.White),
             new("panel", 640, 440, UiArt.Panel),
             new("btn_round", 180, 180, UiArt.RoundButton),
+            new("btn_cell", 180, 180, UiArt.Cell),
             new("close", 150, 150, UiArt.Close),
             new("nextBtn", 240, 240, UiArt.Next),
             new("back", 160, 160, UiArt.Back),

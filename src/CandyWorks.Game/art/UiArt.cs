@@ -35,6 +35,22 @@ static class UiArt
 
     public static void RoundButton(Painter p) => Round(p, Palette.Strawberry, null);
 
+    /// <summary>
+    /// A list's round cell: white in the middle, so a picture of any candy colour reads on it, inside a strawberry
+    /// ring that still says "press me".
+    /// </summary>
+    public static void Cell(Painter p)
+    {
+        float r = MathF.Min(p.Width, p.Height) / 2 - 12;
+        float cx = p.Width / 2, cy = p.Height / 2 - 3;
+        using var body = Shape.Circle(cx, cy, r);
+        p.Shadow(body, 7, 5);
+        p.Draw(body, Fill.Radial(Palette.White, Palette.Lighten(Palette.Strawberry, 0.8f)));
+        using var rim = Shape.Circle(cx, cy, r * 0.9f);
+        p.Stroke(rim, Palette.Strawberry, MathF.Max(4, r * 0.09f));
+        p.Highlight(body, cx - r * 0.15f, cy - r * 0.6f, r * 0.45f, r * 0.16f, 0.5f);
+    }
+
     public static void Close(Painter p) => Round(p, Palette.Strawberry, q =>
     {
         q.Line(-22, -22, 22, 22, Palette.White, 16);

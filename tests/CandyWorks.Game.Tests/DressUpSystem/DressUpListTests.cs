@@ -1,5 +1,6 @@
 using System.Numerics;
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.scenes;
 
 namespace CandyWorks.Game.Tests.DressUpSystem;
 
@@ -55,4 +56,47 @@ public sealed class DressUpListTests
         host.RunSeconds(1f);
         Assert.False(screen.class2View.GetComponent<ViewItemDisplay>()!.isShowing);
     }
+
+    [Fact]
+    public void Every_picture_in_the_dress_up_lists_stands_out_from_the_cell_behind_it()
+    {
+        using var play = new DressUpPlay();
+        var faint = new List<string>();
+        foreach (var tag in play.Host.Runtime.Scenes.FindAll<DressUpDataItem>(includeInactive: true))
+        {
+            // The brushes in the tray carry the tag too, but stand in no cell.
+            if (tag.dressUpLayer is not (DressUpLayer.Class1 or DressUpLayer.Class2) || tag.Node.FindChild("icon") is not { } iconNode) continue;
+            var cell = tag.Node.Get<Image>();
+            var icon = iconNode.Get<Image>();
+            var (picture, behind) = Colours(icon, cell);
+            float distance = Vector3.Distance(picture, behind);
+            if (distance < 60) faint.Add($"{tag.Node.Name}: {distance:F0}");
+        }
+        Assert.Empty(faint);
+    }
+
+    // The thumbnail's mean colour where it is opaque, and the cell's mean colour at those same places (0-255).
+    static (Vector3 Picture, Vector3 Behind) Colours(Image icon, Image cell)
+    {
+        var iconSize = icon.Node.EnsureRect().Size;
+        var cellSize = cell.Node.EnsureRect().Size;
+        Vector3 picture = Vector3.Zero, behind = Vector3.Zero;
+        int n = 0;
+        var s = icon.Sprite!;
+        for (int y = 0; y < s.Height; y++)
+            for (int x = 0; x < s.Width; x++)
+            {
+                var c = s.Picture.GetPixel(s.X + x, s.Y + y);
+                if (c.A < 128) continue;
+                picture += Tinted(c, icon.Color);
+                float fx = 0.5f + ((x + 0.5f) / s.Width - 0.5f) * iconSize.X / cellSize.X;
+                float fy = 0.5f + ((y + 0.5f) / s.Height - 0.5f) * iconSize.Y / cellSize.Y;
+                var under = cell.Sprite!;
+                behind += Tinted(under.Picture.GetPixel(under.X + (int)(fx * under.Width), under.Y + (int)(fy * under.Height)), cell.Color);
+                n++;
+            }
+        return (picture / n, behind / n);
+    }
+
+    static Vector3 Tinted(Color32 c, Color tint) => new(c.R * tint.R, c.G * tint.G, c.B * tint.B);
 }
