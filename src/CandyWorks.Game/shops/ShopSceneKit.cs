@@ -23,9 +23,7 @@ public static class ShopSceneKit
         canvas.Child("bg").Fill().Image(PictureCatalog.GetSprite(background)).Get<Image>().RaycastTarget = false;
 
         var controls = Ui.Canvas("ControlsCanvas", ControlsOrder);
-        controls.Picture("homeBtn", "back", -860, 450, 140, 140)
-            .Button(static () => MySceneLoader.LoadScene(SceneNames.Home))
-            .With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);
+        HomeButton(controls);
         var coins = Counter(controls, "goldCoinDisplay", "jinbi", -690).AddComponent<GoldCoinDisplay>();
         coins.valueTxt = coins.Node.FindChild("valueTxt")!.Get<Text>();
         var diamonds = Counter(controls, "diamondDisplay", "zuanshi", -460).AddComponent<GoldCoinDisplay2>();
@@ -43,6 +41,12 @@ public static class ShopSceneKit
 
     /// <summary>The shops' progress bar: right of the coin and diamond counters, left of the hub's customer count.</summary>
     public static ProgressBar ProgressBar(Node parent) => MiniGameKit.ProgressBar(parent, 40, 600);
+
+    /// <summary>The way back to the home map, in the top left corner.</summary>
+    public static Node HomeButton(Node controls) =>
+        controls.Picture("homeBtn", "back", -860, 450, 140, 140)
+            .Button(static () => MySceneLoader.LoadScene(SceneNames.Home))
+            .With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);
 
     // A counter: the coin or diamond picture beside its number, on a soft pill; shown from the start.
     static Node Counter(Node parent, string name, string picture, float x)

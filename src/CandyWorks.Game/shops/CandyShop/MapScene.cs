@@ -33,6 +33,9 @@ public sealed class MapScene : SceneDefinition
         var bg = ui.Child("bj").Fill().Image(Sprite("bg_shop"));
         var bgZoom = Zoom(bg);
 
+        // The way home stays in its corner over the zoomed shop.
+        ShopSceneKit.HomeButton(Ui.Canvas("ControlsCanvas", ShopSceneKit.ControlsOrder));
+
         var game = ui.Child("GameObject").Fill();
         var mgr = game.AddComponent<MapGameMGR>();
         Zoom(game);

@@ -264,4 +264,14 @@ public class ShopPartsTests
         ChildAim.DragOver(shop.Host, shop.Pack("1"), shop.Node(ShopHost.Game + "lihe/table_pack"), new Vector2(x, y));
         Assert.True(box.packComplete);
     }
+
+    [Fact]
+    public void With_no_stock_and_no_customer_the_shop_s_home_button_leads_back_to_the_home_map()
+    {
+        using var shop = ShopHost.Returning(_ => { });
+        shop.Run(3f);
+        Assert.Null(shop.Mgr.customerTemp);
+        shop.Host.TapWhenReachable("ControlsCanvas/homeBtn");
+        shop.Until(() => shop.Host.ActiveScene == SceneNames.Home, "the home map", 10f);
+    }
 }
