@@ -40,7 +40,7 @@ public sealed class ButtonPackage : Singleton<ButtonPackage>
         cancelBtn?.OnClick.AddListener(DisplayType2);
         startBtn?.OnClick.AddListener(scenes.ToStart);
         mapBtn?.OnClick.AddListener(scenes.ToMap);
-        settingBtn?.OnClick.AddListener(DisplayType1);
+        settingBtn?.OnClick.AddListener(SettingClick);
         var likeType = Runtime.Registry.Find("LikeBtn2");
         bool hideMore = MyADManager.Instance is { aDType: ADType.Vivo, isVivoJuHe: false };
         foreach (var item in items)
@@ -90,6 +90,13 @@ public sealed class ButtonPackage : Singleton<ButtonPackage>
                 });
             });
         }
+    }
+
+    /// <summary>The settings button: opens a closed menu, and closes an open one as the blocker would.</summary>
+    public void SettingClick()
+    {
+        if (isOpen) CloseMask();
+        else DisplayType1();
     }
 
     /// <summary>Opens the menu, with the blocker behind it.</summary>

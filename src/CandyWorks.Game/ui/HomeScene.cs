@@ -145,8 +145,9 @@ public sealed class HomeScene : SceneDefinition
         return player;
     }
 
-    // The corner menu: it opens downwards with the way back to the title, the music switch, the rate button, the
-    // camera and the close button.
+    // The corner menu, clear of the buildings: the way back to the title, the music switch and the rate button open
+    // leftwards along the sky, short of the games room; the camera and the close button downwards, above the
+    // supermarket. The step is negative, so a downward entry counts its place below the corner negatively.
     static void CornerMenu(Node ui, ScreenShotManager photo)
     {
         var corner = ui.Child("cornerMenu").Anchor(1, 1, -120, -120).Sized(160, 160);
@@ -154,7 +155,7 @@ public sealed class HomeScene : SceneDefinition
         // entry with its own bump.
         var setting = corner.Child("settingBtn", 0, 0, 160, 160).Image(PictureCatalog.GetSprite("btn_round")).Button()
             .With<BtnClickEffect>().With<MyButtonSound>();
-        setting.Child("arrow", 0, 0, 100, 70).Image(PictureCatalog.GetSprite("arrow")).LocalEulerAngles = new Vector3(0, 0, -90);
+        setting.Child("arrow", 0, 0, 100, 70).Image(PictureCatalog.GetSprite("arrow")).LocalEulerAngles = new Vector3(0, 0, 180);
         setting.FindChild("arrow")!.Get<Image>().RaycastTarget = false;
         var start = Entry(corner, "startBtn", "back", 1);
         var music = Entry(corner, "musicBtn", "music_on", 2);
@@ -165,23 +166,24 @@ public sealed class HomeScene : SceneDefinition
             m.closeSprite = PictureCatalog.GetSprite("music_off");
         });
         Entry(corner, "Like", "star", 3, feedback: false).AddComponent<MyButtonClickAnimAD>();
-        var camera = Entry(corner, "cameraBtn", "camera", 4);
+        var camera = Entry(corner, "cameraBtn", "camera", -1, ButtonItem.Direction.vertical);
         camera.Get<Button>().OnClick.AddSceneListener(photo.Show);
-        var cancel = Entry(corner, "cancelBtn", "close", 5);
+        var cancel = Entry(corner, "cancelBtn", "close", -2, ButtonItem.Direction.vertical);
         setting.SetAsLastSibling();
         corner.With<ButtonPackage>(p =>
         {
             p.settingBtn = setting.Get<Button>();
             p.startBtn = start.Get<Button>();
             p.cancelBtn = cancel.Get<Button>();
-            p.space = 180;
+            p.space = -170;
         });
     }
 
-    static Node Entry(Node corner, string name, string picture, int index, bool feedback = true)
+    static Node Entry(Node corner, string name, string picture, int index, ButtonItem.Direction direction = ButtonItem.Direction.horizonta,
+        bool feedback = true)
     {
         var entry = corner.Child(name, 0, 0, 150, 150).Image(PictureCatalog.GetSprite(picture)).Button()
-            .With<ButtonItem>(i => i.displayInfo2 = new ButtonDisplayInfo { index = index, isDisplay = true });
+            .With<ButtonItem>(i => i.displayInfo2 = new ButtonDisplayInfo { direction = direction, index = index, isDisplay = true });
         if (feedback) entry.AddComponent<MyButtonClickAnim_AD>();
         return entry;
     }

@@ -92,7 +92,7 @@ public sealed class HomeSceneTests
         host.Tap("settingBtn");
         host.RunSeconds(0.6f);
         Assert.True(menu.isOpen);
-        Assert.Equal(-180f, host.Find("startBtn").LocalPosition.Y, 2);
+        Assert.Equal(-170f, host.Find("startBtn").LocalPosition.X, 2);
         host.Tap("startBtn");
         Assert.Equal(StartScene.SceneName, MySceneLoader.LastRequested);
         host.Until(() => host.ActiveScene == StartScene.SceneName, "the title", 10f);
@@ -123,5 +123,34 @@ public sealed class HomeSceneTests
             host.RunSeconds(0.4f);
             Assert.Equal(1f, entry.LocalScale.X, 3);
         }
+    }
+
+    [Fact]
+    public void The_corner_menu_opens_clear_of_every_building_and_its_arrow_tapped_again_closes_it()
+    {
+        using var host = Home();
+        var menu = host.Runtime.Scenes.FindFirst<ButtonPackage>()!;
+        host.Tap("settingBtn");
+        host.RunSeconds(0.6f);
+        Assert.True(menu.isOpen);
+        foreach (var entry in menu.items)
+            foreach (var building in HomeScene.Destinations)
+                Assert.False(Overlap(entry.Node, host.Find(building.Picture)), entry.Node.Name + " covers " + building.Picture);
+        host.Tap("settingBtn");
+        host.RunSeconds(0.6f);
+        Assert.False(menu.isOpen);
+        Assert.All(menu.items, i => Assert.Equal(0f, i.Node.Get<CanvasGroup>().Alpha));
+        // Closed by its arrow, the menu leaves the map's buildings to the pointer again.
+        host.Tap("chaoshi").RunSeconds(1.6f);
+        Assert.Equal(SceneNames.Supermarket, MySceneLoader.LastRequested);
+    }
+
+    // The world rectangles of the two objects overlap.
+    static bool Overlap(Node a, Node b)
+    {
+        Span<Vector3> ca = stackalloc Vector3[4], cb = stackalloc Vector3[4];
+        a.Rect!.GetWorldCorners(ca);
+        b.Rect!.GetWorldCorners(cb);
+        return ca[0].X < cb[2].X && cb[0].X < ca[2].X && ca[0].Y < cb[2].Y && cb[0].Y < ca[2].Y;
     }
 }
