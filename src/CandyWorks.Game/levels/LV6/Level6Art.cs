@@ -242,8 +242,8 @@ static class Level6Art
     public static Action<Painter> OvenPicture(bool open) => p =>
     {
         float w = p.Width, h = p.Height;
-        p.GroundShadow(w / 2, h - 8, w * 0.44f, 12);
-        // Little feet.
+        // The shadow under the little feet, on what the oven stands on.
+        p.GroundShadow(w / 2, h * 0.8f + 30, w * 0.44f, 12);
         Part(p, Shape.RoundRect(50, h * 0.8f + 6, 60, 24, 10), Fill.Solid(Palette.Plum), 3);
         Part(p, Shape.RoundRect(w - 110, h * 0.8f + 6, 60, 24, 10), Fill.Solid(Palette.Plum), 3);
         using var body = Shape.RoundRect(10, 10, w - 20, h * 0.8f, 40);

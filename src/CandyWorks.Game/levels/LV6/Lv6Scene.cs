@@ -204,25 +204,27 @@ public sealed class Lv6Scene : SceneDefinition
     {
         m.kaoxiang = station;
         station.Decor("zhuozi", "zhuozi", 0, -420, 1920, 300);
-        const float ovenX = -220f;
-        var open = station.Decor("kai", "kaoxiang_kai", ovenX, 90, 760, 640);
+        // The oven's feet stand on the table's top (y -280), 98 above its picture's bottom edge.
+        const float ovenX = -220f, ovenY = -58f;
+        var open = station.Decor("kai", "kaoxiang_kai", ovenX, ovenY, 760, 640);
         open.SetActive(false);
-        var shut = station.Decor("guan", "kaoxiang_guan", ovenX, 90, 760, 640);
+        var shut = station.Decor("guan", "kaoxiang_guan", ovenX, ovenY, 760, 640);
         // The tray inside the oven, seen through the door's window: "0" as it goes in, "1" baked; dragged out onto
         // the table after the bell.
-        var inside = station.Child("tuopannei", ovenX, 85, 440, 200).Image(Color.Clear);
+        var inside = station.Child("tuopannei", ovenX, ovenY - 5, 440, 200).Image(Color.Clear);
         inside.Decor("0", "tuopan_nai", 0, 0, 440, 200);
         inside.Decor("1", "tuopan_kao", 0, 0, 440, 200).SetActive(false);
         inside.AddComponent<KaoxiangAnim>();
         inside.AddComponent<DragItem>();
         inside.SetActive(false);
-        var glow = station.Decor("hongguang", "hongguang", ovenX, 40, 700, 420).Display(DisplayAnimType.Fade);
+        var glow = station.Decor("hongguang", "hongguang", ovenX, ovenY - 50, 700, 420).Display(DisplayAnimType.Fade);
         glow.With<UIFadeAnim>(f => { f.AutoStart = false; f.valueMin = 0.35f; f.duration = 0.5f; });
-        var steam = station.Decor("reqiEffect", "reqiEffect", ovenX, 200, 300, 320);
+        // The steam rises from the oven's top, not over its door.
+        var steam = station.Decor("reqiEffect", "reqiEffect", ovenX, ovenY + 452, 240, 260);
         steam.SetActive(false);
 
         // The two knobs on the oven's top strip, each with its jumping number hint.
-        var knobs = station.Anchor("anniu", ovenX, 330);
+        var knobs = station.Anchor("anniu", ovenX, ovenY + 240);
         var first = knobs.Picture("anniu1", "kaoxiang_anniu", -170, 0, 110, 110).Button();
         var second = knobs.Picture("anniu2", "kaoxiang_anniu", 170, 0, 110, 110).Button();
         var numbers = knobs.Child("shuziTishi").Fill().Display(DisplayAnimType.Fade);
@@ -244,7 +246,7 @@ public sealed class Lv6Scene : SceneDefinition
         var door = ArrowOrbitBtn.Create(Vector3.Zero, station)!;
         door.destoryWhenFinish = false;
         door.Node.Name = "kaiguan";
-        door.Node.EnsureRect().AnchoredPosition = new Vector2(ovenX, 20);
+        door.Node.EnsureRect().AnchoredPosition = new Vector2(ovenX, ovenY - 70);
         door.Node.LocalEulerAngles = new Vector3(0, 0, -90f);
         door.Node.LocalScale = new Vector3(0.7f);
         door.Node.SetActive(false);
@@ -262,14 +264,17 @@ public sealed class Lv6Scene : SceneDefinition
 
     // ---------------------------------------------------------------- the table the baked candy comes out onto
 
+    const float TableShowY = -300f;
+
     static Node Finish(Node station, Lv6GameManager m)
     {
         station.Decor("zhuozi", "zhuozi", 0, -420, 1920, 300);
-        m.guang = station.RotatingLight(0, 40, 1000);
+        // The baked candy is shown off lying on the table, its light behind it.
+        m.guang = station.RotatingLight(0, TableShowY, 1000);
         var baked = station.Decor("tuopankao", "tuopan_kao", 0, -330, 500, 240);
         baked.AddComponent<TuopanwaiAnim>();
         baked.SetActive(false);
-        m.tuopanwai2T = station.Anchor("tuopanwai2T", 0, 40);
+        m.tuopanwai2T = station.Anchor("tuopanwai2T", 0, TableShowY);
         return baked;
     }
 }

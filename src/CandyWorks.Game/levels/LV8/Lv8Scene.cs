@@ -17,8 +17,8 @@ public sealed class Lv8Scene : SceneDefinition
     // Where the tools of a station wait, right of the bowl, pot or tray.
     static readonly Vector2 ToolSpot = new(560, 80);
 
-    // The middle of the mixing bowl's opening, above the bowl's centre; the pot's opening above its centre.
-    const float BowlSurface = 118f;
+    // The middle of the mixing bowl's opening (its rim's middle, so what lies in it is inside the rim); the pot's opening above its centre.
+    const float BowlSurface = 66f;
     const float PotSurface = 75f;
 
     /// <summary>The baking tray's centre on the mould station.</summary>

@@ -226,4 +226,22 @@ public class Lv6StepTests
         Assert.InRange(play.Now - placed, 2.0 - Frame, 2.0 + Frame);
         Assert.Equal(cheers + 1, play.Audio.CountPlays("欢呼"));
     }
+
+    [Fact]
+    public void The_oven_stands_on_the_table_its_steam_rises_above_it_and_the_baked_candy_is_shown_on_the_table()
+    {
+        using var play = new Lv6Player();
+        var m = play.Manager;
+        var oven = m.guan!;
+        var table = m.kaoxiang!.FindChild("zhuozi")!;
+        float tableTop = table.Position.Y + table.Rect!.Size.Y / 200f;
+        // The oven picture's feet end 98 units above its bottom edge.
+        float feet = oven.Position.Y - oven.Rect!.Size.Y / 200f + 0.98f;
+        Assert.InRange(feet, tableTop - 0.2f, tableTop + 0.05f);
+        // Its body's top is 10 units below the picture's top edge.
+        var steam = m.reqiEffect!;
+        Assert.True(steam.Position.Y - steam.Rect!.Size.Y / 200f >= oven.Position.Y + oven.Rect.Size.Y / 200f - 0.1f - 0.01f, "the steam covers the oven");
+        var finishTable = m.tuopanwai2T!.Parent!.FindChild("zhuozi")!;
+        Assert.InRange(m.tuopanwai2T.Position.Y, finishTable.Position.Y - finishTable.Rect!.Size.Y / 200f, finishTable.Position.Y + finishTable.Rect.Size.Y / 200f);
+    }
 }

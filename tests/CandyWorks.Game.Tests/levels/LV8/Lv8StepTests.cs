@@ -191,4 +191,21 @@ public class Lv8StepTests
         play.WaitFor(() => play.Manager.nextBtn!.Get<ViewItemDisplay>().isShowing, "the Next button");
         Assert.InRange(play.Now - drop, 4.5 - Frame, 4.5 + 3 * Frame);
     }
+
+    [Fact]
+    public void What_goes_into_the_mixing_bowl_lies_inside_its_rim()
+    {
+        using var play = new Lv8Player();
+        var bowl = play.Find("dawan");
+        // The bowl picture's rim: its middle 62 and its half height 30 of the picture's 180 from the top.
+        float k = bowl.Rect!.Size.Y / 180f;
+        float rimMiddle = bowl.Position.Y + (90f - 62f) * k / 100f, rimHalf = 30f * k / 100f;
+        foreach (var name in new[] { "wanlitang", "wanli_mianfen", "wanli_shui" })
+        {
+            var heap = play.Find(name);
+            float half = heap.Rect!.Size.Y / 200f;
+            Assert.InRange(heap.Position.Y - half, rimMiddle - rimHalf, rimMiddle + rimHalf);
+            Assert.InRange(heap.Position.Y + half, rimMiddle - rimHalf, rimMiddle + rimHalf);
+        }
+    }
 }
