@@ -73,6 +73,27 @@ public class DragItemTests
         Assert.False(OwnCanvas(tool).OverrideSorting);
     }
 
+    [Fact]
+    public void A_tool_hidden_in_the_hand_is_let_go_and_shown_again_goes_home()
+    {
+        DragItem tool = null!;
+        using var stage = KitStage.Start(s => tool = s.Tool("sugar", 400, 0, s.Target("pot", -600, 0)));
+        tool.Play();
+        stage.Down(400, 0).Move(300, 100);
+        Assert.True(tool.isPickUp);
+
+        // A station change hides it in the hand; the finger lifts while it is away.
+        tool.Node.SetActive(false);
+        stage.Up(300, 100).Step(2);
+        Assert.False(tool.isPickUp);
+
+        tool.Node.SetActive(true);
+        stage.Seconds(0.3f);
+        Assert.False(tool.isPickUp);
+        Assert.Equal(new Vector2(400, 0), KitStage.UiPos(tool.Node), new Vec2Near(0.01f));
+        Assert.True(tool.isActive);
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
