@@ -9,6 +9,9 @@ namespace CandyWorks.Game;
 /// </summary>
 public static class LanguageChoiceParts
 {
+    /// <summary>Above the title and every button on it (the privacy buttons' canvas too), below the cross-promotion.</summary>
+    public const int SortingOrder = 10;
+
     public static readonly GameText EnglishName = new("English", "English");
     public static readonly GameText ChineseName = new("中文", "中文");
 
@@ -17,7 +20,8 @@ public static class LanguageChoiceParts
         var show = ui.Child("languageBtn").Anchor(1, 1, -300, -120).Sized(160, 160).Image(PictureCatalog.GetSprite("btn_language")).Button();
         show.With<UIMargin>(m => m.direction = Direction.Up);
 
-        var view = ui.Child("languageView").Fill().Image(Palette.Plum.WithAlpha(0.55f)).Button();
+        // On a canvas of its own: its dimming covers every button of the title, whichever canvas holds it.
+        var view = Ui.Canvas("LanguageCanvas", SortingOrder).Child("languageView").Fill().Image(Palette.Plum.WithAlpha(0.55f)).Button();
         var panel = view.Child("panel", 0, 0, 1000, 560).Image(PictureCatalog.GetSprite("panel"));
         panel.Child("title", 0, 170, 800, 110).LocalText(GameTexts.Language, 72, Palette.Plum).Get<Text>().RaycastTarget = false;
         var english = Choice(panel, "englishBtn", -230, EnglishName, MyLanguageType.English, Palette.Blueberry);

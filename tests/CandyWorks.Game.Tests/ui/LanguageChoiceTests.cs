@@ -33,7 +33,7 @@ public sealed partial class LanguageChoiceTests
         host.Until(() => !MySceneLoader.Instance!.Loading, "the title again", 10f);
         Assert.Equal(StartScene.SceneName, host.ActiveScene);
         Assert.Same(PictureCatalog(after == MyAppLanguageType.Chinese ? "logo_cn" : "logo"), host.Find("logo").Get<Image>().Sprite);
-        Assert.False(host.Find("languageBtn").Parent!.FindChild("languageView")!.ActiveSelf);
+        Assert.Null(host.Runtime.Scenes.Find("languageView"));
 
         WholeLoopTests.TapWhenOffered(host, host.Find("startBtn"));
         host.Until(() => host.ActiveScene == HomeScene.SceneName, "the home map", 10f);
@@ -45,6 +45,36 @@ public sealed partial class LanguageChoiceTests
         Assert.Equal(GameTexts.CustomersCome.In(after), mgr.plot0.Node.FindChild("Text1/line")!.Get<Text>().Content);
         Assert.Equal(GameTexts.DragCandy.In(after), mgr.plot8!.Node.FindChild("Text0/line")!.Get<Text>().Content);
         Assert.Equal(0, host.Log.Lines.Count(l => l.Level == LogLevel.Error));
+    }
+
+    /// <summary>The buttons of the scene a tap reaches, leaving out those below <paramref name="inside"/>.</summary>
+    internal static List<string> ReachableButtons(HeadlessHost host, Node? inside = null) =>
+        [.. host.Runtime.Scenes.FindAll<Button>()
+            .Where(b => b.Node.ActiveInHierarchy && (inside is null || !Under(b.Node, [inside])) && OnScreen(host, b.Node) && host.IsReachable(b.Node))
+            .Select(static b => b.Node.Path)];
+
+    static bool OnScreen(HeadlessHost host, Node node) =>
+        host.Runtime.ScreenPointLocator?.Invoke(node) is { } p && p.X >= 0 && p.Y >= 0 && p.X <= host.Runtime.Screen.Width && p.Y <= host.Runtime.Screen.Height;
+
+    [Theory]
+    [InlineData(ADType.Google)]
+    [InlineData(ADType.Honor)]
+    public void With_the_language_dialog_open_nothing_behind_it_takes_a_tap(ADType channel)
+    {
+        using var host = GameHost.Start();
+        host.Runtime.SetService(new LaunchOptions { Channel = channel.ToString() });
+        host.Load(CandyGame.FirstScene).Step();
+        ConsentPlay.Agree(host);
+        host.RunSeconds(2f);
+        var behind = ReachableButtons(host);
+        Assert.Contains(behind, static p => p.EndsWith("moreGameBtn", StringComparison.Ordinal));
+
+        WholeLoopTests.TapWhenOffered(host, host.Find("languageBtn"));
+        host.RunSeconds(0.5f);
+        var view = host.Find("languageView");
+        Assert.Empty(ReachableButtons(host, view));
+        Assert.True(host.IsReachable(view.FindChild("panel/closeBtn")!));
+        Assert.True(host.IsReachable(view.FindChild("panel/englishBtn")!));
     }
 
     [Fact]
