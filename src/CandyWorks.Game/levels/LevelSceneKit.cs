@@ -39,19 +39,13 @@ public static class LevelSceneKit
         return new LevelSceneParts(canvas, mask, next, slider, guide);
     }
 
-    /// <summary>The camera of the finished candy's photo, beside the Next button.</summary>
-    public const string PhotoBtnName = "photoBtn";
-
     // The photo of the finished candy: a camera beside the Next button (it comes and goes with it) opens the photo
     // corner, and the controls, this scene's victory view, step aside while the corner is open.
     static void VictoryPhoto(Node controls, Node next)
     {
-        ScreenShotPackageParts.Build([], [], previewShutter: false);
-        var victory = controls.Display(DisplayAnimType.FadeFast, hidden: false).With<DisplayWithSS>().With<VictoryView>().Get<VictoryView>();
-        var camera = next.Picture(PhotoBtnName, "camera", -250, 0, 180, 180).Button().With<MyButtonClickAnim2>().With<ScreenshotSound>();
-        var button = camera.Get<Button>();
-        button.OnClick.AddSceneListener(victory.VictoryWithSrceenShotModel);
-        button.OnClick.AddSceneListener(camera.Get<ScreenshotSound>().Sound);
+        var victory = controls.Display(DisplayAnimType.FadeFast, hidden: false).With<VictoryView>().Get<VictoryView>();
+        var camera = ScreenShotPackageParts.VictoryCamera(next, -250, 0, victory).With<ScreenshotSound>();
+        camera.Get<Button>().OnClick.AddSceneListener(camera.Get<ScreenshotSound>().Sound);
     }
 
     // The stirring progress at the top of the screen: a candy bar filling left to right with a smiling handle.

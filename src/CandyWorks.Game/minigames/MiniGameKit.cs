@@ -76,11 +76,14 @@ public static class MiniGameKit
         var nextBtn = next.Picture("nextBtn", "nextBtn", 0, -330, 240, 240).Button();
         var confetti = view.Effect(ParticleTemplates.Folder + "BigSuccess_2", 0, 300);
         view.AddComponent<ViewDisplay>();
-        return view.With<VictoryView>(v =>
+        var victory = view.With<VictoryView>(v =>
         {
             v.nextSceneName = nextScene;
             v.nextBtn = nextBtn.Get<Button>();
             v.particles = [confetti];
         }).Get<VictoryView>();
+        // The photo of the finished game, beside the next button.
+        ScreenShotPackageParts.VictoryCamera(next, -280, -330, victory);
+        return victory;
     }
 }

@@ -17,6 +17,22 @@ public static class ScreenShotPackageParts
     /// <summary>The frame of the photo, in UI units: what is inside it is the picture.</summary>
     public static readonly Vector2 FrameSize = new(1400, 760);
 
+    /// <summary>The camera of a victory screen.</summary>
+    public const string VictoryCameraName = "photoBtn";
+
+    /// <summary>
+    /// The photo of a victory: the photo corner, and a camera at (x, y) under <paramref name="parent"/> that opens
+    /// it; the victory view steps aside while the corner is open.
+    /// </summary>
+    public static Node VictoryCamera(Node parent, float x, float y, VictoryView victory)
+    {
+        Build([], [], previewShutter: false);
+        victory.GetOrAddComponent<DisplayWithSS>();
+        var camera = parent.Child(VictoryCameraName, x, y, 180, 180).Image(PictureCatalog.GetSprite("camera")).Button().With<MyButtonClickAnim2>();
+        camera.Get<Button>().OnClick.AddSceneListener(victory.VictoryWithSrceenShotModel);
+        return camera;
+    }
+
     /// <summary>
     /// The photo corner. Without <paramref name="background"/> and <paramref name="people"/> there is no zoom; with
     /// <paramref name="previewShutter"/> the shutter also brings the corner back up for its preview, else it is the

@@ -23,7 +23,7 @@ public sealed class VictoryPhotoWindowTests
         host.Until(() => !host.Find("nextBtn").IsTweening(), "Next to stand", 3f);
         WindowSupport.CheckShot(run, "victory-photo-finish.png");
 
-        TapWhenOffered(run, host, host.Find(LevelSceneKit.PhotoBtnName));
+        TapWhenOffered(run, host, host.Find(ScreenShotPackageParts.VictoryCameraName));
         RunFor(run, host, 1.5f);
         WindowSupport.CheckShot(run, "victory-photo-corner.png");
         var picture = Shoot(run, host);
