@@ -228,7 +228,7 @@ public static class PictureCatalog
         {
             // Interface pieces.
             new("white", 16, 16, UiArt.White),
-            new("panel", 640, 440, UiArt.Panel),
+            new("panel", UiArt.PanelWidth, UiArt.PanelHeight, UiArt.Panel),
             new("btn_round", 180, 180, UiArt.RoundButton),
             new("btn_cell", 180, 180, UiArt.Cell),
             new("close", 150, 150, UiArt.Close),

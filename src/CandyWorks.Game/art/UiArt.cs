@@ -8,14 +8,30 @@ static class UiArt
 {
     public static void White(Painter p) => Flat(p, Shape.Rect(0, 0, p.Width, p.Height), Palette.White);
 
+    public const int PanelWidth = 640, PanelHeight = 440;
+    const float PanelMargin = 14, PanelRing = 18, PanelRingWidth = 5;
+
     public static void Panel(Painter p)
     {
-        float m = 14;
+        float m = PanelMargin;
         using var body = Shape.RoundRect(m, m, p.Width - 2 * m, p.Height - 2 * m - 6, 48);
         p.Shadow(body, 8, 7);
         p.Draw(body, Fill.Vertical(Palette.White, Palette.Cream).WithOutline(Palette.Outline(Palette.Strawberry)), 10);
-        using var inner = Shape.RoundRect(m + 18, m + 18, p.Width - 2 * m - 36, p.Height - 2 * m - 42, 32);
-        p.Stroke(inner, Palette.Strawberry.WithAlpha(0.35f), 5);
+        using var inner = Shape.RoundRect(m + PanelRing, m + PanelRing, p.Width - 2 * (m + PanelRing), p.Height - 2 * (m + PanelRing) - 6, 32);
+        p.Stroke(inner, Palette.Strawberry.WithAlpha(0.35f), PanelRingWidth);
+    }
+
+    /// <summary>
+    /// What lies inside a panel's inner ring, as fractions of the panel's size in from its left, bottom, right and top
+    /// edges: a card's buttons and words belong there, clear of its border. The panel is stretched to its card.
+    /// </summary>
+    public static (float Left, float Bottom, float Right, float Top) PanelInside
+    {
+        get
+        {
+            float side = PanelMargin + PanelRing + PanelRingWidth / 2;
+            return (side / PanelWidth, (side + 6) / PanelHeight, side / PanelWidth, side / PanelHeight);
+        }
     }
 
     /// <summary>A round candy button; <paramref name="icon"/> draws its symbol centred on (0, 0) in a 100-unit box.</summary>

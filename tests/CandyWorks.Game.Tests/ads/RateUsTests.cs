@@ -1,5 +1,7 @@
 using CandyWorks.Engine;
+using CandyWorks.Game.Art;
 using CandyWorks.Game.Tests.scenes;
+using CandyWorks.Game.Tests.shops;
 
 namespace CandyWorks.Game.Tests.ads;
 
@@ -97,5 +99,26 @@ public sealed class RateUsTests
         }).Step();
         host.Tap(host.ScreenPointOf(fcm)).Tap(host.ScreenPointOf(yinsi));
         Assert.Equal(["ShowZfcmJiSuan", "ShowYinSi"], hub.Recorder.Calls);
+    }
+
+    [Theory]
+    [InlineData("stars")]
+    [InlineData("text")]
+    [InlineData("comitBtn")]
+    [InlineData("comitBtn/label")]
+    [InlineData("cancelBtn2")]
+    [InlineData("cancelBtn2/label")]
+    public void What_the_prompt_s_card_holds_stands_inside_its_inner_ring(string part)
+    {
+        using var host = GameHost.Start();
+        host.Load(SceneNames.Home).RunSeconds(0.6f);
+        var card = host.Find("Canvas/RateUs/card");
+        var outer = UiBoxes.BoxOf(card);
+        var (l, b, r, t) = UiArt.PanelInside;
+        float w = outer.Right - outer.Left, h = outer.Top - outer.Bottom;
+        var inside = new UiBoxes.Box(outer.Left + l * w, outer.Bottom + b * h, outer.Right - r * w, outer.Top - t * h);
+        var box = UiBoxes.BoxOf(card.FindChild(part)!);
+        Assert.True(box.Left >= inside.Left && box.Right <= inside.Right && box.Bottom >= inside.Bottom && box.Top <= inside.Top,
+            $"{part} at {box} reaches past the card's inner ring {inside}");
     }
 }

@@ -1,5 +1,4 @@
 using CandyWorks.Game.Tests.scenes;
-using CandyWorks.Raylib;
 
 namespace CandyWorks.Game.Tests.Window;
 
@@ -14,34 +13,22 @@ public sealed class UIDemoDressUpWindowTests
     public void The_child_is_drawn_in_a_new_coat_and_close_up_in_earrings()
     {
         Skip.If(WindowSupport.WhyNoWindow is not null, WindowSupport.WhyNoWindow);
-        string? kept = Environment.GetEnvironmentVariable("CANDYWORKS_DRESSUP_SHOTS");
-        bool keep = !string.IsNullOrEmpty(kept);
-        string folder = keep ? kept! : WindowSupport.TempDirectory();
-        Directory.CreateDirectory(folder);
         using var play = new UIDemoDressUpPlayer();
-        using var window = new RaylibWindow(new WindowOptions { Width = 1280, Height = 720, TargetFps = 0, Audio = false, Resizable = false });
-        window.Open(play.Host.Runtime);
-        try
-        {
-            play.Host.RunSeconds(4.5f);
-            play.TapItem(5);
-            WindowSupport.Shot(window, folder, "dressup-1-coat.png");
-            play.DragUp(play.Categories, 300);
-            play.TapCategory(CandyWorks.Game.DressType.Earring);
-            play.TapItem(2);
-            WindowSupport.Shot(window, folder, "dressup-2-earrings.png");
-            play.DragUp(play.Categories, -300);
-            play.TapCategory(CandyWorks.Game.DressType.Pants);
-            play.TapItem(1);
-            play.DragUp(play.Categories, 150);
-            play.TapCategory(CandyWorks.Game.DressType.Hair);
-            play.TapItem(4);
-            WindowSupport.Shot(window, folder, "dressup-3-hair.png");
-            Assert.Equal([2], play.Worn("Entity1_耳环"));
-        }
-        finally
-        {
-            if (!keep) Directory.Delete(folder, recursive: true);
-        }
+        using var shots = new ShotFolder("CANDYWORKS_DRESSUP_SHOTS", play.Host.Runtime);
+        play.Host.RunSeconds(4.5f);
+        play.TapItem(5);
+        shots.Shot("dressup-1-coat.png");
+        play.DragUp(play.Categories, 300);
+        play.TapCategory(CandyWorks.Game.DressType.Earring);
+        play.TapItem(2);
+        shots.Shot("dressup-2-earrings.png");
+        play.DragUp(play.Categories, -300);
+        play.TapCategory(CandyWorks.Game.DressType.Pants);
+        play.TapItem(1);
+        play.DragUp(play.Categories, 150);
+        play.TapCategory(CandyWorks.Game.DressType.Hair);
+        play.TapItem(4);
+        shots.Shot("dressup-3-hair.png");
+        Assert.Equal([2], play.Worn("Entity1_耳环"));
     }
 }
