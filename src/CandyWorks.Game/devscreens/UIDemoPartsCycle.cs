@@ -39,6 +39,14 @@ public sealed class UIDemoPartsCycle : Component
         StartRoutine(Cycle());
     }
 
+    // The list fills its cells on its first frame; the page stacks them in a column, top first, as a layout would.
+    void StackList()
+    {
+        if (scrollList?.content is not { } content) return;
+        float step = scrollList.btnHeight, top = (content.ChildCount - 1) * step * 0.5f;
+        for (int i = 0; i < content.ChildCount; i++) content.GetChild(i).EnsureRect().AnchoredPosition = new System.Numerics.Vector2(0, top - step * i);
+    }
+
     // The reveal runs once from where its mask and sparkle stand, so each sweep starts them from the left again.
     void SweepTitle()
     {
@@ -50,6 +58,8 @@ public sealed class UIDemoPartsCycle : Component
 
     IEnumerator Cycle()
     {
+        yield return null;
+        StackList();
         for (int round = 0; ; round++)
         {
             yield return Wait.Seconds(beat);

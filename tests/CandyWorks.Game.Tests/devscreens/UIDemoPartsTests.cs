@@ -127,5 +127,10 @@ public sealed class UIDemoPartsTests
         // A 16:9 screen is wider than 1.5, so the button is half as big again; the bar moved 75 units down.
         Assert.Equal(1.5f, Cell(host, typeof(SetButtonSize)).FindChild("btn")!.LocalScale.X, 3);
         Assert.Equal(0f, Cell(host, typeof(UpperUICanvasCtrl)).FindChild("bar")!.Rect!.AnchoredPosition.Y, 2);
+        // The list made a cell for each of its five candies, one above the other.
+        host.RunSeconds(0.2f);
+        var cells = Cell(host, typeof(SampleScrollView)).Get<SampleScrollView>().content!.Children.ToList();
+        Assert.Equal(5, cells.Count);
+        Assert.Equal(5, cells.Select(c => c.Rect!.AnchoredPosition.Y).Distinct().Count());
     }
 }
