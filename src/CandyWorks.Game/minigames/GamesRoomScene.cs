@@ -30,9 +30,10 @@ public sealed class GamesRoomScene : SceneDefinition
         new(ComicShowScene.SceneName, "icon_" + ComicShowScene.SceneName, GameTexts.Comic),
     ];
 
-    // Three rows of six fit under the title, each tile with its label.
+    // Three rows of six fit under the title, each tile with its label on a pill; the second row's labels stay above
+    // the background's table edge and the third's on the screen.
     const int PerRow = 6;
-    const float TileSize = 220, Gap = 80, RowStep = 300, FirstRowY = 270;
+    const float TileSize = 200, Gap = 100, RowStep = 285, FirstRowY = 302;
 
     public override string Name => SceneNames.GamesRoom;
 
@@ -62,6 +63,7 @@ public sealed class GamesRoomScene : SceneDefinition
             var tile = tiles.Picture(g.SceneName, g.Picture, x, y, TileSize, TileSize)
                 .Button(() => MySceneLoader.LoadScene(g.SceneName))
                 .With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);
+            tile.Child("labelBack", 0, -TileSize / 2 - 35, TileSize + Gap - 30, 56).Image(Palette.White.WithAlpha(0.8f)).Get<Image>().RaycastTarget = false;
             tile.Child("label", 0, -TileSize / 2 - 35, TileSize + Gap, 60).LocalText(g.Label, 38, Palette.Plum).Get<Text>().RaycastTarget = false;
         }
     }

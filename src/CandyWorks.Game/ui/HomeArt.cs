@@ -123,17 +123,25 @@ static class HomeArt
         p.Stroke(path, Palette.Cream, 62);
         using var stones = Shape.Svg(F($"M {w * 0.5f} {h + 20} C {w * 0.45f} {h * 0.8f} {w * 0.2f} {h * 0.75f} {w * 0.25f} {h * 0.6f} C {w * 0.3f} {h * 0.48f} {w * 0.7f} {h * 0.52f} {w * 0.75f} {h * 0.42f}"));
         p.Stroke(stones, Palette.Lighten(Palette.Wood, 0.5f), 8);
-        for (int i = 0; i < 7; i++)
-        {
-            float x = 40 + (i * 151) % (w - 80), y = horizon + 50 + (i * 67) % (h - horizon - 90);
-            Tree(p, x, y, 0.7f + (i % 3) * 0.15f);
-        }
+        foreach (var (x, y, size) in Trees) Tree(p, x, y, size);
         for (int i = 0; i < 16; i++)
         {
             float x = 20 + (i * 113) % (w - 40), y = horizon + 30 + (i * 89) % (h - horizon - 40);
             Flower(p, x, y, Palette.Candy[i % Palette.Candy.Length]);
         }
     }
+
+    /// <summary>
+    /// The home map's trees: where each stands (its foot, in the picture's 960 x 540) and its size; they keep clear
+    /// of the path's level stops and of the buildings.
+    /// </summary>
+    public static readonly (float X, float Y, float Size)[] Trees =
+    [
+        (66, 350, 1f), (530, 440, 0.85f), (795, 302, 0.85f), (545, 345, 0.7f), (610, 470, 0.85f), (930, 300, 0.7f),
+    ];
+
+    /// <summary>A tree's crown reaches this far each side of its foot, times its size.</summary>
+    public const float TreeHalfWidth = 58f, TreeHeight = 96f;
 
     static void Tree(Painter p, float x, float y, float s)
     {

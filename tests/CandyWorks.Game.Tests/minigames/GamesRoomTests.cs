@@ -112,4 +112,21 @@ public sealed class GamesRoomTests
         host.Load(SceneNames.GamesRoom).Step(2);
         Assert.Equal(titleWidth, host.Find("Canvas/title").Rect!.SizeDelta.X);
     }
+
+    [Fact]
+    public void Every_tile_s_label_is_on_the_screen_and_clear_of_the_background_s_table_edge()
+    {
+        using var host = GameHost.Start();
+        host.Load(SceneNames.GamesRoom).Step(2);
+        // The station background's table edge: 68 % of its 540 rows down and 14 more, drawn at twice that on the 1080 screen.
+        float edge = (540f - (0.68f * 540f + 14f)) * 2f / 100f - 5.4f;
+        var labels = host.Find("games").Children.Select(t => t.FindChild("label")!).ToList();
+        Assert.NotEmpty(labels);
+        foreach (var label in labels)
+        {
+            var box = shops.UiBoxes.BoxOf(label);
+            Assert.False(box.Bottom < edge + 0.03f && box.Top > edge - 0.03f, $"the table edge runs through {label.Parent!.Name}'s label");
+            Assert.InRange(box.Bottom, -5.4f, 5.4f);
+        }
+    }
 }

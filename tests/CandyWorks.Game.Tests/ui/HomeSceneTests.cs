@@ -153,4 +153,23 @@ public sealed class HomeSceneTests
         b.Rect!.GetWorldCorners(cb);
         return ca[0].X < cb[2].X && cb[0].X < ca[2].X && ca[0].Y < cb[2].Y && cb[0].Y < ca[2].Y;
     }
+
+    [Fact]
+    public void No_level_stop_or_building_stands_on_a_tree()
+    {
+        using var host = Home();
+        // The level buttons, named by their order on the path.
+        var stops = host.Runtime.Scenes.FindFirst<MapSceneTemplate>()!.buttons.Select(b => b.Node).ToList();
+        var buildings = new[] { "tangguodian", "chaoshi", "youxiting", "fuzhuangdian" }.Select(host.Runtime.Scenes.Find).Where(n => n is not null).Select(n => n!);
+        Assert.NotEmpty(stops);
+        foreach (var (x, y, size) in CandyWorks.Game.Art.HomeArt.Trees)
+        {
+            // The background is drawn at half size over the 1920 x 1080 screen, its top-left corner at (-960, 540).
+            var crown = new shops.UiBoxes.Box(
+                ((x - CandyWorks.Game.Art.HomeArt.TreeHalfWidth * size) * 2 - 960) / 100f, (540 - y * 2) / 100f,
+                ((x + CandyWorks.Game.Art.HomeArt.TreeHalfWidth * size) * 2 - 960) / 100f, (540 - (y - CandyWorks.Game.Art.HomeArt.TreeHeight * size) * 2) / 100f);
+            foreach (var thing in stops.Concat(buildings))
+                Assert.False(shops.UiBoxes.BoxOf(thing).Covers(crown), $"{thing.Name} stands on the tree at ({x}, {y})");
+        }
+    }
 }

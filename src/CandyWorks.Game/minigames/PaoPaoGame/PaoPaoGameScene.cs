@@ -12,8 +12,16 @@ public sealed class PaoPaoGameScene : SceneDefinition
 {
     public const string SceneName = "PaoPaoGame";
 
-    /// <summary>The mud spots on the lollipop.</summary>
-    public static readonly Vector2[] Spots = [new(-95, 160), new(85, 175), new(125, 45), new(-125, 25), new(-10, 90), new(50, -45)];
+    /// <summary>The candy's middle on the lollipop picture and its radius.</summary>
+    public static readonly Vector2 CandyMiddle = new(0, 62);
+    public const float CandyRadius = 176f;
+
+    /// <summary>The mud spots on the lollipop: a ring round the candy's middle, each spot inside its edge, the first nearest the sponge.</summary>
+    public static readonly Vector2[] Spots = [.. Enumerable.Range(0, 6).Select(i =>
+        CandyMiddle + 100f * new Vector2(MathF.Cos((210 + i * 60) * MathF.PI / 180), MathF.Sin((210 + i * 60) * MathF.PI / 180)))];
+
+    /// <summary>A mud spot's size.</summary>
+    public static readonly Vector2 SpotSize = new(110, 82);
 
     /// <summary>Rinsing movement over the lollipop, in fill steps of 0.1 s, that make one tenth of the shower's value.</summary>
     public const int StepsPerTenth = 3;
@@ -30,8 +38,8 @@ public sealed class PaoPaoGameScene : SceneDefinition
         var spots = new Node[Spots.Length];
         for (int i = 0; i < spots.Length; i++)
         {
-            var spot = lolly.Child("ni_" + i, Spots[i].X, Spots[i].Y, 130, 96);
-            var foam = spot.Decor("paopao", "paopao_qipao", 0, 10, 170, 150).Display(DisplayAnimType.Scale);
+            var spot = lolly.Child("ni_" + i, Spots[i].X, Spots[i].Y, SpotSize.X, SpotSize.Y);
+            var foam = spot.Decor("paopao", "paopao_qipao", 0, 10, 150, 132).Display(DisplayAnimType.Scale);
             spots[i] = spot.Image(PictureCatalog.GetSprite("paopao_ni")).With<PaoPaoDisplayAnim>(a => a.paoPao = foam.Get<ViewItemDisplay>());
             spot.Get<Image>().RaycastTarget = false;
         }

@@ -198,4 +198,26 @@ public sealed class PaoPaoGameTests
         host.RunSeconds(2f);
         Assert.Equal(1, ends);
     }
+
+    [Fact]
+    public void Every_mud_spot_lies_on_the_candy_not_past_its_edge()
+    {
+        using var host = GameHost.Start();
+        host.Load(PaoPaoGameScene.SceneName).Step();
+        var lolly = host.Find("tang");
+        var picture = CandyWorks.Game.Art.PictureCatalog.Draw("paopao_tang");
+        var size = lolly.Rect!.Size;
+        foreach (var spot in lolly.Children.Where(c => c.Name.StartsWith("ni_", StringComparison.Ordinal)))
+        {
+            var at = spot.Rect!.AnchoredPosition;
+            var half = spot.Rect.Size / 2;
+            // The mud's rounded corners stay inside its rectangle's inner 80 %.
+            foreach (var (dx, dy) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
+            {
+                var point = at + new Vector2(dx * half.X, dy * half.Y) * 0.8f;
+                int px = (int)((point.X / size.X + 0.5f) * picture.Width), py = (int)((point.Y / size.Y + 0.5f) * picture.Height);
+                Assert.True(picture.GetPixel(px, py).A > 200, $"{spot.Name} sticks out of the candy at {point}");
+            }
+        }
+    }
 }
