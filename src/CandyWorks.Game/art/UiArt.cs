@@ -61,9 +61,10 @@ static class UiArt
         float cx = p.Width / 2, cy = p.Height / 2 - 3;
         using var body = Shape.Circle(cx, cy, r);
         p.Shadow(body, 7, 5);
-        p.Draw(body, Fill.Radial(Palette.White, Palette.Lighten(Palette.Strawberry, 0.8f)));
+        // Cool and plain, so that every thumbnail on it, pink ones too, stands out.
+        p.Draw(body, Fill.Radial(Palette.White, Palette.Lighten(Palette.Blueberry, 0.8f)));
         using var rim = Shape.Circle(cx, cy, r * 0.9f);
-        p.Stroke(rim, Palette.Strawberry, MathF.Max(4, r * 0.09f));
+        p.Stroke(rim, Palette.Lighten(Palette.Plum, 0.45f), MathF.Max(4, r * 0.09f));
         p.Highlight(body, cx - r * 0.15f, cy - r * 0.6f, r * 0.45f, r * 0.16f, 0.5f);
     }
 

@@ -99,4 +99,38 @@ public sealed class DressUpListTests
     }
 
     static Vector3 Tinted(Color32 c, Color tint) => new(c.R * tint.R, c.G * tint.G, c.B * tint.B);
+
+    [Fact]
+    public void Every_hair_s_thumbnail_stands_out_from_the_cell_it_is_on()
+    {
+        using var host = GameHost.Start();
+        host.Load(SceneNames.DressUp).Step(2);
+        var cell = CandyWorks.Game.Art.PictureCatalog.Draw("btn_cell");
+        // The cell's rim, to the right of its middle, and its fill just inside it.
+        Color rim = cell.GetPixel(160, 93).ToColor(), fill = cell.GetPixel(148, 93).ToColor();
+        var items = host.Runtime.Scenes.FindAll<DressUpDataItem>(true).Where(t => t.dressUpLayer == DressUpLayer.Class2 && t.typeName == "toufa").ToList();
+        Assert.NotEmpty(items);
+        foreach (var item in items)
+        {
+            var icon = item.Node.FindChild("icon")!.Get<Image>();
+            var seen = Mean(icon.Sprite!.Picture) * icon.Color;
+            foreach (var under in new[] { rim, fill })
+                Assert.True(Distance(seen, under) > 0.18f, $"{item.Node.Name} ({seen}) is hard to see on its cell ({under})");
+        }
+    }
+
+    static Color Mean(Picture p)
+    {
+        float r = 0, g = 0, b = 0;
+        int n = 0;
+        foreach (var c in p.Pixels)
+        {
+            if (c.A < 200) continue;
+            r += c.R; g += c.G; b += c.B; n++;
+        }
+        return new Color(r / n / 255f, g / n / 255f, b / n / 255f);
+    }
+
+    // The largest difference of one colour channel: a hue apart shows even at the same brightness.
+    static float Distance(Color a, Color b) => MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));
 }

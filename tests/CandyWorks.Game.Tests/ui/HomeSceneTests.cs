@@ -172,4 +172,20 @@ public sealed class HomeSceneTests
                 Assert.False(shops.UiBoxes.BoxOf(thing).Covers(crown), $"{thing.Name} stands on the tree at ({x}, {y})");
         }
     }
+
+    [Fact]
+    public void The_rate_us_card_s_buttons_and_labels_stay_inside_its_border()
+    {
+        using var host = Home();
+        var card = host.Runtime.Scenes.FindFirst<RateUsCtrl>()!.Node.FindChild("card")!;
+        var box = shops.UiBoxes.BoxOf(card);
+        // The panel picture's inner line: 38 of its 440 above its bottom edge, 32 of its 640 in from each side.
+        float bottom = box.Bottom + (box.Top - box.Bottom) * 38f / 440f, left = box.Left + (box.Right - box.Left) * 32f / 640f;
+        foreach (var name in new[] { "comitBtn", "cancelBtn2", "comitBtn/label", "cancelBtn2/label" })
+        {
+            var part = shops.UiBoxes.BoxOf(card.FindChild(name)!);
+            Assert.True(part.Bottom > bottom, $"{name} reaches the card's border");
+            Assert.True(part.Left > left && part.Right < box.Right - (left - box.Left), $"{name} reaches the card's side");
+        }
+    }
 }
