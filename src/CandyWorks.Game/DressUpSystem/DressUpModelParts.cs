@@ -59,6 +59,7 @@ public static class DressUpModelParts
             t.width = t.height = DressUpArt.FaceSize;
             t.autoLoad = false;
         });
+        Eyes(model, face);
         foreach (var type in Types)
         {
             var group = model.Child("zu_" + type).Fill().Group(1f, blocksRaycasts: false);
@@ -78,6 +79,43 @@ public static class DressUpModelParts
             }
         }
         return model;
+    }
+
+    /// <summary>The model's part that wears the coloured eyes chosen in the make-up.</summary>
+    public const string EyesName = "meitong";
+
+    // The coloured eyes chosen in the make-up, on the model's own eyes: a read-only controller of their own reads
+    // them from the make-up's outfit, which the model's controller does not keep.
+    static void Eyes(Node model, Vector2 face)
+    {
+        var holder = model.Child(EyesName, face.X, face.Y, DressUpArt.FaceSide, DressUpArt.FaceSide);
+        var reader = holder.AddComponent<DressUpSystemCreate2>();
+        reader.isDisplayModel = true;
+        reader.autoLoad = true;
+        reader.isShowParticle = false;
+        reader.LoadDataKey = DressUpScene.MakeUpDataKey;
+        reader.loadTypes.Add(DressUpScene.IrisType);
+        // Each load starts from the model's own eyes.
+        var natural = holder.AddComponent<DressUpDataItem>();
+        natural.dressUpLayer = DressUpLayer.Class2;
+        natural.typeName = DressUpScene.IrisType;
+        natural.itemName = DressUpDataItem.ClearItemName;
+        reader.DefItemList.Add(natural);
+        var eyes = holder.Child("model").Fill();
+        float k = DressUpArt.FaceSide / DressUpArt.FaceSize;
+        var (at, size) = DressUpArt.IrisBox;
+        foreach (var (item, picture, _) in DressUpArt.Irises)
+        {
+            var part = eyes.Decor("mt_" + item, picture, at.X * k, at.Y * k, size.X * k, size.Y * k);
+            var tag = part.AddComponent<DressUpDataItem>();
+            tag.dressUpLayer = DressUpLayer.Entity;
+            tag.typeName = DressUpScene.IrisType;
+            tag.itemName = item;
+            part.AddComponent<DressUpEntityCtrl>().modelManager = holder;
+            reader.entityDataList.Add(tag);
+            // The model's own eyes until a colour is kept.
+            part.SetActive(false);
+        }
     }
 
     // The dress starts hidden and shows where the wand passes.

@@ -260,9 +260,9 @@ public sealed class DressUpScene : SceneDefinition
         tray.Node.Child("bg").Fill().Image(PictureCatalog.GetSprite("panel"), Palette.White.WithAlpha(0.85f)).Get<Image>().RaycastTarget = false;
         tray.Node.FindChild("bg")!.SetAsFirstSibling();
         tray.Movement = ScrollMovement.Clamped;
-        var eye = Brush(tray.Content!, "shuazi_jm1", "shuazi_yanying", -220, 70, 200, canvasNode);
-        var puff = Brush(tray.Content!, "fenpu_jm2", "fenpu", 0, 150, 150, canvasNode);
-        var lips = Brush(tray.Content!, "kouhong_jm3", "kouhong", 220, 70, 190, canvasNode);
+        var eye = Brush(tray.Content!, "shuazi_jm1", "shuazi_yanying", -220, 70, 200, 0.12f, canvasNode);
+        var puff = Brush(tray.Content!, "fenpu_jm2", "fenpu", 0, 150, 150, 0.5f, canvasNode);
+        var lips = Brush(tray.Content!, "kouhong_jm3", "kouhong", 220, 70, 190, 0.12f, canvasNode);
         canvas.dragItem = eye;
         foreach (var extra in new[] { puff, lips })
         {
@@ -321,13 +321,17 @@ public sealed class DressUpScene : SceneDefinition
         if (type == DressUpSystemCreate3.SharedCanvas) yield return (DressUpDataItem.ClearItemName, PictureCatalog.GetSprite("qingchu"), Color.White);
     }
 
-    // A brush in the tray: it paints the face canvas under its tip, comes out of the tray across it, and hops when its colour is chosen.
-    static DragItem Brush(Node content, string name, string picture, float x, float width, float height, Node canvas)
+    // A brush in the tray: it paints the face canvas under its tip, comes out of the tray across it, and hops when
+    // its colour is chosen. Its pivot is its tip (a share of its height from the top), so a held brush has its tip
+    // under the finger, and that is where it paints.
+    static DragItem Brush(Node content, string name, string picture, float x, float width, float height, float tipFromTop, Node canvas)
     {
-        var node = content.Picture(name, picture, x, 0, width, height);
+        float tipY = height * (0.5f - tipFromTop);
+        var node = content.Picture(name, picture, x, tipY, width, height);
+        node.Rect!.Pivot = new Vector2(0.5f, 1f - tipFromTop);
         var tool = node.AddComponent<DragItem>();
         var trigger = node.AddComponent<ItemActionTrigger3>();
-        var tip = node.Child("CheckPoint", 0, height / 2 - 20, 10, 10);
+        var tip = node.Child("CheckPoint", 0, tipY, 10, 10);
         trigger.checkPoint = tip;
         trigger.targetTrans.Add(canvas);
         node.With<BrushDragItem>(b => b.checkPoint = tip);

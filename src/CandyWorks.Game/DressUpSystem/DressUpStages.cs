@@ -56,5 +56,7 @@ public sealed class DressUpStages : Component
     {
         makeUpView?.Hide();
         face?.LoadTexture();
+        // The coloured eyes just kept, on the model too.
+        if (dressing?.Model?.FindChild(DressUpModelParts.EyesName)?.GetComponent<DressUpSystemCreate2>() is { } eyes) eyes.LoadData();
     }
 }

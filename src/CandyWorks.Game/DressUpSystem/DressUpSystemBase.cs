@@ -65,6 +65,10 @@ public abstract class DressUpSystemBase : Component
     public DressUpDataItem? currentSelectItem;
     public bool isfinishBtnShow;
 
+    // A change is under way: the finish button waits for its exclusive groups before it shows or goes.
+    bool changing;
+    bool finished;
+
     readonly List<string> sameList = [];
     readonly List<string> difList = [];
     readonly HashSet<string> seenTypes = new(StringComparer.Ordinal);
@@ -241,8 +245,17 @@ public abstract class DressUpSystemBase : Component
             if (match) Log.Info("Display :" + tag.itemName);
             DressUpItemActive(e.Node, match);
         }
-        dressUpChangeEvent.Invoke(tag.typeName, tag.itemName);
+        changing = true;
+        try
+        {
+            dressUpChangeEvent.Invoke(tag.typeName, tag.itemName);
+        }
+        finally
+        {
+            changing = false;
+        }
         MutuallyExclusiveCheck(tag);
+        UpdateFinishBtn();
     }
 
     public void DressUpItemActive(Node part, bool value) => part.GetComponent<DressUpEntityCtrl>()?.Show(value);
@@ -444,7 +457,40 @@ public abstract class DressUpSystemBase : Component
     {
         if (isfinishBtnShow) return;
         isfinishBtnShow = true;
-        finishBtn?.GetComponent<ViewItemDisplay>()?.Show();
+        if (!changing) UpdateFinishBtn();
+    }
+
+    /// <summary>
+    /// True unless an exclusive pair has neither side on: a dress chosen but not yet rubbed in (or cleared) has
+    /// taken the top and the trousers off, and the model stands half dressed.
+    /// </summary>
+    public bool IsDressed()
+    {
+        foreach (var me in MEList)
+            if (!AllWorn(me.type1List) && !AllWorn(me.type2List)) return false;
+        return true;
+    }
+
+    bool AllWorn(List<string> types)
+    {
+        if (types.Count == 0) return false;
+        foreach (var type in types)
+        {
+            bool worn = false;
+            foreach (var e in entityDataList)
+                if (e.IsAlive() && e.typeName == type && e.GetComponent<DressUpEntityCtrl>() is { } ctrl && ctrl.IsShowing()) worn = true;
+            if (!worn) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The finish button, once earned, stands only while the model is dressed: the outfit it keeps is a whole one.</summary>
+    public void UpdateFinishBtn()
+    {
+        if (!isfinishBtnShow || finished || finishBtn?.GetComponent<ViewItemDisplay>() is not { } view) return;
+        bool dressed = IsDressed();
+        if (dressed && !view.isShowing) view.Show();
+        else if (!dressed && view.isShowing) view.Hide();
     }
 
     public void PlayEnd()
@@ -457,6 +503,7 @@ public abstract class DressUpSystemBase : Component
 
     public void Finish()
     {
+        finished = true;
         MyPlaySound.Play(FinishSound);
         PlayEnd();
         class1ShowBtnView?.Hide();

@@ -72,6 +72,7 @@ public sealed class DressUpSystemCreate2 : DressUpSystemBase
             }
         foreach (var e in entityDataList)
             if (e.IsAlive() && e.typeName == tag.typeName) e.GetComponent<DressUpEntityCtrl>()?.Clear();
+        UpdateFinishBtn();
     }
 
     protected override void PlayEffect(Node target)

@@ -129,6 +129,7 @@ public sealed class DressUpSystemCreate3 : DressUpSystemBase
             if (e.IsAlive() && e.typeName == tag.typeName) e.GetComponent<DressUpEntityCtrl>()?.Clear();
         foreach (var canvas in brushChangeList)
             if (canvas.IsAlive() && canvas.Node.Name == tag.typeName) canvas.DisplayDef();
+        UpdateFinishBtn();
     }
 
     protected override void PlayEffect(Node target)

@@ -84,16 +84,17 @@ internal sealed class DressUpPlay : IDisposable
         return this;
     }
 
-    /// <summary>Pulls a brush up out of its tray and paints over the spot (face-box units from the face's centre), back and forth.</summary>
+    /// <summary>
+    /// Pulls a brush up out of its tray by its middle and rubs the finger over the spot (face-box units from the
+    /// face's centre), back and forth: a held brush has its tip under the finger.
+    /// </summary>
     public DressUpPlay Paint(string brush, Vector2 spot, float width)
     {
         Host.Until(() => Offered(brush), brush + " in its tray", 6f);
         var start = Host.ScreenPointOf(brush);
-        var tip = Host.ScreenPointOf(Node(brush).FindChild("CheckPoint")!);
-        var offset = start - tip;
         var face = Node("lian");
-        float k = face.LocalScale.X;
-        var centre = Host.ScreenPointOf(face) + new Vector2(spot.X * k, spot.Y * k);
+        float k = ScreenPerUnit(face);
+        var centre = Host.ScreenPointOf(face) + spot * k;
         Host.Runtime.Input.MouseMove(start);
         Host.MouseDown(start);
         // Up and out of the tray first, as a child pulls it.
@@ -101,8 +102,8 @@ internal sealed class DressUpPlay : IDisposable
         var at = start + new Vector2(0, 160);
         for (int i = 0; i < 3; i++)
         {
-            var a = centre + new Vector2(-width * k / 2, (i - 1) * 10) + offset;
-            var b = centre + new Vector2(width * k / 2, (i - 1) * 10) + offset;
+            var a = centre + new Vector2(-width * k / 2, (i - 1) * 10);
+            var b = centre + new Vector2(width * k / 2, (i - 1) * 10);
             Glide(at, a, 8);
             Glide(a, b, 14);
             at = b;
@@ -111,6 +112,14 @@ internal sealed class DressUpPlay : IDisposable
         Host.MouseUp(at);
         Host.RunSeconds(1f);
         return this;
+    }
+
+    /// <summary>Screen pixels per local unit of the object (the big make-up face: per face-box unit).</summary>
+    public float ScreenPerUnit(Node node)
+    {
+        var a = Camera.Main.WorldToScreen(node.Position);
+        var b = Camera.Main.WorldToScreen(node.TransformPoint(new Vector3(100, 0, 0)));
+        return MathF.Abs(b.X - a.X) / 100f;
     }
 
     public void Glide(Vector2 from, Vector2 to, int steps)

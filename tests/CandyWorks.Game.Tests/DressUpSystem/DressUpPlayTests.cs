@@ -97,3 +97,111 @@ public sealed class DressUpSpeedTests
         SteadyFrames.AllocateNothing(() => play.Host.Step(120));
     }
 }
+
+public sealed class DressUpDressedTests
+{
+    // The saved form of the worn parts, in the model's order.
+    static string Kept(IEnumerable<string> worn) => string.Concat(worn.Select(static w => "{" + w + "}&"));
+
+    static DressUpSystemCreate2 Eyes(DressUpSystemBase screen) => screen.Model!.FindChild(DressUpModelParts.EyesName)!.Get<DressUpSystemCreate2>();
+
+    static string[] EyesShown(DressUpSystemBase screen) =>
+        [.. Eyes(screen).entityDataList.Where(static e => e.Node.ActiveInHierarchy && CanvasGroup.AlphaAt(e.Node) > 0.99f).Select(static e => e.FullKey)];
+
+    [Fact]
+    public void The_tick_stands_only_while_the_model_is_dressed_and_the_supermarket_s_model_wears_what_it_kept()
+    {
+        var prefs = new PreferenceStore();
+        using var play = new DressUpPlay(prefs);
+        var screen = play.Dressing;
+        play.Choose("toufa", "tf2").Choose("xiezi", "xz3");
+
+        // The third change opens the dress category on its first dress: the top and the trousers come off and the
+        // dress waits for the wand; the tick waits with it.
+        play.Tap("class1_qunzi");
+        play.Host.RunSeconds(1f);
+        Assert.True(screen.isfinishBtnShow);
+        Assert.False(screen.IsDressed());
+        Assert.False(play.Reachable("finishBtn"));
+        play.RubIn("qunzi_1");
+        play.Host.Until(() => play.Reachable("finishBtn"), "the tick once the dress is on", 3f);
+
+        // The dress taken off: the model stands in her underwear and the tick goes.
+        play.Tap("class2_qunzi_" + DressUpDataItem.ClearItemName);
+        play.Host.RunSeconds(1f);
+        Assert.False(play.Reachable("finishBtn"));
+        // A top puts the top and the trousers back on, and the tick comes back.
+        play.Choose("shangyi", "sy2");
+        play.Host.Until(() => play.Reachable("finishBtn"), "the tick with the top on", 3f);
+        var worn = play.Worn(screen).ToList();
+        Assert.Equal(["xiezi|xz3", "kuzi|xy1", "shangyi|sy2", "toufa|tf2"], worn);
+        play.Tap("finishBtn");
+        Assert.Equal(Kept(worn), prefs.GetString("DressUpData"));
+
+        play.Tap("nextBtn");
+        play.Host.Until(() => play.Host.ActiveScene == SceneNames.Supermarket, "the supermarket", 10f);
+        play.Host.RunSeconds(1f);
+        Assert.Equal(worn, play.Worn(play.Node("moteDisplay").Get<DressUpSystemCreate2>()));
+    }
+
+    [Fact]
+    public void The_coloured_eyes_of_the_make_up_show_on_the_whole_model_and_on_the_supermarket_s_copy()
+    {
+        var prefs = new PreferenceStore();
+        using var play = new DressUpPlay(prefs);
+        Assert.Empty(EyesShown(play.Dressing));
+        play.Choose("toufa", "tf2").Choose("xiezi", "xz3").Choose("shangyi", "sy2");
+        play.Tap("finishBtn").Tap("huazhuangBtn");
+        play.Choose(DressUpScene.IrisType, "zi");
+        play.Tap("huazhuangFinishBtn");
+        play.Host.RunSeconds(1.5f);
+        Assert.Equal(["meitong|zi"], EyesShown(play.Dressing));
+
+        play.Tap("nextBtn");
+        play.Host.Until(() => play.Host.ActiveScene == SceneNames.Supermarket, "the supermarket", 10f);
+        play.Host.RunSeconds(1f);
+        Assert.Equal(["meitong|zi"], EyesShown(play.Node("moteDisplay").Get<DressUpSystemCreate2>()));
+        Assert.Equal(0, play.Host.Log.Lines.Count(static l => l.Level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_brush_held_by_its_middle_has_its_tip_under_the_finger_and_paints_there()
+    {
+        var prefs = new PreferenceStore();
+        using var play = new DressUpPlay(prefs);
+        play.Choose("toufa", "tf2").Choose("xiezi", "xz3").Choose("shangyi", "sy2");
+        play.Tap("finishBtn").Tap("huazhuangBtn");
+        const string brush = "shuazi_jm1";
+        var host = play.Host;
+        host.Until(() => play.Offered(brush), "the eye-shadow brush", 6f);
+
+        // The finger takes the brush by its middle, pulls it out and rubs below the nose.
+        var face = play.Node("lian");
+        var spot = new Vector2(0, -60);
+        var finger = host.ScreenPointOf(face) + spot * play.ScreenPerUnit(face);
+        var start = host.ScreenPointOf(brush);
+        host.Runtime.Input.MouseMove(start);
+        host.MouseDown(start);
+        play.Glide(start, start + new Vector2(0, 160), 10);
+        var at = start + new Vector2(0, 160);
+        for (int i = 0; i < 3; i++)
+        {
+            var a = finger + new Vector2(-30, (i - 1) * 6);
+            var b = finger + new Vector2(30, (i - 1) * 6);
+            play.Glide(at, a, 8);
+            play.Glide(a, b, 14);
+            at = b;
+        }
+        host.Step(2);
+        var tip = host.ScreenPointOf(play.Node(brush).FindChild("CheckPoint")!);
+        Assert.True(Vector2.Distance(tip, at) < 3f, $"the tip at {tip}, the finger at {at}");
+        host.Step(6);
+        host.MouseUp(at);
+        host.RunSeconds(1f);
+        play.Tap("huazhuangFinishBtn");
+
+        var saved = PictureCodec.Load(Path.Combine(host.Runtime.Folders.PersistentData, DressUpModelParts.MakeUpPicture + ".png"))!;
+        Assert.True(saved.GetPixel(200, 200 + (int)spot.Y).A > 0, "paint under the finger");
+        Assert.Equal(0, saved.GetPixel(200, 200 + (int)spot.Y + 65).A);
+    }
+}

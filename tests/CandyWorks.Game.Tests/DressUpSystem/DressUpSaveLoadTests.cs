@@ -29,8 +29,8 @@ public sealed class DressUpSaveLoadTests
         using var run = new DressUpHost(saved);
         Assert.Equal(outfit, run.Dressing.OutfitString());
         Assert.Equal(dataErrors, run.Logged(DressUpSystemBase.DataErrorLog));
-        // The make-up screen, which keeps no worn parts, says so too.
-        Assert.Equal(saved is null ? 2 : 1, run.Logged(DressUpSystemBase.NoSaveLog));
+        // The make-up screen, which keeps no worn parts, says so too, and so do the model's eyes, which read the make-up's outfit.
+        Assert.Equal(saved is null ? 3 : 2, run.Logged(DressUpSystemBase.NoSaveLog));
         Assert.Equal(0, run.Host.Log.Lines.Count(static l => l.Level == LogLevel.Error));
     }
 

@@ -28,6 +28,8 @@ public sealed class DressUpWindowTests
         play.Choose("qunzi", "qz3");
         play.Host.RunSeconds(0.8f);
         shots.Shot("dressup-4-dress-waiting.png");
+        // Half dressed while the dress waits for the wand: no tick.
+        Assert.False(play.Reachable("finishBtn"));
         play.RubIn("qunzi_3");
         play.Host.RunSeconds(0.5f);
         shots.Shot("dressup-5-dress-rubbed.png");
@@ -46,6 +48,7 @@ public sealed class DressUpWindowTests
         play.Tap("huazhuangFinishBtn");
         play.Host.RunSeconds(1.5f);
         shots.Shot("dressup-9-dressed-and-made-up.png");
+        Assert.True(play.Dressing.Model!.FindChild(DressUpModelParts.EyesName + "/model/mt_zi")!.ActiveInHierarchy);
         play.Tap("nextBtn");
         play.Host.Until(() => play.Host.ActiveScene == SceneNames.Supermarket, "the supermarket", 10f);
         play.Host.Until(() => play.Reachable("huanZhuangBtn"), "the supermarket uncovered", 10f);
