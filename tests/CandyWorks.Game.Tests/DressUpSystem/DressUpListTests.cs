@@ -62,6 +62,9 @@ public sealed class DressUpListTests
     {
         using var play = new DressUpPlay();
         var faint = new List<string>();
+        // The cell's rim, right of its middle: a hair's thumbnail overlaps it, so the hair must stand out from it too.
+        var cellPicture = CandyWorks.Game.Art.PictureCatalog.Draw("btn_cell");
+        var rim = Tinted(cellPicture.GetPixel(160, 93), Color.White);
         foreach (var tag in play.Host.Runtime.Scenes.FindAll<DressUpDataItem>(includeInactive: true))
         {
             // The brushes in the tray carry the tag too, but stand in no cell.
@@ -71,6 +74,7 @@ public sealed class DressUpListTests
             var (picture, behind) = Colours(icon, cell);
             float distance = Vector3.Distance(picture, behind);
             if (distance < 60) faint.Add($"{tag.Node.Name}: {distance:F0}");
+            if (tag.typeName == "toufa" && Vector3.Distance(picture, rim) is var onRim and < 60) faint.Add($"{tag.Node.Name} on the rim: {onRim:F0}");
         }
         Assert.Empty(faint);
     }
@@ -99,38 +103,4 @@ public sealed class DressUpListTests
     }
 
     static Vector3 Tinted(Color32 c, Color tint) => new(c.R * tint.R, c.G * tint.G, c.B * tint.B);
-
-    [Fact]
-    public void Every_hair_s_thumbnail_stands_out_from_the_cell_it_is_on()
-    {
-        using var host = GameHost.Start();
-        host.Load(SceneNames.DressUp).Step(2);
-        var cell = CandyWorks.Game.Art.PictureCatalog.Draw("btn_cell");
-        // The cell's rim, to the right of its middle, and its fill just inside it.
-        Color rim = cell.GetPixel(160, 93).ToColor(), fill = cell.GetPixel(148, 93).ToColor();
-        var items = host.Runtime.Scenes.FindAll<DressUpDataItem>(true).Where(t => t.dressUpLayer == DressUpLayer.Class2 && t.typeName == "toufa").ToList();
-        Assert.NotEmpty(items);
-        foreach (var item in items)
-        {
-            var icon = item.Node.FindChild("icon")!.Get<Image>();
-            var seen = Mean(icon.Sprite!.Picture) * icon.Color;
-            foreach (var under in new[] { rim, fill })
-                Assert.True(Distance(seen, under) > 0.18f, $"{item.Node.Name} ({seen}) is hard to see on its cell ({under})");
-        }
-    }
-
-    static Color Mean(Picture p)
-    {
-        float r = 0, g = 0, b = 0;
-        int n = 0;
-        foreach (var c in p.Pixels)
-        {
-            if (c.A < 200) continue;
-            r += c.R; g += c.G; b += c.B; n++;
-        }
-        return new Color(r / n / 255f, g / n / 255f, b / n / 255f);
-    }
-
-    // The largest difference of one colour channel: a hue apart shows even at the same brightness.
-    static float Distance(Color a, Color b) => MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));
 }
