@@ -43,13 +43,14 @@ public sealed class GhostGameScene : SceneDefinition
 
         var templates = game.Child("ghostPrefabs");
         templates.SetActive(false);
-        for (int i = 0; i < 3; i++) Ghost(templates, look, i);
+        var ghost = Ghost(templates, look, 0);
+        for (int i = 1; i < 3; i++) Ghost(templates, look, i);
         var ghosts = game.Child("ghosts").Fill();
 
-        var swatter = game.Tool("cangyingpai", "cangyingpai", 0, -380, 200, 300, checkPoint: new Vector2(0, 80));
+        // The swatter's mesh takes a ghost anywhere over its picture.
+        var swatter = game.Tool("cangyingpai", "cangyingpai", 0, -380, 200, 300, checkPoint: new Vector2(0, 80))
+            .Over(ghost);
         swatter.Node.Display(DisplayAnimType.Scale);
-        var trigger = swatter.GetItemActionTrigger()!;
-        trigger.distance = 90f;
 
         return game.With<GhostGame>(g =>
         {
@@ -63,7 +64,7 @@ public sealed class GhostGameScene : SceneDefinition
     }
 
     // One ghost: its flying part with the picture turned to its way, its looks, and the swat target in its middle.
-    static void Ghost(Node templates, string picture, int look)
+    static Node Ghost(Node templates, string picture, int look)
     {
         var ghost = templates.Child("gui" + look, 0, 0, 10, 10).Group();
         var fly = ghost.Child("moveItem", 0, 0, 220, 240);
@@ -81,5 +82,6 @@ public sealed class GhostGameScene : SceneDefinition
             c.display = display;
             c.before = before;
         });
+        return fly;
     }
 }

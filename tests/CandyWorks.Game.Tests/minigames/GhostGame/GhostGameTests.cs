@@ -1,5 +1,6 @@
 using System.Numerics;
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.interaction;
 
 namespace CandyWorks.Game.Tests.minigames;
 
@@ -27,25 +28,46 @@ public sealed class GhostGameTests
         return p.X > 0 && p.X < host.Runtime.Screen.Width && p.Y > 0 && p.Y < host.Runtime.Screen.Height;
     }
 
-    // As a player: press the swatter and move its head onto the nearest flying ghost until the swat takes it.
+    // The swat target of a flying ghost.
+    static Node TargetOf(GhostItemCtrl ghost) => ghost.Node.GetComponentInChildren<GhostChuiZiAnim>()!.Node;
+
+    // As a player: press the swatter and bring its head over the middle of the ghost in sight nearest to it, again
+    // while the ghosts fly on, until the swat takes one.
     internal static bool Swat(HeadlessHost host, GhostGame game)
     {
         var swatter = game.dragItem!;
         var head = swatter.GetItemActionTrigger()!.checkPoint!;
         var at = host.ScreenPointOf(swatter.Node);
+        host.Runtime.Input.MouseMove(at);
         host.MouseDown(at);
-        for (int frame = 0; frame < 240; frame++)
+        for (int frame = 0; frame < 240 && !swatter.isInAction; frame++)
         {
-            if (swatter.isInAction) break;
             var ghost = Flying(game).Where(g => Seen(host, g.moveItem!)).OrderBy(g => Vector3.Distance(g.moveItem!.Position, head.Position)).FirstOrDefault();
             if (ghost is null) { host.Step(); continue; }
-            var aim = host.ScreenPointOf(ghost.moveItem!) + (host.ScreenPointOf(swatter.Node) - host.ScreenPointOf(head));
-            at += Vector2.Normalize(aim - at + new Vector2(0.001f)) * MathF.Min(60f, Vector2.Distance(aim, at));
-            host.MouseMove(at);
+            ChildAim.MoveOver(host, swatter, ChildAim.PictureOf(TargetOf(ghost)), () => swatter.isInAction);
         }
         bool hit = swatter.isInAction;
-        host.MouseUp(at);
+        host.MouseUp(host.Runtime.Input.PointerPosition);
         return hit;
+    }
+
+    [Theory]
+    [InlineData(-0.85f, 0.85f)]
+    [InlineData(0.85f, 0.85f)]
+    [InlineData(-0.85f, -0.85f)]
+    [InlineData(0.85f, -0.85f)]
+    public void The_swatter_s_head_brought_over_any_corner_of_a_ghost_swats_it(float x, float y)
+    {
+        var (host, game, _) = Opened();
+        using var _h = host;
+        // In the lesson the ghosts all but stand still.
+        host.Until(() => host.Runtime.Clock.TimeScale < 0.01f, "the lesson", 8f);
+        var ghost = Flying(game).First(g => Seen(host, g.moveItem!));
+        var target = TargetOf(ghost);
+        int swats = 0;
+        game.dragItem!.GetItemActionTrigger()!.triggerEvent.AddListener(t => swats += t == target ? 1 : 0);
+        ChildAim.DragOver(host, game.dragItem.Node, target, new Vector2(x, y), ChildAim.PictureOf(target));
+        Assert.Equal(1, swats);
     }
 
     // Swats flying ghosts one by one until the goal is reached.
