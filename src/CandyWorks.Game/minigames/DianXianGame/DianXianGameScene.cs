@@ -43,6 +43,8 @@ public sealed class DianXianGameScene : SceneDefinition
             float ty = 220 - 220 * TerminalRows[i];
             var terminal = game.Child("wire_" + i, 640, ty, 170, 170);
             before[i] = terminal.Decor("before", "dianxian_zhu_kong_" + i, 0, 0, 170, 170);
+            // A plug goes in wherever it is brought over a terminal, and they are all of a size.
+            ends[i].Over(before[i]!);
             var plugged = terminal.Child("after").Fill();
             // The plugged-in look: the wire laid from its socket to the terminal, and the lit terminal.
             var laid = plugged.Decor("wire", "white", 0, 0, 34, 10);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.interaction;
 
 namespace CandyWorks.Game.Tests.minigames;
 
@@ -32,13 +33,9 @@ public sealed class DianXianGameTests
         }
     }
 
-    // Drags the plug to the terminal of its colour and lets go there.
-    static void Plug(HeadlessHost host, DianXianGame game, DragItem end)
-    {
-        var terminal = TerminalOf(game, end);
-        DragTowards(host, end.Node, terminal);
-        host.MouseUp(host.ScreenPointOf(terminal));
-    }
+    // Drags the plug over the middle of the terminal of its colour, or the given way from there to a corner, and lets go there.
+    static void Plug(HeadlessHost host, DianXianGame game, DragItem end, Vector2 within = default) =>
+        ChildAim.DragOver(host, end.Node, TerminalOf(game, end), within);
 
     // The terminal a player picks for a plug: the one wearing its colour.
     static Node TerminalOf(DianXianGame game, DragItem end) => Array.Find(game.jieXianZhuArray, t => t.Name == end.Node.Name)!;
@@ -125,6 +122,24 @@ public sealed class DianXianGameTests
 
         Plug(host, game, end);
         Assert.Equal(1, game.score);
+    }
+
+    [Theory]
+    [InlineData(-0.85f, 0.85f)]
+    [InlineData(0.85f, 0.85f)]
+    [InlineData(-0.85f, -0.85f)]
+    [InlineData(0.85f, -0.85f)]
+    public void A_plug_brought_over_any_corner_of_the_terminal_of_its_colour_goes_in(float x, float y)
+    {
+        var (host, game, audio) = Wires();
+        using var _ = host;
+        foreach (var end in game.dragItems)
+        {
+            Plug(host, game, end, new Vector2(x, y));
+            host.RunSeconds(0.6f);
+        }
+        Assert.Equal(game.dragItems.Length, game.score);
+        Assert.DoesNotContain(JieXianZhuAnim.WrongSound, audio.PlayedNames);
     }
 
     [Fact]
