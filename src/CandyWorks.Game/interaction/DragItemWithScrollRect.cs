@@ -38,7 +38,16 @@ public sealed class DragItemWithScrollRect : Component, IBeginDragHandler, IDrag
     public void EditorInit()
     {
         FindContent();
-        if (activationDragItem.IsAlive()) Node.Position = activationDragItem.Node.Position;
+        if (!activationDragItem.IsAlive()) return;
+        // Laid over the item's whole picture, also where the item is placed by another point than its middle (a
+        // brush by its tip): a press anywhere on what the child sees lands on the proxy.
+        if (activationDragItem.Node.Rect is { } item && Node.Parent == activationDragItem.Node.Parent)
+        {
+            var rect = Node.EnsureRect();
+            rect.SetAnchors(item.AnchorMin, item.AnchorMax);
+            rect.AnchoredPosition = item.AnchoredPosition + (rect.Pivot - item.Pivot) * item.Size;
+        }
+        else Node.Position = activationDragItem.Node.Position;
     }
 
     void FindContent()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.interaction;
 
 namespace CandyWorks.Game.Tests.scenes;
 
@@ -203,5 +204,40 @@ public sealed class DressUpDressedTests
         var saved = PictureCodec.Load(Path.Combine(host.Runtime.Folders.PersistentData, DressUpModelParts.MakeUpPicture + ".png"))!;
         Assert.True(saved.GetPixel(200, 200 + (int)spot.Y).A > 0, "paint under the finger");
         Assert.Equal(0, saved.GetPixel(200, 200 + (int)spot.Y + 65).A);
+    }
+
+    [Theory]
+    [InlineData("shuazi_jm1", 0f)]
+    [InlineData("shuazi_jm1", -0.6f)]
+    [InlineData("fenpu_jm2", -0.6f)]
+    [InlineData("kouhong_jm3", 0f)]
+    [InlineData("kouhong_jm3", -0.6f)]
+    public void A_brush_pressed_where_a_child_holds_it_stays_in_the_tray_dragged_along_it_and_comes_out_upwards(string brush, float down)
+    {
+        using var play = new DressUpPlay(new PreferenceStore());
+        play.Choose("toufa", "tf2").Choose("xiezi", "xz3").Choose("shangyi", "sy2");
+        play.Tap("finishBtn").Tap("huazhuangBtn");
+        var host = play.Host;
+        host.Until(() => play.Offered(brush), brush + " in its tray", 6f);
+        var tool = play.Node(brush).Get<DragItem>();
+
+        // Pressed on the middle of its picture, or low on its handle: a drag along the tray leaves it in the tray.
+        var start = ChildAim.PointIn(host, tool.Node, new Vector2(0, down));
+        host.Runtime.Input.MouseMove(start);
+        host.MouseDown(start);
+        play.Glide(start, start + new Vector2(-120, 0), 10);
+        host.Step(2);
+        Assert.False(tool.isPickUp, "the brush stays in the tray");
+        host.MouseUp(start + new Vector2(-120, 0));
+        host.RunSeconds(1f);
+
+        // And up, out of the tray.
+        start = ChildAim.PointIn(host, tool.Node, new Vector2(0, down));
+        host.Runtime.Input.MouseMove(start);
+        host.MouseDown(start);
+        play.Glide(start, start + new Vector2(0, 200), 10);
+        host.Step(2);
+        Assert.True(tool.isPickUp, "the brush is held");
+        host.MouseUp(start + new Vector2(0, 200));
     }
 }

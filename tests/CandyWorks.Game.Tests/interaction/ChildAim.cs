@@ -116,8 +116,7 @@ static class ChildAim
     /// <summary>A screen point in the picture: its middle, moved by the fractions of its half size given (1, 1: the top right corner).</summary>
     public static Vector2 PointIn(HeadlessHost host, Node picture, Vector2 within)
     {
-        var middle = host.ScreenPointOf(picture);
-        if (within == default) return middle;
+        // Measured from the picture's rectangle: an object placed by another point of it (a brush by its tip) too.
         var (min, size) = picture.Rect!.LocalRect;
         var local = min + size * 0.5f + size * 0.5f * within;
         var world = picture.WorldMatrix.Apply(local);
@@ -131,7 +130,7 @@ static class ChildAim
     public static bool MoveOver(HeadlessHost host, DragItem tool, Node picture, Func<bool> taken)
     {
         var grip = host.Runtime.Input.PointerPosition - host.ScreenPointOf(tool.GetItemActionTrigger()?.checkPoint ?? tool.Node);
-        host.MouseMove(host.ScreenPointOf(picture) + grip);
+        host.MouseMove(PointIn(host, picture, default) + grip);
         for (int i = 0; i < HoldFrames && !taken(); i++) host.Step();
         return taken();
     }
