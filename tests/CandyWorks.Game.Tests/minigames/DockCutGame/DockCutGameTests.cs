@@ -1,5 +1,6 @@
 using System.Numerics;
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.interaction;
 
 namespace CandyWorks.Game.Tests.minigames;
 
@@ -26,30 +27,34 @@ public sealed class DockCutGameTests
         for (int i = 1; i <= steps; i++) host.MouseMove(Vector2.Lerp(from, to, i / (float)steps));
     }
 
-    // Picks the knife up where it is shown and drops it on the step's dot; the press is still held.
+    // Picks the knife up where it is shown and brings its blade over the middle of the step's dot; the press is
+    // still held where it docked.
     static Vector2 Dock(HeadlessHost host, DragItem knife, HuaXianCaiJianAnim step)
     {
         var at = host.ScreenPointOf(knife.Node);
         host.Runtime.Input.MouseMove(at);
         host.MouseDown(at);
-        var dot = host.ScreenPointOf(step.Node);
-        Glide(host, at, dot);
+        ChildAim.MoveOver(host, knife, ChildAim.PictureOf(step.Node), () => knife.isInAction);
         host.RunSeconds(0.05f);
-        return dot;
+        return host.Runtime.Input.PointerPosition;
     }
 
     static Vector2 EndOf(HeadlessHost host, HuaXianCaiJianAnim step) =>
         host.ScreenPointOf(step.dragItem2!.GetComponent<DragItemTrigger1Time>()!.triggerPos!);
 
-    // As a player: waits for the knife to rest at home, docks it on each line in turn and pulls the ring to the end.
+    // As a player: waits for the knife to rest at home, docks it on each line in turn and pulls the ring over the
+    // line's last dash, where the child sees the line end.
     internal static void CutEveryLine(HeadlessHost host, DragItem knife, HuaXianCaiJianAnim[] steps)
     {
         foreach (var step in steps)
         {
             host.Until(() => host.IsReachable(knife.Node) && !knife.isBackHomeAniming && CanvasGroup.AlphaAt(knife.Node) > 0.99f, "the knife at home", 5f);
-            Glide(host, Dock(host, knife, step), EndOf(host, step));
+            Dock(host, knife, step);
+            var ring = step.dragItem2!;
+            if (!ChildAim.MoveOver(host, ring, step.line!.Children[^1], () => ring.isInAction))
+                throw new InvalidOperationException($"{ring.Node.Path} over the end of {step.line.Path} was not taken");
             host.RunSeconds(0.4f);
-            host.MouseUp(EndOf(host, step));
+            host.MouseUp(host.Runtime.Input.PointerPosition);
         }
     }
 
