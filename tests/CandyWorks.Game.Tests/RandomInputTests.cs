@@ -1,5 +1,6 @@
 using CandyWorks.Engine;
 using CandyWorks.Game.Tests.levels;
+using CandyWorks.Game.Tests.minigames;
 using CandyWorks.Game.Tests.shops;
 
 namespace CandyWorks.Game.Tests.scenes;
@@ -7,9 +8,10 @@ namespace CandyWorks.Game.Tests.scenes;
 /// <summary>
 /// Every scene of the game under seeded random input at several frame rates and time scales, the supermarket's
 /// shelves and counters in each of their modes too: no exception and no error line; once the input stops and the
-/// game settles, no tool is still held or left away from home and something on screen takes a tap; and afterwards,
-/// on the save it left, every level, the stock room, the supermarket's day and dress-up are still finished by the
-/// pointer alone. The rounds are dealt round a few
+/// game settles, no tool is still held or left away from home and something on screen takes a tap; each game of the
+/// games room (and the room, through one of them) is then played from its tile to its victory and back on the run the
+/// input left; and afterwards, on the save it left, every level, the stock room, the supermarket's day, a sale in the
+/// candy shop and dress-up are still finished by the pointer alone. The rounds are dealt round a few
 /// classes, so they run side by side and a new scene is covered as it joins.
 /// </summary>
 public abstract class RandomInputTests
@@ -31,8 +33,11 @@ public abstract class RandomInputTests
         { 1f / 8f, 1f },
     };
 
-    /// <summary>A scene as a player finds it: its name and how a run opens it (on a save, at a frame step, seeded).</summary>
-    public sealed record Round(string Name, Func<PreferenceStore, float, int, HeadlessHost> Open);
+    /// <summary>
+    /// A scene as a player finds it: its name, how a run opens it (on a save, at a frame step, seeded) and, where the
+    /// scene has one, how its player finishes it on the run the input left (given the seed).
+    /// </summary>
+    public sealed record Round(string Name, Func<PreferenceStore, float, int, HeadlessHost> Open, Action<HeadlessHost, int>? Finish = null);
 
     /// <summary>Every scene of the build list, then each shelf and counter in the modes the hub opens them in.</summary>
     public static IEnumerable<Round> AllRounds()
@@ -40,12 +45,29 @@ public abstract class RandomInputTests
         List<string> scenes;
         using (var host = GameHost.Start()) scenes = [.. host.Runtime.Scenes.BuildList];
         foreach (var scene in scenes)
-            yield return new Round(scene, (store, delta, seed) => GameHost.Start(delta, store, seed).Load(scene));
+            yield return new Round(scene, (store, delta, seed) => GameHost.Start(delta, store, seed).Load(scene), FinishOf(scene));
         foreach (var row in ShelfRow.All)
             foreach (var mode in (GameType[])[GameType.GouWu, GameType.BuHuo])
                 yield return Area(row.Key, row.Scene, mode);
         yield return Area(MyConst.shouYinTaiKey, SceneNames.Checkout, GameType.GouWu);
         yield return Area(MyConst.chengZhongTaiKey, SceneNames.Weighing, GameType.GouWu);
+    }
+
+    // A game of the room is played again from its tile to its victory; the room itself, through a game its seed picks.
+    static Action<HeadlessHost, int>? FinishOf(string scene)
+    {
+        if (scene == SceneNames.GamesRoom)
+            return static (host, seed) => PlayFromTheRoom(host, GamesRoomScene.Games[seed % GamesRoomScene.Games.Count].SceneName);
+        if (GamesRoomTests.Players.ContainsKey(scene)) return (host, _) => PlayFromTheRoom(host, scene);
+        return null;
+    }
+
+    static void PlayFromTheRoom(HeadlessHost host, string game)
+    {
+        host.FrameDelta = 1f / 60f;
+        host.Runtime.Clock.TimeScale = 1f;
+        host.Load(SceneNames.GamesRoom);
+        GamesRoomTests.PlayFromTheRoom(host, game);
     }
 
     static Round Area(string key, string scene, GameType mode) => new($"{scene} ({mode})", (store, delta, seed) =>
@@ -98,6 +120,7 @@ public abstract class RandomInputTests
         {
             input.Run(frames);
             problems = input.SettleProblems(SettleSeconds);
+            if (problems.Count == 0) round.Finish?.Invoke(host, seed);
         }
         catch (Exception ex)
         {

@@ -7,7 +7,7 @@ namespace CandyWorks.Game.Tests.scenes;
 /// <summary>
 /// The places other than the levels played to their end by their own players, one after the other, on one save:
 /// the supermarket's stock room, then its day (the dirty area cleaned, every customer served on the shelves and at
-/// the counters), then dress-up and make-up.
+/// the counters), then a customer of the candy shop served to a sale, then dress-up and make-up.
 /// </summary>
 static class SceneRuns
 {
@@ -23,6 +23,25 @@ static class SceneRuns
             day.CleanTheDirtyArea();
             day.Tap(day.Hub.yunYingBtn!.Node).ServeEveryCustomer();
             NoErrors(day.Host, "the supermarket's day");
+        }
+        using (var host = GameHost.Start(prefs: store))
+        {
+            var audio = new RecordingAudioOutput(host.Runtime.Clock);
+            host.Runtime.Audio = audio;
+            // The opening stories play only on a round the shop has not begun yet, the first-game ones on the first visit.
+            bool opening = store.GetInt(MapGameMGR.IsZoomKey) == 0, first = store.GetInt(MapGameMGR.FirstGameKey) == 0;
+            host.Load(MapScene.SceneName);
+            var shop = ShopHost.On(host, audio);
+            var mgr = shop.Mgr;
+            if (opening && first) shop.ReadStory(mgr.plot0);
+            if (opening) shop.ReadStory(mgr.plot1);
+            if (opening && first) shop.ReadStory(mgr.plot8);
+            shop.OpenShop();
+            string candy = shop.WishedCandy;
+            int stock = store.GetInt(candy);
+            shop.PackOrder(candy, shop.WishedPack).PayBill();
+            shop.Until(() => store.GetInt(candy) < stock, "a sale of " + candy);
+            NoErrors(host, "the candy shop");
         }
         using (var dress = new DressUpPlay(store))
         {

@@ -27,7 +27,7 @@ public sealed class GamesRoomTests
     }
 
     // How a player plays each game of the room from its opening to its victory; a show plays itself and is watched.
-    static readonly Dictionary<string, Action<HeadlessHost>> Players = new()
+    internal static readonly Dictionary<string, Action<HeadlessHost>> Players = new()
     {
         [UnlockGameScene.SceneName] = UnlockGameTests.PlayToVictory,
         [YouQiTongGameScene.SceneName] = YouQiTongGameTests.PlayToVictory,
@@ -51,21 +51,27 @@ public sealed class GamesRoomTests
     [MemberData(nameof(Games))]
     public void Every_game_is_played_by_the_pointer_to_its_victory_whose_next_leads_back_to_the_room(string game)
     {
-        Assert.True(Players.TryGetValue(game, out var play), "no player for " + game);
+        Assert.True(Players.ContainsKey(game), "no player for " + game);
         using var host = GameHost.Start();
         host.Load(SceneNames.Home).Step(2);
         host.TapWhenReachable("youxiting");
         host.Until(() => host.ActiveScene == SceneNames.GamesRoom, "the games room", 10f);
+        PlayFromTheRoom(host, game);
+        Assert.Equal(0, host.Log.Lines.Count(static l => l.Level == LogLevel.Error));
+    }
+
+    /// <summary>From the games room: taps the game's tile, plays it to its victory and takes its Next back to the room.</summary>
+    internal static void PlayFromTheRoom(HeadlessHost host, string game)
+    {
         host.TapWhenReachable(game);
         host.Until(() => host.ActiveScene == game, game, 10f);
         // The player starts once the loading curtain has lifted off the game.
         host.Until(() => host.Runtime.Scenes.Find("backBtn") is { } back && host.IsReachable(back), game + " uncovered", 10f);
-        play(host);
+        Players[game](host);
         var next = VictoryView.Instance!.nextBtn!.Node;
         host.Until(() => host.IsReachable(next), "the victory's next button", 30f);
         host.Tap(host.ScreenPointOf(next));
         host.Until(() => host.ActiveScene == SceneNames.GamesRoom, "back in the games room", 10f);
-        Assert.Equal(0, host.Log.Lines.Count(static l => l.Level == LogLevel.Error));
     }
 
     [Fact]
