@@ -60,7 +60,7 @@ public static class ConsentSetup
 
     static Button Choice(Node dialog, string name, float x, string picture, GameText label)
     {
-        var btn = dialog.Child(name, x, -200, 150, 150).Image(PictureCatalog.GetSprite(picture)).Button();
+        var btn = dialog.Child(name, x, -180, 150, 150).Image(PictureCatalog.GetSprite(picture)).Button();
         btn.With<MyButtonClickAnim>(a => a.scaleValue1 = 0.9f);
         btn.Child("label", 0, -100, 320, 56).LocalText(label, 38, Palette.Plum).Get<Text>().RaycastTarget = false;
         return btn.Get<Button>();
@@ -94,10 +94,10 @@ public static class ConsentSetup
         root.Image(Palette.Plum.WithAlpha(0.55f));
         var card = root.Child("card", 0, 0, 1500, 920).Image(PictureCatalog.GetSprite("panel"));
         card.Child("title", 0, 380, 1000, 90).LocalText(GameTexts.PrivacyPolicy, 60, Palette.Plum);
-        var scroll = card.ScrollView("scrollView", -20, -40, 1271, 700);
+        var scroll = card.ScrollView("scrollView", -20, -10, 1271, 600);
         var content = scroll.Content!;
         var txt = content.Child("txt").Anchor(0, 1, 0, -30).Sized(1250, 100).Text("", 34, Palette.Plum, TextAnchor.UpperLeft).Get<Text>();
-        var bar = card.Scrollbar("scrollbar", 650, -40, 24, 700);
+        var bar = card.Scrollbar("scrollbar", 650, -10, 24, 600);
         scroll.VerticalScrollbar = bar;
         var wait = card.Child("waitImage", 0, -40, 800, 100).LocalText(GameTexts.Loading, 44, Palette.Grape);
         var close = card.Child("closeBtn", 700, 410, 120, 120).Image(PictureCatalog.GetSprite("close")).Button();
@@ -125,7 +125,7 @@ public static class ConsentSetup
     static void OverseasText(Node canvas, Button showBtn)
     {
         var c = Card(canvas.Child("YinSiZhengCeView").Fill());
-        c.Root.FindChild("card")!.Child("pageBtn", 0, -420, 600, 60).LocalText(GameTexts.OpenInBrowser, 34, Palette.Grape).With<PrivacyPolicyBtn>();
+        c.Root.FindChild("card")!.Child("pageBtn", 0, -345, 600, 60).LocalText(GameTexts.OpenInBrowser, 34, Palette.Grape).With<PrivacyPolicyBtn>();
         c.Root.With<ViewItemDisplay>(d => d.displayAnimType = DisplayAnimType.FadeFast).With<YinSiZhengCeView>(v =>
         {
             v.content = c.Content;

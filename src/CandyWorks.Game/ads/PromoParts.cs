@@ -125,7 +125,7 @@ public static class PromoParts
         });
         var exit = Dialog(root, "ExitWithRecommendedGame_HonorOverseas", 3, out var bg, out var card, out var back, out var tiles);
         var exitBtn = ExitButton(card);
-        var more = card.Child("moreGameBtn", -260, -250, 300, 130).Image(PictureCatalog.GetSprite("btn_round"), Palette.Grape).Button();
+        var more = card.Child("moreGameBtn", -260, -240, 300, 130).Image(PictureCatalog.GetSprite("btn_round"), Palette.Grape).Button();
         more.Child("label", 0, 0, 280, 60).LocalText(GameTexts.MoreGames, 40, Palette.White).Get<Text>().RaycastTarget = false;
         exit.With<ExitWithRecommendedGame_HonorOverseas>(d =>
         {
@@ -239,7 +239,7 @@ public static class PromoParts
 
     static Button ExitButton(Node card)
     {
-        var exit = card.Child("exitBtn", 260, -250, 300, 130).Image(PictureCatalog.GetSprite("btn_round"), Palette.Strawberry).Button();
+        var exit = card.Child("exitBtn", 260, -240, 300, 130).Image(PictureCatalog.GetSprite("btn_round"), Palette.Strawberry).Button();
         exit.Child("label", 0, 0, 280, 60).LocalText(GameTexts.ExitGame, 44, Palette.White).Get<Text>().RaycastTarget = false;
         return exit.Get<Button>();
     }

@@ -24,8 +24,8 @@ public static class LanguageChoiceParts
         var view = Ui.Canvas("LanguageCanvas", SortingOrder).Child("languageView").Fill().Image(Palette.Plum.WithAlpha(0.55f)).Button();
         var panel = view.Child("panel", 0, 0, 1000, 560).Image(PictureCatalog.GetSprite("panel"));
         panel.Child("title", 0, 170, 800, 110).LocalText(GameTexts.Language, 72, Palette.Plum).Get<Text>().RaycastTarget = false;
-        var english = Choice(panel, "englishBtn", -230, EnglishName, MyLanguageType.English, Palette.Blueberry);
-        var chinese = Choice(panel, "chineseBtn", 230, ChineseName, MyLanguageType.Chinese, Palette.Strawberry);
+        var english = Choice(panel, "englishBtn", -215, EnglishName, MyLanguageType.English, Palette.Blueberry);
+        var chinese = Choice(panel, "chineseBtn", 215, ChineseName, MyLanguageType.Chinese, Palette.Strawberry);
         var ticks = panel.Child("inUse").Fill();
         ticks.With<MyLocalizationGOItem>(i =>
         {
@@ -47,7 +47,7 @@ public static class LanguageChoiceParts
         var button = panel.Child(name, x, -40, 400, 170).Image(PictureCatalog.GetSprite("btn_pill"), colour).Button();
         button.With<MyButtonClickAnim>(a => a.particleName = "");
         button.Child("text").Fill(10).LocalText(label, 72, Palette.White).Get<Text>().RaycastTarget = false;
-        button.Child("tick", 180, 70, 110, 110).Image(PictureCatalog.GetSprite("tick")).Get<Image>().RaycastTarget = false;
+        button.Child("tick", 165, 70, 110, 110).Image(PictureCatalog.GetSprite("tick")).Get<Image>().RaycastTarget = false;
         return button.With<MyChangeLanguageButton>(b => b.languageType = language);
     }
 }

@@ -136,9 +136,9 @@ public sealed class ShelfScene(ShelfRow row) : SceneDefinition
         var offer = dialogs.Child("guangGaoView").Fill().Display(DisplayAnimType.Scale);
         offer.Child("dim").Fill().Image(PictureCatalog.GetSprite("white"), Palette.Plum.WithAlpha(0.35f));
         var panel = offer.Child("panel", 0, 40, 760, 520).Image(PictureCatalog.GetSprite("panel"));
-        panel.Decor("coins", "jinbi", -150, 80, 150, 150);
-        panel.Decor("empty", "close", -60, 40, 80, 80);
-        var watch = panel.Picture("commitBtn", "video", 0, -130, 220, 220).Button();
+        panel.Decor("coins", "jinbi", -150, 95, 150, 150);
+        panel.Decor("empty", "close", -60, 55, 80, 80);
+        var watch = panel.Picture("commitBtn", "video", 0, -100, 220, 220).Button();
         var cancel = panel.Picture("cancelBtn", "close", 320, 210, 110, 110).Button();
 
         var restock = game.With<ReplenishmentGame>(r =>

@@ -401,23 +401,23 @@ public sealed class SupermarketScene : SceneDefinition
     {
         var view = dialogs.Child("zongJieView").Fill().Display(DisplayAnimType.Scale);
         view.Child("dim").Fill().Image(Sprite("white"), Palette.Plum.WithAlpha(0.35f));
-        var panel = view.Child("panel", 0, 40, 820, 640).Image(Sprite("panel"));
-        panel.Child("title", 0, 240, 760, 90).LocalText(GameTexts.SupermarketSummary, 72, Palette.Plum);
+        var panel = view.Child("panel", 0, 20, 820, 800).Image(Sprite("panel"));
+        panel.Child("title", 0, 270, 700, 90).LocalText(GameTexts.SupermarketSummary, 72, Palette.Plum);
         Text Row(string name, string picture, float y, Color colour)
         {
             panel.Decor(name + "_icon", picture, -160, y, 96, 96);
             return panel.Child(name, 60, y, 300, 96).Text("0", 72, colour, TextAnchor.MiddleLeft).Get<Text>();
         }
-        hub.zongJieRenShuTxt = Row("zongJieRenShuTxt", "guke_2", 120, Palette.Plum);
-        hub.zongJieHuaFeiTxt = Row("zongJieHuaFeiTxt", "kucun", 10, Palette.Strawberry);
-        hub.zongJieZhuanQianTxt = Row("zongJieZhuanQianTxt", "jinbi", -100, Palette.Leaf);
+        hub.zongJieRenShuTxt = Row("zongJieRenShuTxt", "guke_2", 160, Palette.Plum);
+        hub.zongJieHuaFeiTxt = Row("zongJieHuaFeiTxt", "kucun", 50, Palette.Strawberry);
+        hub.zongJieZhuanQianTxt = Row("zongJieZhuanQianTxt", "jinbi", -60, Palette.Leaf);
         // A new day opens on a fresh hub: its games are laid out again and the next evaluation begins the day.
-        panel.Picture("newDayBtn", "nextBtn", 170, -320, 200, 200).Button(static () =>
+        panel.Picture("newDayBtn", "nextBtn", 170, -225, 200, 200).Button(static () =>
         {
             SupermarketGameManager.Instance.NewDay();
             MySceneLoader.LoadScene(SceneNames.Supermarket);
         });
-        panel.Picture("homeBtn", "back", -170, -320, 170, 170).Button(static () => MySceneLoader.LoadScene(SceneNames.Home));
+        panel.Picture("homeBtn", "back", -170, -225, 170, 170).Button(static () => MySceneLoader.LoadScene(SceneNames.Home));
         hub.zongJieView = view.Get<ViewItemDisplay>();
     }
 
@@ -425,8 +425,8 @@ public sealed class SupermarketScene : SceneDefinition
     {
         var dialog = dialogs.Child("LvUpCheckView").Fill().Display(DisplayAnimType.Fade);
         dialog.Child("dim").Fill().Image(Sprite("white"), Palette.Plum.WithAlpha(0.35f));
-        var content = dialog.Child("contentView", 0, 20, 760, 560).Image(Sprite("panel")).Display(DisplayAnimType.Scale);
-        content.Child("title", 0, 200, 700, 80).LocalText(GameTexts.UpgradeShelf, 64, Palette.Plum);
+        var content = dialog.Child("contentView", 0, 20, 760, 680).Image(Sprite("panel")).Display(DisplayAnimType.Scale);
+        content.Child("title", 0, 230, 660, 80).LocalText(GameTexts.UpgradeShelf, 64, Palette.Plum);
         var items = new Node[9];
         for (int i = 0; i < 9; i++)
         {
@@ -438,7 +438,7 @@ public sealed class SupermarketScene : SceneDefinition
         content.Decor("zuanshi", "zuanshi", 110, 40, 100, 100);
         var price = content.Child("priceTxt", 220, 40, 160, 100).Text("10", 80, Palette.Blueberry);
         var commit = content.Picture("commitBtn", "tick", 150, -180, 170, 170).Button();
-        var close = content.Picture("closeBtn", "close", 330, 230, 110, 110).Button();
+        var close = content.Picture("closeBtn", "close", 330, 290, 110, 110).Button();
         dialog.With<LvUpCheckView>(v =>
         {
             v.contentView = content.Get<ViewItemDisplay>();
