@@ -1,5 +1,6 @@
 using System.Numerics;
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.interaction;
 
 namespace CandyWorks.Game.Tests.minigames;
 
@@ -23,19 +24,16 @@ public sealed class JianDaoGameTests
     static void WaitForArrow(HeadlessHost host, ArrowOrbitBtn arrow, string what, float maxSeconds = 5f) =>
         host.Until(() => host.IsReachable(arrow.btns[0]) && CanvasGroup.AlphaAt(arrow.Node) > 0.99f, what, maxSeconds);
 
-    // Presses on the scissors and glides over the dots still to cut, in order; the finger stays down on the last.
+    // Presses on the scissors and brings them over the middle of each dot still to cut, in order, until it is cut;
+    // the finger stays down on the last.
     static Vector2 GlideOverTheDots(HeadlessHost host, DrawLineAndScissorsGame cut)
     {
         var at = host.ScreenPointOf(cut.jianDaoDragItem!.Node);
         host.Runtime.Input.MouseMove(at);
         host.MouseDown(at);
         foreach (var dot in cut.pointParent!.Children.Where(static d => d.ActiveSelf).ToArray())
-        {
-            var next = host.ScreenPointOf(dot);
-            Glide(host, at, next);
-            at = next;
-        }
-        return at;
+            ChildAim.MoveOver(host, cut.jianDaoDragItem, dot, () => !dot.ActiveSelf);
+        return host.Runtime.Input.PointerPosition;
     }
 
     /// <summary>As a player: the ribbon cut along its dots, then each arrow traced.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.interaction;
 
 namespace CandyWorks.Game.Tests.minigames;
 
@@ -60,13 +61,13 @@ public sealed class PaoPaoGameTests
         host.MouseDown(at);
         for (int n = 1; Array.Exists(scrub.paoPaoDisplayAnims, s => !Foamed(s)); n++)
         {
-            var next = host.ScreenPointOf(Array.Find(scrub.paoPaoDisplayAnims, s => !Foamed(s))!.Node);
-            Glide(host, at, next);
-            at = next;
+            // Over the middle of the mud spot the child sees.
+            var spot = Array.Find(scrub.paoPaoDisplayAnims, s => !Foamed(s))!;
+            ChildAim.MoveOver(host, sponge, ChildAim.PictureOf(spot.Node), () => Foamed(spot));
             host.Step(2);
             afterSpot?.Invoke(n);
         }
-        host.MouseUp(at);
+        host.MouseUp(host.Runtime.Input.PointerPosition);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CandyWorks.Engine;
+using CandyWorks.Game.Tests.interaction;
 
 namespace CandyWorks.Game.Tests.minigames;
 
@@ -36,12 +37,11 @@ public sealed class QieXianGameTests
         var at = PickUp(host, cut.dragItem!);
         foreach (var point in cut.pointArray)
         {
-            var next = host.ScreenPointOf(point);
-            Glide(host, at, next);
-            at = next;
+            // The scissors over the middle of the dot the child sees.
+            ChildAim.MoveOver(host, cut.dragItem!, ChildAim.PictureOf(point), static () => false);
             host.RunSeconds(1.4f);
         }
-        host.MouseUp(at);
+        host.MouseUp(host.Runtime.Input.PointerPosition);
     }
 
     static void Glide(HeadlessHost host, Vector2 from, Vector2 to, int steps = 10)
