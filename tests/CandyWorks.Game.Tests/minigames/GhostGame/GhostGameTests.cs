@@ -155,6 +155,34 @@ public sealed class GhostGameTests
     }
 
     [Fact]
+    public void Each_pick_up_of_the_swatter_points_at_a_ghost_the_child_can_see()
+    {
+        var (host, game, _) = Opened();
+        using var _h = host;
+        game.isTeaching = false;
+        var swatter = game.dragItem!;
+        var guide = Guide.Instance!;
+        int checkedPickUps = 0;
+        for (int i = 0; i < 60 && game.isPlaying; i++)
+        {
+            host.RunSeconds(0.5f);
+            if (!Flying(game).Any(g => Seen(host, TargetOf(g)))) continue;
+            var at = host.ScreenPointOf(swatter.Node);
+            host.Runtime.Input.MouseMove(at);
+            host.MouseDown(at);
+            host.Step(2);
+            foreach (var arrow in new[] { guide.arrow, guide.arrowLeft })
+                if (arrow is not null && arrow.ActiveInHierarchy && CanvasGroup.AlphaAt(arrow) > 0.01f)
+                {
+                    Assert.True(Seen(host, arrow), $"pick-up {checkedPickUps}: the hint arrow at {arrow.Position} is off the screen");
+                    checkedPickUps++;
+                }
+            host.MouseUp(at);
+        }
+        Assert.True(checkedPickUps >= 10, "too few pick-ups showed their arrow: " + checkedPickUps);
+    }
+
+    [Fact]
     public void The_hints_end_with_the_game_even_when_the_swatter_was_just_picked_up()
     {
         var (host, game, _) = Opened();
