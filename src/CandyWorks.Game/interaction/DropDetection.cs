@@ -33,6 +33,24 @@ internal static class DropDetection
     }
 
     /// <summary>The hand and circle at the target, or the arrow there.</summary>
+    /// <summary>
+    /// The first target standing inside the main camera's view, or the first of all when none does: targets that fly
+    /// across the screen (the swatting game's ghosts) spend part of their way off it, and a hint must point at one the
+    /// player can see.
+    /// </summary>
+    public static Node FirstInView(List<Node> targets)
+    {
+        var camera = Camera.Main;
+        var half = camera.HalfSize;
+        foreach (var target in targets)
+        {
+            if (!target.IsAlive() || !target.ActiveInHierarchy) continue;
+            var offset = new Vector2(target.Position.X, target.Position.Y) - camera.Centre;
+            if (MathF.Abs(offset.X) < half.X && MathF.Abs(offset.Y) < half.Y) return target;
+        }
+        return targets[0];
+    }
+
     public static void ShowGuideAt(Node? target, bool hand)
     {
         if (!target.IsAlive()) return;

@@ -110,10 +110,10 @@ public class ItemActionTrigger : Component
 
     public void Setdeactive() => isActive = false;
 
-    /// <summary>The hand and circle, or the arrow, at the first target.</summary>
+    /// <summary>The hand and circle, or the arrow, at the first target the player can see (else the first).</summary>
     public void ShowGuide()
     {
-        if (targetTrans.Count > 0) DropDetection.ShowGuideAt(targetTrans[0], guideTypeIsHand);
+        if (targetTrans.Count > 0) DropDetection.ShowGuideAt(DropDetection.FirstInView(targetTrans), guideTypeIsHand);
     }
 
     /// <summary>The hit on entry <paramref name="index"/>: the item freezes, <see cref="triggerEvent"/>, then the target's step animation.</summary>

@@ -68,30 +68,6 @@ public sealed class GhostGame : Singleton<GhostGame>
         int onScreen = LiveGhosts();
         if (LimitExec.Instance.IsUsable("CreateItem", SpawnInterval, this) && onScreen <= 3 && score < scoreMax) Spawn();
         if (score >= scoreMax && onScreen == 0) Finish();
-        FirstTargetInView();
-    }
-
-    // The swatter's hint points at its first target: keep a ghost the child can see there, not one still off screen
-    // or already gone past the edge.
-    void FirstTargetInView()
-    {
-        var targets = dragItem?.GetItemActionTrigger()?.targetTrans;
-        if (targets is null || targets.Count < 2 || InView(targets[0])) return;
-        for (int i = 1; i < targets.Count; i++)
-        {
-            if (!InView(targets[i])) continue;
-            (targets[0], targets[i]) = (targets[i], targets[0]);
-            return;
-        }
-    }
-
-    static bool InView(Node target)
-    {
-        if (!target.IsAlive() || !target.ActiveInHierarchy) return false;
-        var camera = Camera.Main;
-        var offset = new System.Numerics.Vector2(target.Position.X, target.Position.Y) - camera.Centre;
-        var half = camera.HalfSize;
-        return MathF.Abs(offset.X) < half.X && MathF.Abs(offset.Y) < half.Y;
     }
 
     int LiveGhosts()
